@@ -1,0 +1,71 @@
+using System.Numerics;
+
+namespace GloopRumble.Engine;
+
+/// <summary>
+/// Where a scene object sits: position, rotation (degrees, counter-clockwise) and scale relative to
+/// its parent. World values are derived through the parent chain on every read, so nothing goes stale
+/// when a parent moves.
+/// </summary>
+public sealed class Transform
+{
+    private readonly SceneObject _owner;
+    private Vector2 _localPosition;
+
+    internal Transform(SceneObject owner) => _owner = owner;
+
+    /// <summary>Raised when the position changes through this transform (the physics body follows it).</summary>
+    internal event Action? Moved;
+
+    public Vector2 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            Moved?.Invoke();
+        }
+    }
+
+    public float LocalRotation { get; set; }
+
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+
+    public Vector2 Position
+    {
+        get => _owner.Parent is { } parent ? parent.Transform.TransformPoint(_localPosition) : _localPosition;
+        set => LocalPosition = _owner.Parent is { } parent ? parent.Transform.InverseTransformPoint(value) : value;
+    }
+
+    public float Rotation => (_owner.Parent?.Transform.Rotation ?? 0f) + LocalRotation;
+
+    public Vector2 LossyScale => (_owner.Parent?.Transform.LossyScale ?? Vector2.One) * LocalScale;
+
+    /// <summary>Converts a point in this object's own space to world space.</summary>
+    public Vector2 TransformPoint(Vector2 local)
+    {
+        var scaled = local * LocalScale;
+        var radians = LocalRotation * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(radians);
+        var rotated = new Vector2((scaled.X * cos) - (scaled.Y * sin), (scaled.X * sin) + (scaled.Y * cos));
+        var inParent = rotated + _localPosition;
+        return _owner.Parent is { } parent ? parent.Transform.TransformPoint(inParent) : inParent;
+    }
+
+    /// <summary>Converts a world point to this object's own space.</summary>
+    public Vector2 InverseTransformPoint(Vector2 world)
+    {
+        var inParent = _owner.Parent is { } parent ? parent.Transform.InverseTransformPoint(world) : world;
+        var offset = inParent - _localPosition;
+        var radians = -LocalRotation * (MathF.PI / 180f);
+        var (sin, cos) = MathF.SinCos(radians);
+        var rotated = new Vector2((offset.X * cos) - (offset.Y * sin), (offset.X * sin) + (offset.Y * cos));
+        return new Vector2(
+            LocalScale.X == 0f ? 0f : rotated.X / LocalScale.X,
+            LocalScale.Y == 0f ? 0f : rotated.Y / LocalScale.Y);
+    }
+
+    /// <summary>Sets the position without notifying the physics body (used when the body moved the object).</summary>
+    internal void SetPositionFromBody(Vector2 world) =>
+        _localPosition = _owner.Parent is { } parent ? parent.Transform.InverseTransformPoint(world) : world;
+}
