@@ -1,0 +1,8 @@
+namespace GloopRumble.Engine;
+
+public enum FillKind
+{
+    Solid,
+    LinearGradient,
+    RadialGradient,
+}
