@@ -1,0 +1,108 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace GloopRumble.Desktop.Cli;
+
+/// <summary>
+/// Reads the command line. A bad option or value prints the usage and one line naming the fault, and
+/// the program exits with <see cref="UsageExitCode"/>; --help and --version print and exit at once.
+/// </summary>
+internal static class CommandLineParser
+{
+    public const int UsageExitCode = 2;
+
+    private static readonly string[] Languages = ["english", "spanish"];
+
+    /// <summary>The options to run with, or the exit code when the command line has already been answered.</summary>
+    public static (LaunchOptions? Options, int ExitCode) Parse(string[] args, TextWriter output, TextWriter error)
+    {
+        var dataDir = new Option<string>("--data-dir")
+        {
+            HelpName = "DIR",
+            Description = "Keep saves, settings and the log in DIR (default: $GLOOP_DATA_DIR, else the per-user data folder)",
+        };
+        var screenshot = new Option<string>("--screenshot")
+        {
+            HelpName = "FILE",
+            Description = "Draw --frames frames, write the 550 × 1070 picture to FILE as PNG and exit",
+        };
+        var frames = new Option<int>("--frames")
+        {
+            HelpName = "N",
+            Description = "Frames to draw before the screenshot",
+            DefaultValueFactory = static _ => LaunchOptions.DefaultScreenshotFrames,
+        };
+        var headless = new Option<bool>("--headless") { Description = "Run the game with no window, at full speed" };
+        var simulate = new Option<double>("--simulate")
+        {
+            HelpName = "SECONDS",
+            Description = "Play SECONDS of game time without a window, then print a JSON summary",
+        };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Start with auto-play on, even while it is still locked" };
+        var seed = new Option<int>("--seed") { HelpName = "N", Description = "Seed of the random source, to repeat a run" };
+        var language = new Option<string>("--language") { HelpName = "english|spanish", Description = "Language of the texts" };
+        language.AcceptOnlyFromAmong(Languages);
+
+        frames.Validators.Add(result =>
+        {
+            if (result.GetValueOrDefault<int>() < 1)
+            {
+                result.AddError("--frames must be at least 1");
+            }
+        });
+        simulate.Validators.Add(result =>
+        {
+            var seconds = result.GetValueOrDefault<double>();
+            if (!double.IsFinite(seconds) || seconds <= 0)
+            {
+                result.AddError("--simulate needs a positive number of seconds");
+            }
+        });
+
+        var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
+        {
+            dataDir, screenshot, frames, headless, simulate, autoplay, seed, language,
+        };
+        root.Validators.Add(command =>
+        {
+            var wantsScreenshot = command.GetResult(screenshot) is not null;
+            if (wantsScreenshot && (command.GetResult(headless) is not null || command.GetResult(simulate) is not null))
+            {
+                command.AddError("--screenshot draws in a window: it cannot be combined with --headless or --simulate");
+            }
+            else if (!wantsScreenshot && command.GetResult(frames) is { Implicit: false })
+            {
+                command.AddError("--frames goes with --screenshot");
+            }
+        });
+
+        var parsed = root.Parse(args);
+        if (parsed.Errors.Count > 0)
+        {
+            root.Parse(["--help"]).Invoke(new InvocationConfiguration { Output = error, Error = error });
+            error.WriteLine($"error: {OneLine(parsed.Errors[0].Message)}");
+            return (null, UsageExitCode);
+        }
+        if (parsed.Action is not null)
+        {
+            // --help or --version: answered here, nothing to run.
+            return (null, parsed.Invoke(new InvocationConfiguration { Output = output, Error = error }));
+        }
+
+        return (new LaunchOptions
+        {
+            DataDir = parsed.GetValue(dataDir),
+            ScreenshotFile = parsed.GetValue(screenshot),
+            Frames = parsed.GetValue(frames),
+            Headless = parsed.GetValue(headless),
+            SimulateSeconds = parsed.GetResult(simulate) is null ? null : parsed.GetValue(simulate),
+            Autoplay = parsed.GetValue(autoplay),
+            Seed = parsed.GetResult(seed) is null ? null : parsed.GetValue(seed),
+            Language = parsed.GetValue(language),
+        }, 0);
+    }
+
+    // Some of the parser's own messages list the allowed values on lines of their own.
+    private static string OneLine(string message) =>
+        string.Join(' ', message.Split(['\r', '\n', '\t'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+}

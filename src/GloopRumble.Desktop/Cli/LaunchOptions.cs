@@ -1,0 +1,29 @@
+namespace GloopRumble.Desktop.Cli;
+
+/// <summary>What the command line asked for. Unset values fall back to settings.json, then to defaults.</summary>
+internal sealed record LaunchOptions
+{
+    public const int DefaultScreenshotFrames = 60;
+
+    public string? DataDir { get; init; }
+
+    /// <summary>Where to write the picture after <see cref="Frames"/> frames; null for an ordinary window.</summary>
+    public string? ScreenshotFile { get; init; }
+
+    public int Frames { get; init; } = DefaultScreenshotFrames;
+
+    public bool Headless { get; init; }
+
+    /// <summary>Game seconds to play before printing the summary; null runs until asked to stop.</summary>
+    public double? SimulateSeconds { get; init; }
+
+    public bool Autoplay { get; init; }
+
+    public int? Seed { get; init; }
+
+    /// <summary>"english" or "spanish".</summary>
+    public string? Language { get; init; }
+
+    /// <summary>A simulation needs no window: it always runs headless.</summary>
+    public bool RunsHeadless => Headless || SimulateSeconds is not null;
+}

@@ -1,0 +1,63 @@
+using System.Text.Json;
+
+namespace GloopRumble.Desktop.Hosting;
+
+/// <summary>
+/// The player's choices kept in settings.json in the data folder. A file that is missing means the
+/// defaults; one that cannot be read, or a value that makes no sense, is named in the log and the
+/// default stands in for it. Keys this program does not know are left for whoever reads them.
+/// </summary>
+internal sealed record DesktopSettings
+{
+    public const string FileName = "settings.json";
+
+    public static readonly IReadOnlyList<string> Languages = ["english", "spanish"];
+
+    public static DesktopSettings Defaults { get; } = new();
+
+    /// <summary>"english" or "spanish"; null leaves the choice to the game.</summary>
+    public string? Language { get; init; }
+
+    public static DesktopSettings Load(string dataFolder, Engine.Log log)
+    {
+        var path = Path.Combine(dataFolder, FileName);
+        if (!File.Exists(path))
+        {
+            return Defaults;
+        }
+        try
+        {
+            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
+            {
+                AllowTrailingCommas = true,
+                CommentHandling = JsonCommentHandling.Skip,
+            });
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log.Warning($"Settings file {path} does not hold a JSON object; using the default settings");
+                return Defaults;
+            }
+            return new DesktopSettings { Language = ReadLanguage(document.RootElement, path, log) };
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Settings file {path} cannot be read ({exception.Message}); using the default settings");
+            return Defaults;
+        }
+    }
+
+    private static string? ReadLanguage(JsonElement root, string path, Engine.Log log)
+    {
+        if (!root.TryGetProperty("language", out var value))
+        {
+            return null;
+        }
+        var text = value.ValueKind == JsonValueKind.String ? value.GetString()?.Trim().ToLowerInvariant() : null;
+        if (text is not null && Languages.Contains(text))
+        {
+            return text;
+        }
+        log.Warning($"Settings file {path}: \"language\" must be one of {string.Join(", ", Languages)}, not {value.GetRawText()}; using the default");
+        return null;
+    }
+}

@@ -1,0 +1,32 @@
+using GloopRumble.Desktop.Cli;
+using GloopRumble.Desktop.Modes;
+
+namespace GloopRumble.Desktop.Hosting;
+
+/// <summary>Prepares the data folder, the log and the settings, then runs the mode the options chose.</summary>
+internal static class Launcher
+{
+    public const int FailureExitCode = 1;
+
+    public static int Run(LaunchOptions options)
+    {
+        var folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        if (DataFolder.Prepare(folder) is { } problem)
+        {
+            Console.Error.WriteLine($"error: {problem}");
+            return FailureExitCode;
+        }
+        using var log = new DesktopLog(folder, Console.Error);
+        var run = RunContext.From(options, DesktopSettings.Load(folder, log.Log), folder, log.Log);
+        log.Log.Info($"Gloop Rumble {RunContext.Version}, data folder {folder}, seed {run.Seed}, language {run.Game.Language}");
+        try
+        {
+            return options.RunsHeadless ? HeadlessRun.Run(run, Console.Out) : WindowRun.Run(run);
+        }
+        catch (Exception exception)
+        {
+            log.Log.Error($"The program stopped: {exception}");
+            return FailureExitCode;
+        }
+    }
+}

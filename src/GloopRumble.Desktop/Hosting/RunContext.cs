@@ -1,0 +1,34 @@
+using System.Reflection;
+using GloopRumble.Desktop.Cli;
+using GloopRumble.Engine;
+using GloopRumble.SceneTree;
+
+namespace GloopRumble.Desktop.Hosting;
+
+/// <summary>Everything a mode needs to start the game: the choices made, the data folder and the log.</summary>
+internal sealed record RunContext(LaunchOptions Options, GameOptions Game, string DataFolder, Log Log, int Seed)
+{
+    public static string Version { get; } =
+        typeof(RunContext).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
+        ?? "0.0.0";
+
+    /// <summary>Command-line options win over settings.json, which wins over the game's defaults.</summary>
+    public static RunContext From(LaunchOptions options, DesktopSettings settings, string dataFolder, Log log)
+    {
+        var defaults = new GameOptions();
+        var game = defaults with
+        {
+            Autoplay = options.Autoplay,
+            Language = options.Language ?? settings.Language ?? defaults.Language,
+        };
+        return new RunContext(options, game, dataFolder, log, options.Seed ?? TimeSeed());
+    }
+
+    /// <summary>The services one run of the game shares across scene reloads.</summary>
+    public SceneServices CreateServices(AudioOutput audio) =>
+        new(new App(DataFolder, Version), Log, new RandomSource(Seed), new PointerInput(), audio);
+
+    public SceneHost CreateHost(SceneServices services) => new(services, new GameScene(Game).Build);
+
+    private static int TimeSeed() => (int)(DateTime.UtcNow.Ticks ^ (DateTime.UtcNow.Ticks >> 32)) & int.MaxValue;
+}

@@ -1,0 +1,22 @@
+using GloopRumble.Desktop.Window;
+using GloopRumble.Engine;
+using Raylib_cs;
+
+namespace GloopRumble.Desktop.Input;
+
+/// <summary>
+/// Reports the mouse, or the first finger on a touch screen, to the game as its one pointer, in
+/// virtual-screen pixels.
+/// </summary>
+internal static class PointerReader
+{
+    public static void Report(PointerInput pointer, Letterbox letterbox)
+    {
+        if (Raylib.GetTouchPointCount() > 0)
+        {
+            pointer.Set(letterbox.ToVirtual(Raylib.GetTouchPosition(0)), held: true);
+            return;
+        }
+        pointer.Set(letterbox.ToVirtual(Raylib.GetMousePosition()), Raylib.IsMouseButtonDown(MouseButton.Left));
+    }
+}

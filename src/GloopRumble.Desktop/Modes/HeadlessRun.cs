@@ -1,0 +1,82 @@
+using System.Diagnostics;
+using System.Text.Json;
+using GloopRumble.Desktop.Hosting;
+using GloopRumble.Engine;
+using GloopRumble.SceneTree;
+
+namespace GloopRumble.Desktop.Modes;
+
+/// <summary>
+/// The game with no window, no GL and no sound, as fast as the machine goes, in frames of exactly
+/// 1/60 s so a run with the same seed repeats to the bit. With a length it plays that much game time
+/// and prints a JSON summary on standard output; without one it runs until interrupted.
+/// </summary>
+internal static class HeadlessRun
+{
+    public const int FramesPerSecond = 60;
+    public const float FrameTime = 1f / FramesPerSecond;
+
+    private static readonly JsonSerializerOptions SummaryJson = new()
+    {
+        PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
+        NumberHandling = System.Text.Json.Serialization.JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    public static int Run(RunContext run, TextWriter output)
+    {
+        var host = run.CreateHost(run.CreateServices(new AudioOutput()));
+        if (run.Options.SimulateSeconds is { } seconds)
+        {
+            output.WriteLine(Simulate(host, seconds, run.Log));
+            return 0;
+        }
+        RunUntilInterrupted(host, run.Log);
+        return 0;
+    }
+
+    /// <summary>Plays the given game time and returns the summary as one line of JSON.</summary>
+    public static string Simulate(SceneHost host, double seconds, Log log)
+    {
+        var frames = FramesFor(seconds);
+        var app = host.Services.App;
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var clock = Stopwatch.StartNew();
+        long played = 0;
+        for (; played < frames && !app.QuitRequested; played++)
+        {
+            host.RunFrame(FrameTime);
+        }
+        clock.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        log.Info($"Simulated {played} frames in {clock.Elapsed.TotalSeconds:0.000} s of wall time; the game allocated {allocated} bytes");
+        return JsonSerializer.Serialize(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds), SummaryJson);
+    }
+
+    /// <summary>Whole frames that cover the given game time; a fraction of a frame still plays one.</summary>
+    public static long FramesFor(double seconds) => (long)Math.Ceiling((seconds * FramesPerSecond) - 1e-6);
+
+    private static void RunUntilInterrupted(SceneHost host, Log log)
+    {
+        var stop = false;
+        ConsoleCancelEventHandler onCancel = (_, e) =>
+        {
+            e.Cancel = true;
+            Volatile.Write(ref stop, true);
+        };
+        Console.CancelKeyPress += onCancel;
+        try
+        {
+            log.Info("Running headless; press Ctrl+C to stop");
+            while (!Volatile.Read(ref stop) && !host.Services.App.QuitRequested)
+            {
+                host.RunFrame(FrameTime);
+            }
+            // Going away is a pause to the game: it gets its chance to save.
+            host.Pause(true);
+        }
+        finally
+        {
+            Console.CancelKeyPress -= onCancel;
+        }
+    }
+}

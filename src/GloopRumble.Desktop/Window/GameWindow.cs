@@ -1,0 +1,64 @@
+using GloopRumble.Engine;
+using Raylib_cs;
+
+namespace GloopRumble.Desktop.Window;
+
+/// <summary>
+/// The program's one window: resizable, at most 60 frames a second, opened at the virtual size (or
+/// smaller, to fit the monitor). Escape belongs to the game, so it does not close the window.
+/// </summary>
+internal sealed class GameWindow : IDisposable
+{
+    public const string Title = "Gloop Rumble";
+
+    private GameWindow()
+    {
+    }
+
+    /// <summary>Opens the window; null, with the reason logged, when no display can be had.</summary>
+    public static GameWindow? Open(Log log)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(VirtualScreen.Width, VirtualScreen.Height, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error("No window could be opened (is there a display?); --headless runs the game without one");
+            return null;
+        }
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(60);
+        Raylib.SetWindowMinSize(VirtualScreen.Width / 4, VirtualScreen.Height / 4);
+        FitToMonitor();
+        return new GameWindow();
+    }
+
+    public static int Width => Raylib.GetScreenWidth();
+
+    public static int Height => Raylib.GetScreenHeight();
+
+    public static Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+
+    public static bool CloseRequested => Raylib.WindowShouldClose();
+
+    /// <summary>Full screen as a borderless window over the whole monitor, so the desktop's resolution stays.</summary>
+    public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    // A portrait window taller than a laptop screen would open with its bottom band cut off.
+    private static void FitToMonitor()
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var room = Raylib.GetMonitorHeight(monitor) * 0.9f;
+        if (room <= 0f || room >= VirtualScreen.Height)
+        {
+            return;
+        }
+        var scale = room / VirtualScreen.Height;
+        Raylib.SetWindowSize((int)(VirtualScreen.Width * scale), (int)room);
+        var left = (Raylib.GetMonitorWidth(monitor) - Raylib.GetScreenWidth()) / 2;
+        var top = (Raylib.GetMonitorHeight(monitor) - Raylib.GetScreenHeight()) / 2;
+        Raylib.SetWindowPosition(Math.Max(0, left), Math.Max(0, top));
+    }
+}
