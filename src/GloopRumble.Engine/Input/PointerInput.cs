@@ -3,11 +3,38 @@ using System.Numerics;
 namespace GloopRumble.Engine;
 
 /// <summary>
-/// The primary pointer, as the host reports it in virtual-screen pixels (origin top left). The
-/// scene turns its changes into pointer events on the top-most target once per frame.
+/// The primary pointer, as the host reports it in virtual-screen pixels (origin top left), and the
+/// wheel. Once per frame the scene turns their changes into pointer events on the top-most target
+/// (see <see cref="PointerDispatch"/>): enter and exit as the pointer moves over and off it, down
+/// when a press begins on it, up on the pressed target when the press ends, and a button's click
+/// when the press ends on the button it began on. A press that moves further than
+/// <see cref="DragThreshold"/> inside a scroll view scrolls it instead and clicks nothing.
 /// </summary>
 public sealed class PointerInput
 {
+    /// <summary>Pixels a held pointer may wander before the press becomes a scroll.</summary>
+    public const float DragThreshold = 10f;
+
+    private readonly PointerEvent _event = new();
+    private Scene? _scene;
+    private Camera? _camera;
+    private SceneObject? _hovered;
+    private SceneObject? _pressed;
+    private ScrollView? _pressedView;
+    private bool _dragging;
+    private bool _wasHeld;
+    private Vector2 _pressPosition;
+    private Vector2 _lastPosition;
+    private float _wheel;
+
+    private enum Callback
+    {
+        Down,
+        Up,
+        Enter,
+        Exit,
+    }
+
     public bool IsHeld { get; private set; }
 
     public Vector2 Position { get; private set; }
@@ -19,5 +46,170 @@ public sealed class PointerInput
         IsHeld = held;
     }
 
-    internal void Dispatch(Scene scene) => _ = scene;
+    /// <summary>The host's report of wheel notches turned since the last frame; positive is away from the player.</summary>
+    public void AddWheel(float notches) => _wheel += notches;
+
+    internal void Dispatch(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            // A new scene: nothing of the old one is hovered or pressed, and a press held across
+            // the reload is not a new press.
+            _scene = scene;
+            _camera = Camera.Main(scene);
+            _hovered = null;
+            _pressed = null;
+            _pressedView = null;
+            _dragging = false;
+        }
+
+        if (_camera is { Owner.IsDestroyed: true })
+        {
+            _camera = Camera.Main(scene);
+        }
+        var position = Position;
+        var held = IsHeld;
+        var found = PointerDispatch.Find(scene, position, _camera);
+        var over = found.Receiver is { } receiver && PointerDispatch.Accepts(receiver) ? receiver : null;
+        _event.ScreenPosition = position;
+        _event.WorldPosition = found.World;
+
+        if (!ReferenceEquals(over, _hovered))
+        {
+            if (_hovered is { } left)
+            {
+                SetPointerOver(left, false);
+                Deliver(scene, left, Callback.Exit);
+            }
+            _hovered = over;
+            if (over is not null)
+            {
+                SetPointerOver(over, true);
+                Deliver(scene, over, Callback.Enter);
+            }
+        }
+
+        if (held && !_wasHeld)
+        {
+            BeginPress(scene, over, found.ScrollView, position);
+        }
+        else if (held && _pressedView is { } view)
+        {
+            Drag(view, position);
+        }
+        else if (!held && _wasHeld)
+        {
+            EndPress(scene, over);
+        }
+
+        if (_wheel != 0f)
+        {
+            found.ScrollView?.Wheel(_wheel);
+            _wheel = 0f;
+        }
+        _wasHeld = held;
+        _lastPosition = position;
+    }
+
+    private void BeginPress(Scene scene, SceneObject? over, ScrollView? view, Vector2 position)
+    {
+        _pressPosition = position;
+        _pressedView = view;
+        _dragging = false;
+        _pressed = over;
+        if (over is not null)
+        {
+            SetPressed(over, true);
+            Deliver(scene, over, Callback.Down);
+        }
+    }
+
+    private void Drag(ScrollView view, Vector2 position)
+    {
+        if (_dragging)
+        {
+            view.ScrollBy(position - _lastPosition);
+            return;
+        }
+        if (Vector2.Distance(position, _pressPosition) > DragThreshold)
+        {
+            // From here on the press is a scroll; the content catches up with the whole way moved.
+            _dragging = true;
+            if (_pressed is { } pressed)
+            {
+                SetPressed(pressed, false);
+            }
+            view.ScrollBy(position - _pressPosition);
+        }
+    }
+
+    private void EndPress(Scene scene, SceneObject? over)
+    {
+        var pressed = _pressed;
+        var clicks = !_dragging && pressed is not null && ReferenceEquals(over, pressed);
+        _pressed = null;
+        _pressedView = null;
+        _dragging = false;
+        if (pressed is null)
+        {
+            return;
+        }
+        SetPressed(pressed, false);
+        Deliver(scene, pressed, Callback.Up);
+        if (clicks && pressed.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button)
+        {
+            button.Click();
+        }
+    }
+
+    private void Deliver(Scene scene, SceneObject target, Callback callback)
+    {
+        if (!target.ActiveInHierarchy || target.IsDestroyed)
+        {
+            return;
+        }
+        _event.Target = target;
+        var components = target.Components;
+        // A callback may add components; those wait for the next event.
+        var count = components.Count;
+        for (var i = 0; i < count && i < components.Count; i++)
+        {
+            var component = components[i];
+            if (!component.IsActiveAndEnabled)
+            {
+                continue;
+            }
+            switch (callback)
+            {
+                case Callback.Down:
+                    scene.Lifecycle.Guard(component, nameof(Component.OnPointerDown), static (c, e) => c.OnPointerDown(e), _event);
+                    break;
+                case Callback.Up:
+                    scene.Lifecycle.Guard(component, nameof(Component.OnPointerUp), static (c, e) => c.OnPointerUp(e), _event);
+                    break;
+                case Callback.Enter:
+                    scene.Lifecycle.Guard(component, nameof(Component.OnPointerEnter), static (c, e) => c.OnPointerEnter(e), _event);
+                    break;
+                case Callback.Exit:
+                    scene.Lifecycle.Guard(component, nameof(Component.OnPointerExit), static (c, e) => c.OnPointerExit(e), _event);
+                    break;
+            }
+        }
+    }
+
+    private static void SetPointerOver(SceneObject target, bool over)
+    {
+        if (target.GetComponent<Button>() is { } button)
+        {
+            button.IsPointerOver = over;
+        }
+    }
+
+    private static void SetPressed(SceneObject target, bool pressed)
+    {
+        if (target.GetComponent<Button>() is { } button)
+        {
+            button.IsPressed = pressed;
+        }
+    }
 }

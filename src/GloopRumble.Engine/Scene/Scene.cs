@@ -39,6 +39,8 @@ public sealed class Scene
 
     public PointerInput Pointer => Services.Pointer;
 
+    public KeyboardInput Keyboard => Services.Keyboard;
+
     public AudioOutput Audio => Services.Audio;
 
     public PhysicsWorld Physics { get; }
@@ -200,6 +202,7 @@ public sealed class Scene
         Lifecycle.RunLateUpdates();
         FlushDestroyed();
         Lifecycle.Compact();
+        Services.Keyboard.EndFrame();
     }
 
     internal void Pause(bool paused)
