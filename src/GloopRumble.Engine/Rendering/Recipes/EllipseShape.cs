@@ -45,4 +45,15 @@ public sealed class EllipseShape : SpriteShape
         var k1 = (local / (Radii * Radii)).Length();
         return k1 <= 0f ? -MathF.Min(Radii.X, Radii.Y) : k0 * (k0 - 1f) / k1;
     }
+
+    /// <summary>The ellipse scaled by k about its centre passes through the point and lies at least (k − 1) × the short radius away.</summary>
+    public override float DistanceBound(Vector2 point)
+    {
+        if (Radii.X == Radii.Y)
+        {
+            return Distance(point);
+        }
+        var local = Unrotate(point, Centre, _sin, _cos);
+        return ((local / Radii).Length() - 1f) * MathF.Min(Radii.X, Radii.Y);
+    }
 }

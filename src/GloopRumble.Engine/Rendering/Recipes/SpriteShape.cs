@@ -34,6 +34,13 @@ public abstract class SpriteShape
     /// <summary>The signed distance from a point to the shape's edge, in pixels.</summary>
     public abstract float Distance(Vector2 point);
 
+    /// <summary>
+    /// A signed distance whose size never exceeds the true distance to the edge. The rasterizer uses it
+    /// to skip or fill whole blocks of pixels at once, so a shape whose <see cref="Distance"/> is only
+    /// accurate near the edge must override this with a safe bound.
+    /// </summary>
+    public virtual float DistanceBound(Vector2 point) => Distance(point);
+
     /// <summary>A point in the own frame of a shape turned clockwise on screen about <paramref name="centre"/>, by the angle of the given sine and cosine.</summary>
     protected static Vector2 Unrotate(Vector2 point, Vector2 centre, float sin, float cos)
     {
