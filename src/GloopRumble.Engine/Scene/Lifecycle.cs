@@ -49,6 +49,11 @@ internal sealed class Lifecycle
     /// <summary>The object became active (or the component enabled): Awake once, then OnEnable, then Start soon.</summary>
     public void Activate(Component component)
     {
+        // An earlier callback may have hidden or destroyed the object while its components were waking.
+        if (!component.Owner.ActiveInHierarchy || component.Owner.IsDestroyed)
+        {
+            return;
+        }
         if (!component.Awoken)
         {
             component.Awoken = true;

@@ -90,6 +90,23 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void An_object_that_hides_itself_while_waking_wakes_its_other_components_only_when_shown()
+    {
+        var test = new TestScene(static scene =>
+        {
+            var window = scene.Create("window");
+            window.AddComponent<Hook>().Awaking = static hook => hook.Owner.SetActive(false);
+            window.AddComponent<Recorder>();
+        });
+        test.RunFrame(Step);
+        Assert.Empty(Recorder.Journal(test));
+
+        test.Scene.Require("window").SetActive(true);
+        test.RunFrame(Step);
+        Assert.Equal(["Awake", "OnEnable", "Start", "FixedUpdate", "Update", "LateUpdate"], Recorder.Journal(test, "window"));
+    }
+
+    [Fact]
     public void A_disabled_component_wakes_but_gets_no_enable_start_or_update_until_enabled()
     {
         Recorder recorder = null!;
