@@ -44,7 +44,8 @@ internal static class WorldPick
                     break;
             }
         }
-        if (renderer is not null && renderer.Bounds.Contains(world) && PointerHandlers.Handles(node))
+        // Whether the object reacts is the cheaper question, and most of the world does not.
+        if (renderer is not null && PointerHandlers.Handles(node) && renderer.Bounds.Contains(world))
         {
             var layer = SortingLayers.IndexOf(renderer.SortingLayer);
             var order = renderer.SortingOrder;
