@@ -11,8 +11,10 @@ namespace GloopRumble.Engine;
 /// </summary>
 public sealed class HeadlessHost : IDisposable
 {
+    public const int FramesPerSecond = 60;
+
     /// <summary>The length of every frame the host runs.</summary>
-    public const float FrameSeconds = 1f / 60f;
+    public const float FrameSeconds = 1f / FramesPerSecond;
 
     private const int RecentLines = 20;
 
@@ -207,8 +209,8 @@ public sealed class HeadlessHost : IDisposable
         return $"The game logged {lines.Count} error(s) by frame {FramesRun}:{Environment.NewLine}{string.Join(Environment.NewLine, lines)}";
     }
 
-    // Whole frames of 1/60 s; the small allowance keeps 0.5 s at 30 frames despite rounding.
-    private static int FramesFor(double seconds) => (int)Math.Ceiling((seconds / FrameSeconds) - 1e-4);
+    // Whole frames; the small allowance keeps a time given in decimals (0.1 s) at its 6 frames.
+    private static int FramesFor(double seconds) => checked((int)Math.Ceiling((seconds * FramesPerSecond) - 1e-6));
 
     private static string Describe(Vector2 point) =>
         string.Create(CultureInfo.InvariantCulture, $"({point.X:0.#}, {point.Y:0.#})");
