@@ -35,7 +35,16 @@ public sealed class HeadlessHost : IDisposable
         }
         App = new App(dataFolder, EngineVersion());
         Services = new SceneServices(App, Log.Log, new RandomSource(seed), new PointerInput(), new AudioOutput(), new KeyboardInput());
-        SceneHost = new SceneHost(Services, build);
+        try
+        {
+            SceneHost = new SceneHost(Services, build);
+        }
+        catch
+        {
+            // A builder that fails leaves no host to dispose, so the folder goes now.
+            Dispose();
+            throw;
+        }
     }
 
     public LogCapture Log { get; } = new();
