@@ -8,11 +8,11 @@ internal sealed class TestScene
 {
     public const float Frame = 1f / 60f;
 
-    public TestScene(Action<Scene>? build = null, int seed = 1)
+    public TestScene(Action<Scene>? build = null, int seed = 1, AudioOutput? audio = null)
     {
         var unusedFolder = Path.Combine(Path.GetTempPath(), "gloop-engine-tests", Guid.NewGuid().ToString("N"));
         Services = new SceneServices(
-            new App(unusedFolder, "test"), Log.Log, new RandomSource(seed), new PointerInput(), new AudioOutput());
+            new App(unusedFolder, "test"), Log.Log, new RandomSource(seed), new PointerInput(), audio ?? new AudioOutput());
         Host = new SceneHost(Services, build ?? (static _ => { }));
     }
 

@@ -9,7 +9,7 @@ namespace GloopRumble.Engine;
 /// </summary>
 /// <remarks>
 /// The engine moves the particles every frame in a fixed array of <see cref="MaxParticles"/>, so a
-/// running effect allocates nothing; when the array is full, new particles wait for room. Particles
+/// running effect allocates nothing; while the array is full, new particles are skipped. Particles
 /// live in world space: once emitted they stay where they fly, whatever their object does, so a moving
 /// emitter leaves a trail. Stopping ends the emission and lets the live particles finish.
 /// </remarks>

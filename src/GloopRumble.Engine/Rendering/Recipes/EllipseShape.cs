@@ -40,20 +40,45 @@ public sealed class EllipseShape : SpriteShape
         {
             return local.Length() - Radii.X;
         }
-        // The level set scaled by its gradient: exact on the edge, which is where smoothing and outlines look.
-        var k0 = (local / Radii).Length();
-        var k1 = (local / (Radii * Radii)).Length();
-        return k1 <= 0f ? -MathF.Min(Radii.X, Radii.Y) : k0 * (k0 - 1f) / k1;
+        var nearest = NearestOnEdge(Vector2.Abs(local));
+        var distance = Vector2.Distance(Vector2.Abs(local), nearest);
+        var inside = (local / Radii).LengthSquared() < 1f;
+        return inside ? -distance : distance;
     }
 
-    /// <summary>The ellipse scaled by k about its centre passes through the point and lies at least (k − 1) × the short radius away.</summary>
-    public override float DistanceBound(Vector2 point)
+    /// <summary>
+    /// The nearest point of the edge to a point in the first quadrant, by walking a point along the
+    /// edge: each pass aims it from the edge's centre of curvature at the target. A few passes land
+    /// well within a hundredth of a pixel, even for long, thin ellipses.
+    /// </summary>
+    private Vector2 NearestOnEdge(Vector2 point)
     {
-        if (Radii.X == Radii.Y)
+        var a = Radii.X;
+        var b = Radii.Y;
+        var squareDifference = (a * a) - (b * b);
+        var direction = new Vector2(MathF.Sqrt(0.5f), MathF.Sqrt(0.5f));
+        for (var pass = 0; pass < 4; pass++)
         {
-            return Distance(point);
+            var onEdge = new Vector2(a * direction.X, b * direction.Y);
+            var curvatureCentre = new Vector2(
+                squareDifference * direction.X * direction.X * direction.X / a,
+                -squareDifference * direction.Y * direction.Y * direction.Y / b);
+            var radius = Vector2.Distance(onEdge, curvatureCentre);
+            var toPoint = point - curvatureCentre;
+            var reach = toPoint.Length();
+            if (reach <= 0f)
+            {
+                break;
+            }
+            var aimed = curvatureCentre + (toPoint * (radius / reach));
+            direction = Vector2.Clamp(new Vector2(aimed.X / a, aimed.Y / b), Vector2.Zero, Vector2.One);
+            var length = direction.Length();
+            if (length <= 0f)
+            {
+                break;
+            }
+            direction /= length;
         }
-        var local = Unrotate(point, Centre, _sin, _cos);
-        return ((local / Radii).Length() - 1f) * MathF.Min(Radii.X, Radii.Y);
+        return new Vector2(a * direction.X, b * direction.Y);
     }
 }
