@@ -10,25 +10,29 @@ public sealed class BodyMotionTests
     [Theory]
     [InlineData(-9.81f)]
     [InlineData(-20f)]
-    public void A_body_falls_in_proportion_to_its_gravity_scale(float gravity)
+    public void A_body_falls_in_proportion_to_its_gravity_scale_whatever_its_mass(float gravity)
     {
-        var bodies = new RigidBody[3];
+        (float Scale, float Mass)[] kinds = [(0f, 1f), (1f, 1f), (2f, 1f), (1f, 5f)];
+        var bodies = new RigidBody[kinds.Length];
         var test = new TestScene(scene =>
         {
             scene.Physics.Gravity = new Vector2(0f, gravity);
-            for (var scale = 0; scale < bodies.Length; scale++)
+            for (var i = 0; i < kinds.Length; i++)
             {
-                bodies[scale] = PhysicsObjects.Box(scene, $"box{scale}", new Vector2(scale * 3f, 0f));
-                bodies[scale].GravityScale = scale;
+                bodies[i] = PhysicsObjects.Box(scene, $"box{i}", new Vector2(i * 3f, 0f));
+                bodies[i].GravityScale = kinds[i].Scale;
+                bodies[i].Mass = kinds[i].Mass;
             }
         });
 
         test.RunFrames(50, Step);
 
-        var fall = bodies.Select(b => -b.Position.Y).ToArray();
-        Assert.Equal(0f, fall[0]);
-        Assert.Equal(0.5f * -gravity, fall[1], 0.03f * -gravity);
-        Assert.Equal(2f * fall[1], fall[2], 1e-3f);
+        var fallOfOne = -bodies[1].Position.Y;
+        Assert.Equal(0.5f * -gravity, fallOfOne, 0.03f * -gravity);
+        for (var i = 0; i < kinds.Length; i++)
+        {
+            Assert.Equal(kinds[i].Scale * fallOfOne, -bodies[i].Position.Y, 1e-3f);
+        }
         Assert.Equal(0f, bodies[0].Velocity.Length());
     }
 

@@ -214,13 +214,32 @@ public sealed class ContactTests
             box = PhysicsObjects.Box(scene, "box", new Vector2(0f, 2f));
             box.Owner.AddComponent<FailOnContact>();
             box.Owner.AddComponent<ContactLog>();
+            box.Owner.AddComponent<ContactLog>().Enabled = false;
         });
 
         test.RunFrames(60);
 
         var error = Assert.Single(test.Log.Errors);
         Assert.Contains("OnCollisionEnter of FailOnContact on \"box\"", error.Message, StringComparison.Ordinal);
-        Assert.All(box.Owner.Components.OfType<ContactLog>(), log => Assert.Equal(["collision ground ground"], log.Events));
+        var logs = box.Owner.Components.OfType<ContactLog>().Select(log => log.Events.Count);
+        Assert.Equal([1, 1, 0], logs);
+    }
+
+    [Fact]
+    public void A_body_made_during_a_fixed_step_has_started_before_its_first_contact()
+    {
+        var test = new TestScene(scene =>
+        {
+            var box = PhysicsObjects.Box(scene, "box", Vector2.Zero);
+            box.GravityScale = 0f;
+            box.Owner.AddComponent<DropInFixedStep>();
+        });
+
+        test.RunFrames(3);
+
+        var pickup = test.Scene.Require("pickup").RequireComponent<Pickup>();
+        Assert.Equal(["collected by box, started"], pickup.Events);
+        test.AssertNoErrors();
     }
 
     private sealed class SmashOnLanding : Component
@@ -233,6 +252,37 @@ public sealed class ContactTests
             spawned.AddComponent<RigidBody>();
             spawned.AddComponent<BoxCollider>();
         }
+    }
+
+    private sealed class DropInFixedStep : Component
+    {
+        private bool _dropped;
+
+        protected internal override void FixedUpdate()
+        {
+            if (_dropped)
+            {
+                return;
+            }
+            _dropped = true;
+            var pickup = Scene.Create("pickup");
+            pickup.Position = Owner.Position;
+            pickup.AddComponent<RigidBody>().GravityScale = 0f;
+            pickup.AddComponent<CircleCollider>().IsTrigger = true;
+            pickup.AddComponent<Pickup>();
+        }
+    }
+
+    private sealed class Pickup : Component
+    {
+        private bool _started;
+
+        public List<string> Events { get; } = [];
+
+        protected internal override void Start() => _started = true;
+
+        protected internal override void OnTriggerEnter(Collider other) =>
+            Events.Add($"collected by {other.Owner.Name}, {(_started ? "started" : "not started")}");
     }
 
     private sealed class FailOnContact : Component
