@@ -5,7 +5,7 @@ namespace GloopRumble.Engine;
 /// <summary>
 /// Who gets the pointer at a point of the screen. Widgets come first: screen canvases from the top of
 /// the drawing order down, then world canvases through the camera. Where no widget takes the point,
-/// world objects that handle pointer events and whose sprite holds the point get it, the
+/// world objects that handle pointer events and whose sprite or collider holds the point get it, the
 /// one drawn on top first. A press goes to the object that handles it nearest above the widget hit.
 /// </summary>
 /// <remarks>
@@ -23,7 +23,7 @@ public static class PointerDispatch
 
     /// <summary>
     /// The centre of an object on the screen, in virtual-screen pixels: of its rectangle for a widget,
-    /// of its sprite for a world object; null when it has neither or the camera is missing.
+    /// of its sprite or collider for a world object; null when it has neither or the camera is missing.
     /// </summary>
     public static Vector2? CentreOf(Scene scene, SceneObject target)
     {
@@ -32,9 +32,9 @@ public static class PointerDispatch
             var centre = layout.Rect.Center;
             return canvas.Mode == CanvasMode.Screen ? centre : Camera.Main(scene)?.WorldToScreen(canvas.CanvasToWorld(centre));
         }
-        if (WorldPick.BoundsOf(target) is { } bounds && Camera.Main(scene) is { } camera)
+        if (WorldPick.CentreOf(target) is { } world && Camera.Main(scene) is { } camera)
         {
-            return camera.WorldToScreen(bounds.Center);
+            return camera.WorldToScreen(world);
         }
         return null;
     }

@@ -20,6 +20,18 @@ public sealed class BoxCollider : Collider
         }
     }
 
+    public override bool OverlapPoint(Vector2 worldPoint)
+    {
+        var scale = Transform.LossyScale;
+        if (scale.X == 0f || scale.Y == 0f)
+        {
+            return false;
+        }
+        // In the object's own space the box is upright and unscaled, however its object is turned.
+        var local = Transform.InverseTransformPoint(worldPoint) - Offset;
+        return MathF.Abs(local.X) <= MathF.Abs(_size.X) * 0.5f && MathF.Abs(local.Y) <= MathF.Abs(_size.Y) * 0.5f;
+    }
+
     private protected override Shape? CreateShape(Vector2 center, float radians, Vector2 scale)
     {
         var halfWidth = MathF.Abs(_size.X * scale.X) * 0.5f;

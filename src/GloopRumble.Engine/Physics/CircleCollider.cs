@@ -19,6 +19,13 @@ public sealed class CircleCollider : Collider
         }
     }
 
+    public override bool OverlapPoint(Vector2 worldPoint)
+    {
+        var scale = Transform.LossyScale;
+        var radius = _radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));
+        return Vector2.Distance(worldPoint, Transform.TransformPoint(Offset)) <= radius;
+    }
+
     private protected override Shape? CreateShape(Vector2 center, float radians, Vector2 scale)
     {
         var radius = _radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Y));

@@ -77,6 +77,9 @@ public abstract class Collider : Component
     /// <summary>The shape in its body's space, or null when it has no area at this size and scale.</summary>
     private protected abstract Shape? CreateShape(Vector2 center, float radians, Vector2 scale);
 
+    /// <summary>Whether a world point lies on the shape where its object is now, between steps too; the pointer asks this.</summary>
+    public abstract bool OverlapPoint(Vector2 worldPoint);
+
     /// <summary>Finds the rigid body to move with: on this object or the nearest ancestor.</summary>
     internal void FindHost()
     {

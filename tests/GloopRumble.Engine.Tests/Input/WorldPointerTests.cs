@@ -90,4 +90,36 @@ public sealed class WorldPointerTests
 
         Assert.Equal(["open.Enter", "open.Down", "open.Up", "open.Click", "open.Exit"], PointerLog.Journal(test));
     }
+
+    [Fact]
+    public void A_collider_makes_a_reacting_object_touchable_as_its_object_is_turned_and_scaled()
+    {
+        var test = new TestScene(static scene =>
+        {
+            Build(scene);
+            // A 1 × 2 box turned on its side, left of the sign: it spans x -2.5 to -0.5 and y -0.5 to 0.5.
+            var gate = scene.Create("gate");
+            gate.Position = new Vector2(-1.5f, 0f);
+            gate.Transform.LocalRotation = 90f;
+            gate.AddComponent<BoxCollider>().Size = new Vector2(1f, 2f);
+            gate.AddComponent<PointerLog>();
+            // A circle of radius 0.5 at scale 2, two units below the origin.
+            var coin = scene.Create("coin");
+            coin.Position = new Vector2(0f, -2f);
+            coin.Transform.LocalScale = new Vector2(2f);
+            coin.AddComponent<CircleCollider>();
+            coin.AddComponent<PointerLog>();
+            // A trigger zone with no sprite over the sign: the sign, which is drawn, keeps the touch.
+            var zone = scene.Create("zone");
+            zone.AddComponent<BoxCollider>().Size = new Vector2(2f, 2f);
+            zone.AddComponent<PointerLog>();
+        });
+
+        Assert.Equal("gate", PointerDispatch.TopmostAt(test.Scene, new Vector2(55f, 535f))?.Name);
+        Assert.Null(PointerDispatch.TopmostAt(test.Scene, new Vector2(125f, 455f)));
+        Assert.Equal("coin", PointerDispatch.TopmostAt(test.Scene, new Vector2(365f, 735f))?.Name);
+        Assert.Equal(new Vector2(275f, 735f), PointerDispatch.CentreOf(test.Scene, test.Scene.Require("coin")));
+        Assert.Equal("sign", PointerDispatch.TopmostAt(test.Scene, new Vector2(265f, 535f))?.Name);
+        Assert.Equal("zone", PointerDispatch.TopmostAt(test.Scene, new Vector2(360f, 600f))?.Name);
+    }
 }
