@@ -1,0 +1,325 @@
+using System.Buffers;
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace GloopRumble.Platform.Saves;
+
+/// <summary>
+/// The save file at file level (Part 1.2): "savedata.gloop" in the folder "save_game" under a data
+/// folder, in the format of <see cref="SaveCodec"/>. The component <c>save_load_game</c> wraps it.
+/// <para>
+/// <b>Writing never cuts the good file short.</b> A save is written to "savedata.gloop.tmp" in the
+/// same folder, flushed to the disk, and then swapped in; the file it replaces is kept as
+/// "savedata.gloop.bak". A crash or a full disk at any moment leaves a loadable save holding either
+/// the old or the new record. A failed save throws the platform's input/output exception
+/// (<see cref="Save"/>) or returns it (<see cref="TrySave"/>) and leaves the files as they were.
+/// </para>
+/// <para>
+/// <b>Start-up never loses a file.</b> <see cref="LoadAtStartup"/> moves a file that cannot be read
+/// aside under a timestamped name (never deleting or overwriting anything), tries the backup, and
+/// only then reports a new game, writing one log line that says what happened.
+/// </para>
+/// All members run synchronously on the caller's thread; the store is meant for the main thread only.
+/// </summary>
+public sealed class SaveFileStore
+{
+    /// <summary>The save folder's name under the data folder.</summary>
+    public const string FolderName = "save_game";
+
+    /// <summary>The save file's extension.</summary>
+    public const string FileExtension = ".gloop";
+
+    /// <summary>The save file's name.</summary>
+    public const string FileName = "savedata" + FileExtension;
+
+    /// <summary>Appended to a save file's path to name the previous good file.</summary>
+    public const string BackupSuffix = ".bak";
+
+    /// <summary>Appended to a save file's path to name the file being written.</summary>
+    public const string TemporarySuffix = ".tmp";
+
+    /// <summary>Appended, with a UTC time stamp, to the path of a file that could not be read.</summary>
+    public const string UnreadableSuffix = ".unreadable-";
+
+    private readonly ISaveFileSystem _fileSystem;
+    private readonly Action<string>? _log;
+    private readonly TimeProvider _clock;
+    private readonly SaveCodec _codec;
+
+    /// <param name="dataFolder">The application's persistent data folder; the save folder goes inside it.</param>
+    /// <param name="log">Receives one line when start-up recovers from an unreadable or missing file.</param>
+    /// <param name="fileSystem">The file-system steps; the real file system when null.</param>
+    /// <param name="clock">The time stamp of moved-aside files; the system clock when null.</param>
+    /// <param name="codec">The file format; <see cref="SaveCodec.Default"/> when null.</param>
+    public SaveFileStore(
+        string dataFolder,
+        Action<string>? log = null,
+        ISaveFileSystem? fileSystem = null,
+        TimeProvider? clock = null,
+        SaveCodec? codec = null)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(dataFolder);
+        DataFolder = dataFolder;
+        FolderPath = Path.Combine(dataFolder, FolderName);
+        FilePath = Path.Combine(FolderPath, FileName);
+        _log = log;
+        _fileSystem = fileSystem ?? PhysicalSaveFileSystem.Instance;
+        _clock = clock ?? TimeProvider.System;
+        _codec = codec ?? SaveCodec.Default;
+    }
+
+    /// <summary>The data folder given to the constructor.</summary>
+    public string DataFolder { get; }
+
+    /// <summary>data folder / "save_game".</summary>
+    public string FolderPath { get; }
+
+    /// <summary>data folder / "save_game" / "savedata.gloop".</summary>
+    public string FilePath { get; }
+
+    /// <summary>The previous good save: "savedata.gloop.bak" beside the save file.</summary>
+    public string BackupPath => FilePath + BackupSuffix;
+
+    /// <summary>The file a save is written to before it is swapped in: "savedata.gloop.tmp".</summary>
+    public string TemporaryPath => FilePath + TemporarySuffix;
+
+    /// <summary>Whether the save file exists.</summary>
+    public bool Exists => _fileSystem.FileExists(FilePath);
+
+    /// <summary>
+    /// Writes the record to the save file (the store's part of <c>save_game</c>): creates the save
+    /// folder when it does not exist, then <see cref="WriteFile"/>.
+    /// </summary>
+    /// <exception cref="IOException">The folder could not be created or the file written (disk full, folder gone…).</exception>
+    /// <exception cref="UnauthorizedAccessException">Writing is not permitted.</exception>
+    public void Save(serializable_data record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (!_fileSystem.DirectoryExists(FolderPath))
+        {
+            _fileSystem.CreateDirectory(FolderPath);
+        }
+
+        WriteFile(record, FilePath);
+    }
+
+    /// <summary>
+    /// <see cref="Save"/>, reporting an input/output failure instead of throwing it, so that the caller
+    /// can log it and play on with the record in memory. The files are as they were before the call.
+    /// </summary>
+    public bool TrySave(serializable_data record, [NotNullWhen(false)] out Exception? error)
+    {
+        try
+        {
+            Save(record);
+            error = null;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e;
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Reads the save file, or returns null when there is none (the store's part of <c>load_game</c>
+    /// without recovery). Failures propagate; see <see cref="LoadAtStartup"/> for the start-up path.
+    /// </summary>
+    /// <exception cref="SaveFormatException">The file does not hold a readable record.</exception>
+    /// <exception cref="IOException">The file could not be read.</exception>
+    public serializable_data? Load() => _fileSystem.FileExists(FilePath) ? ReadFile(FilePath) : null;
+
+    /// <summary>
+    /// The start-up load, which never loses a file: reads the save file; if it cannot be read, moves it
+    /// aside and reads the backup; if that cannot be read either, moves it aside too and reports a new
+    /// game. A missing save file with a backup present also loads the backup. Every recovery writes one
+    /// log line. Values are taken as they stand.
+    /// </summary>
+    public SaveStartupResult LoadAtStartup()
+    {
+        bool hasFile = _fileSystem.FileExists(FilePath);
+        bool hasBackup = _fileSystem.FileExists(BackupPath);
+        if (!hasFile && !hasBackup)
+        {
+            return new SaveStartupResult(SaveStartupOutcome.NoSave, null, null, []);
+        }
+
+        var movedAside = new List<string>(2);
+        string fileStory;
+        if (hasFile)
+        {
+            if (TryReadFile(FilePath, out serializable_data? record, out string? problem))
+            {
+                return new SaveStartupResult(SaveStartupOutcome.Loaded, record, null, []);
+            }
+
+            fileStory = $"save file {FilePath} could not be read ({problem}); {MoveAside(FilePath, movedAside)}";
+        }
+        else
+        {
+            fileStory = $"save file {FilePath} is missing";
+        }
+
+        string line;
+        if (hasBackup)
+        {
+            if (TryReadFile(BackupPath, out serializable_data? backup, out string? backupProblem))
+            {
+                line = $"{fileStory}; loaded the backup {BackupPath}";
+                return Logged(new SaveStartupResult(SaveStartupOutcome.LoadedBackup, backup, line, movedAside));
+            }
+
+            line = $"{fileStory}; the backup {BackupPath} could not be read either ({backupProblem}); {MoveAside(BackupPath, movedAside)}; starting a new game";
+        }
+        else
+        {
+            line = $"{fileStory}; there is no backup; starting a new game";
+        }
+
+        return Logged(new SaveStartupResult(SaveStartupOutcome.NewGameAfterUnreadable, null, line, movedAside));
+    }
+
+    /// <summary>
+    /// Deletes the save file, its backup and any half-written file (the store's part of
+    /// <c>delete_save_game</c>). Files moved aside as unreadable are kept. Returns false, doing
+    /// nothing, when the save folder does not exist (then the scene is not to be reloaded, Part 1.2).
+    /// </summary>
+    public bool Delete()
+    {
+        if (!_fileSystem.DirectoryExists(FolderPath))
+        {
+            return false;
+        }
+
+        // The backup first: a crash part-way leaves the save file, so no half-deleted state loads an old game.
+        _fileSystem.DeleteFile(BackupPath);
+        _fileSystem.DeleteFile(TemporaryPath);
+        _fileSystem.DeleteFile(FilePath);
+        return true;
+    }
+
+    /// <summary>
+    /// <c>GetFilePaths</c> of Part 1.2: the paths in the save folder that match the search pattern
+    /// ".gloop", a pattern without a wildcard, so only a file of exactly that name. Empty when the
+    /// folder does not exist. No part of the game calls it.
+    /// </summary>
+    public IReadOnlyList<string> GetFilePaths() =>
+        _fileSystem.DirectoryExists(FolderPath) ? _fileSystem.GetFiles(FolderPath, FileExtension) : [];
+
+    /// <summary>
+    /// <c>_savegame(data, path)</c>: writes the record to <paramref name="path"/> without ever cutting
+    /// the existing file short: the bytes go to path + ".tmp", are flushed to the disk, and the file
+    /// is swapped in, the one it replaces kept as path + ".bak". On failure the half-written file is
+    /// removed (as far as possible) and the failure is passed on; the file at the path is unchanged.
+    /// </summary>
+    /// <exception cref="IOException">Writing failed.</exception>
+    /// <exception cref="UnauthorizedAccessException">Writing is not permitted.</exception>
+    public void WriteFile(serializable_data data, string path)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        string temporary = path + TemporarySuffix;
+        byte[] buffer = ArrayPool<byte>.Shared.Rent(_codec.GetByteCount(data));
+        try
+        {
+            int length = _codec.Encode(data, buffer);
+            try
+            {
+                using (Stream stream = _fileSystem.CreateFile(temporary))
+                {
+                    stream.Write(buffer, 0, length);
+                    _fileSystem.FlushToDisk(stream);
+                }
+
+                if (_fileSystem.FileExists(path))
+                {
+                    _fileSystem.ReplaceFile(temporary, path, path + BackupSuffix);
+                }
+                else
+                {
+                    _fileSystem.MoveFile(temporary, path, overwrite: true);
+                }
+            }
+            catch
+            {
+                TryDelete(temporary);
+                throw;
+            }
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
+        }
+    }
+
+    /// <summary><c>_loadgame(path)</c>: reads the record in the file at <paramref name="path"/>.</summary>
+    /// <exception cref="SaveFormatException">The file does not hold a readable record.</exception>
+    /// <exception cref="IOException">The file could not be read.</exception>
+    public serializable_data ReadFile(string path)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return SaveCodec.Decode(_fileSystem.ReadAllBytes(path));
+    }
+
+    private bool TryReadFile(string path, [NotNullWhen(true)] out serializable_data? record, [NotNullWhen(false)] out string? problem)
+    {
+        try
+        {
+            record = ReadFile(path);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        {
+            record = null;
+            problem = e.Message.ReplaceLineEndings(" ");
+            return false;
+        }
+    }
+
+    /// <summary>Renames an unreadable file to a free timestamped name; returns what was done, for the log line.</summary>
+    private string MoveAside(string path, List<string> movedAside)
+    {
+        try
+        {
+            string stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+            string target = path + UnreadableSuffix + stamp;
+            for (int counter = 2; _fileSystem.FileExists(target); counter++)
+            {
+                target = path + UnreadableSuffix + stamp + "-" + counter.ToString(CultureInfo.InvariantCulture);
+            }
+
+            // Without overwrite: should the name be taken in the meantime, the move fails rather than destroy a file.
+            _fileSystem.MoveFile(path, target, overwrite: false);
+            movedAside.Add(target);
+            return $"moved it to {target}";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"it could not be moved aside ({e.Message.ReplaceLineEndings(" ")})";
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            _fileSystem.DeleteFile(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The failure being passed on matters more; a stale temporary file is overwritten by the next save.
+        }
+    }
+
+    private SaveStartupResult Logged(SaveStartupResult result)
+    {
+        if (result.LogLine is not null)
+        {
+            _log?.Invoke(result.LogLine);
+        }
+
+        return result;
+    }
+}
