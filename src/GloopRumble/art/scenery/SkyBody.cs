@@ -1,0 +1,9 @@
+namespace GloopRumble.Art;
+
+/// <summary>What lights the sky of a picture.</summary>
+internal enum SkyBody
+{
+    None,
+    Sun,
+    Moon,
+}
