@@ -1,3 +1,4 @@
+using GloopRumble.Art;
 using GloopRumble.Engine;
 
 namespace GloopRumble.SceneTree;
@@ -9,10 +10,15 @@ public sealed class GameScene
 
     public GameScene(GameOptions options) => _options = options;
 
+    public GameOptions Options => _options;
+
     /// <summary>The builder a <see cref="SceneHost"/> calls on every load.</summary>
     public void Build(Scene scene)
     {
-        _ = _options;
-        scene.Create("Main Camera");
+        var art = GameArt.Instance;
+        WorldStrip.Build(scene, art);
+        Hud.Build(scene, art);
+        WindowRoot.BuildWindowManager(scene);
+        WindowRoot.BuildAdsContainer(scene);
     }
 }

@@ -1,0 +1,160 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The interface over the world, in two bands so the fight in the middle stays clear: on top the
+/// currencies, the gems, the stat panel, the stage and zone, and the menu buttons; at the bottom the
+/// direction buttons, the skills and the auto-play and rebirth icons.
+/// </summary>
+internal static class Hud
+{
+    /// <summary>The colour of the stat values while nothing boosts them.</summary>
+    public static readonly Color StatColour = Color.FromBytes(255, 214, 85);
+
+    private static readonly (string Icon, string Label, string Value, string Text)[] Stats =
+    [
+        ("icon_sword", "attack_label", "attack_value", "Attack"),
+        ("icon_critical", "critical_chance_label", "critical_value", "Crit. chan"),
+        ("icon_critical_damage", "critical_chance_label", "critical_damage_value", "Crit. dmg"),
+        ("icon_speed", "speed_label", "speed_value", "Speed"),
+        ("icon_knockback", "knockback_label", "knockback_value", "Knockback"),
+        ("icon_dodge", "dodge_label", "dodge_value", "Dodge"),
+        ("icon_gold_bonus", "gold_bonus_label", "gold_bonus_value", "Gold bonus"),
+    ];
+
+    public static SceneObject Build(Scene scene, GameArt art)
+    {
+        var hud = Ui.ScreenCanvas(scene, SceneNames.ScreenItems, null, SortingLayers.Default, HudLayout.CanvasOrder);
+        BuildCurrencies(scene, hud, art);
+        BuildStatPanel(scene, hud, art);
+        BuildStageAndZone(scene, hud, art);
+        BuildMenuButtons(scene, hud, art);
+        BuildControls(scene, hud, art);
+        return hud;
+    }
+
+    private static void BuildCurrencies(Scene scene, SceneObject hud, GameArt art)
+    {
+        Counter(scene, hud, "gold_bar", HudLayout.GoldBar, null, SceneNames.GoldValue, Palette.GoldLight, art);
+        Counter(scene, hud, "souls_bar", HudLayout.SoulsBar, null, SceneNames.SoulsValue, Palette.Soul, art);
+
+        var gems = Plate(scene, hud, "gems_bar", HudLayout.GemsBar, art);
+        string[] names = ["blue_value", "red_value", "yellow_value", "green_value"];
+        Color[] colours = [Palette.BlueGem, Palette.RedGem, Palette.YellowGem, Palette.GreenGem];
+        for (var i = 0; i < names.Length; i++)
+        {
+            var chip = Ui.Rect(scene, gems, names[i].Replace("_value", "_gem", StringComparison.Ordinal), Ui.Left, Ui.Left,
+                new Vector2(6f + (i * HudLayout.GemChipWidth), 0f), new Vector2(HudLayout.GemChipWidth - 6f, 36f));
+            Ui.Picture(Ui.Rect(scene, chip, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(34f, 34f)), null);
+            var value = Ui.Rect(scene, chip, names[i], Ui.Left, Ui.Left, new Vector2(38f, 0f), new Vector2(HudLayout.GemChipWidth - 48f, 34f));
+            Ui.Text(value, "0", 20f, colours[i].Lighten(0.3f), HorizontalAlignment.Left);
+        }
+    }
+
+    private static void Counter(Scene scene, SceneObject hud, string name, HudLayout.Box box, Sprite? icon, string valueName,
+        Color colour, GameArt art)
+    {
+        var bar = Plate(scene, hud, name, box, art);
+        var side = box.Height - 6f;
+        Ui.Picture(Ui.Rect(scene, bar, "icon", Ui.Left, Ui.Left, new Vector2(4f, 0f), new Vector2(side, side)), icon);
+        var value = Ui.Rect(scene, bar, valueName, Ui.Left, Ui.Left, new Vector2(side + 10f, 0f),
+            new Vector2(box.Width - side - 18f, box.Height));
+        Ui.Text(value, "0", 26f, colour, HorizontalAlignment.Left);
+    }
+
+    private static void BuildStatPanel(Scene scene, SceneObject hud, GameArt art)
+    {
+        var panel = Plate(scene, hud, "Panel", HudLayout.StatPanel, art);
+        for (var i = 0; i < Stats.Length; i++)
+        {
+            var (icon, label, value, text) = Stats[i];
+            var column = i < 4 ? 0 : 1;
+            var row = i < 4 ? i : i - 4;
+            var line = Ui.Rect(scene, panel, icon, Ui.TopLeft, Ui.TopLeft,
+                new Vector2(6f + (column * HudLayout.StatColumnWidth), 5f + (row * HudLayout.StatRowHeight)),
+                new Vector2(HudLayout.StatColumnWidth - 8f, HudLayout.StatRowHeight - 2f));
+            Ui.Picture(Ui.Rect(scene, line, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(26f, 26f)), null);
+            Ui.Text(Ui.Rect(scene, line, label, Ui.Left, Ui.Left, new Vector2(30f, 0f), new Vector2(76f, 26f)),
+                text, 14f, Palette.Cream, HorizontalAlignment.Left);
+            Ui.Text(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(58f, 26f)),
+                "0", 16f, StatColour, HorizontalAlignment.Right);
+        }
+    }
+
+    private static void BuildStageAndZone(Scene scene, SceneObject hud, GameArt art)
+    {
+        var map = Plate(scene, hud, "map_plate", HudLayout.MapPlate, art);
+        Ui.Text(Ui.Fill(scene, map, SceneNames.MapIndicator, 4f), "Stage\n1-1", 24f, Palette.Cream);
+        var zone = Plate(scene, hud, "zone_plate", HudLayout.ZonePlate, art);
+        var zoneName = Ui.Text(Ui.Fill(scene, zone, SceneNames.ZoneName, 4f), "Zone 1 Grasslands", 17f, Palette.GoldLight);
+        zoneName.WordWrap = true;
+    }
+
+    private static void BuildMenuButtons(Scene scene, SceneObject hud, GameArt art)
+    {
+        Ui.Press(Place(scene, hud, "help_icon", HudLayout.HelpButton, Ui.TopLeft), null);
+        Ui.Press(Place(scene, hud, "settings_button", HudLayout.SettingsButton, Ui.TopLeft), null);
+        Ui.Press(Place(scene, hud, "exit_game_icon", HudLayout.ExitButton, Ui.TopLeft), null);
+    }
+
+    private static void BuildControls(Scene scene, SceneObject hud, GameArt art)
+    {
+        Ui.Press(Place(scene, hud, "left_controller", HudLayout.LeftController, Ui.BottomLeft), null);
+        Ui.Press(Place(scene, hud, "right_controller", HudLayout.RightController, Ui.BottomLeft), null);
+
+        var skills = Ui.Rect(scene, hud, "active_skills_container", Ui.BottomLeft, Ui.BottomLeft, Vector2.Zero, new Vector2(550f, 150f));
+        Skill(scene, skills, "icon_active_skill", HudLayout.PunchSkill, null, art);
+        Skill(scene, skills, "icon_active_skill_thunder", HudLayout.ThunderSkill, null, art);
+
+        var auto = Place(scene, hud, "icon_auto_left", HudLayout.AutoPlay, Ui.BottomLeft);
+        Ui.Press(auto, null);
+        Ui.Picture(Ui.Rect(scene, auto, "on", Ui.TopRight, Ui.Centre, new Vector2(-8f, 8f), new Vector2(24f, 24f)), null);
+        auto.GetChild(0).SetActive(false);
+        auto.SetActive(false);
+
+        var rebirth = Place(scene, hud, "icon_rebirth", HudLayout.Rebirth, Ui.BottomLeft);
+        Ui.Press(rebirth, null);
+        rebirth.SetActive(false);
+
+        var buffs = Place(scene, hud, "buff_icons", HudLayout.BuffIcons, Ui.BottomLeft);
+        var damageUp = Ui.Rect(scene, buffs, "damage_up", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(60f, 60f));
+        Ui.Picture(damageUp, null);
+        damageUp.SetActive(false);
+        var goldUp = Ui.Rect(scene, buffs, "gold_up", Ui.Left, Ui.Left, new Vector2(70f, 0f), new Vector2(60f, 60f));
+        Ui.Picture(goldUp, null);
+        goldUp.SetActive(false);
+    }
+
+    private static void Skill(Scene scene, SceneObject container, string name, HudLayout.Box box, Sprite? icon, GameArt art)
+    {
+        var skill = Place(scene, container, name, box, Ui.BottomLeft);
+        Ui.Press(skill, icon);
+        var fill = Ui.Picture(Ui.Fill(scene, skill, "fill", 6f), null);
+        fill.FillMethod = FillMethod.Radial360;
+        fill.FillAmount = 0f;
+        fill.RaycastTarget = false;
+        Ui.Text(Ui.Rect(scene, skill, "hit_count", Ui.Bottom, Ui.Bottom, new Vector2(0f, -4f), new Vector2(box.Width, 30f)),
+            "0", 22f, Palette.Cream);
+    }
+
+    /// <summary>A widget placed by its box, measured from the top left or, for the bottom band, the bottom left.</summary>
+    private static SceneObject Place(Scene scene, SceneObject parent, string name, HudLayout.Box box, Vector2 corner)
+    {
+        var fromBottom = corner == Ui.BottomLeft;
+        var position = fromBottom ? new Vector2(box.X, -box.Y) : box.Position;
+        return Ui.Rect(scene, parent, name, corner, corner, position, box.Size);
+    }
+
+    /// <summary>A translucent rounded plate that groups a few widgets of the top band.</summary>
+    private static SceneObject Plate(Scene scene, SceneObject parent, string name, HudLayout.Box box, GameArt art)
+    {
+        var plate = Place(scene, parent, name, box, Ui.TopLeft);
+        var image = Ui.Picture(plate, null, HudLayout.PlateTint);
+        image.PreserveAspect = false;
+        image.RaycastTarget = false;
+        return plate;
+    }
+}

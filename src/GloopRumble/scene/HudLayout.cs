@@ -1,0 +1,43 @@
+using System.Numerics;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>Where everything of the interface bands sits, in virtual-screen pixels from the top left.</summary>
+internal static class HudLayout
+{
+    public readonly record struct Box(float X, float Y, float Width, float Height)
+    {
+        public Vector2 Position => new(X, Y);
+
+        public Vector2 Size => new(Width, Height);
+    }
+
+    public const int CanvasOrder = 0;
+
+    /// <summary>The translucent plate behind each group of the top band, so text reads over any sky.</summary>
+    public static readonly Color PlateTint = new(0.10f, 0.06f, 0.20f, 0.55f);
+
+    // Top band.
+    public static readonly Box GoldBar = new(10f, 10f, 226f, 48f);
+    public static readonly Box SoulsBar = new(244f, 10f, 150f, 48f);
+    public static readonly Box HelpButton = new(402f, 10f, 44f, 44f);
+    public static readonly Box SettingsButton = new(450f, 10f, 44f, 44f);
+    public static readonly Box ExitButton = new(498f, 10f, 44f, 44f);
+    public static readonly Box GemsBar = new(10f, 64f, 530f, 44f);
+    public const float GemChipWidth = 130f;
+    public static readonly Box StatPanel = new(10f, 114f, 336f, 132f);
+    public const float StatRowHeight = 31f;
+    public const float StatColumnWidth = 166f;
+    public static readonly Box MapPlate = new(354f, 114f, 186f, 74f);
+    public static readonly Box ZonePlate = new(354f, 194f, 186f, 52f);
+
+    // Bottom band, measured from the bottom left.
+    public static readonly Box LeftController = new(12f, 12f, 132f, 132f);
+    public static readonly Box RightController = new(406f, 12f, 132f, 132f);
+    public static readonly Box PunchSkill = new(160f, 24f, 108f, 108f);
+    public static readonly Box ThunderSkill = new(282f, 24f, 108f, 108f);
+    public static readonly Box AutoPlay = new(12f, 156f, 64f, 64f);
+    public static readonly Box Rebirth = new(84f, 156f, 64f, 64f);
+    public static readonly Box BuffIcons = new(400f, 156f, 138f, 64f);
+}

@@ -1,0 +1,65 @@
+using System.Numerics;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The numbers of the world strip, in world units (y up). A tile is 26 units wide with its origin at its
+/// centre, so its gate stands at local x 13, where a substage ends; enemies are placed from 11.5 units left
+/// of a tile's origin, and the walkable ground is the same height on every tile.
+/// </summary>
+internal static class WorldLayout
+{
+    public const float TileWidth = 26f;
+
+    /// <summary>Top of the walkable ground.</summary>
+    public const float GroundTop = -1f;
+
+    public const float GroundThickness = 2f;
+
+    /// <summary>The camera sees 18 units from bottom to top and keeps this height, so the ground sits low on screen.</summary>
+    public const float CameraSize = 9f;
+
+    public const float CameraHeight = TileHeight;
+
+    /// <summary>
+    /// Height of the tiles' origins: a scenery picture is centred on its tile, and its ground line lies
+    /// 3.5 units below its centre.
+    /// </summary>
+    public const float TileHeight = GroundTop + 3.5f;
+
+    /// <summary>The gate is a thin upright strip just inside the tile's right end, in the tile's coordinates.</summary>
+    public static readonly Vector2 GateCentre = new(12.6f, GroundTop - TileHeight + 4f);
+
+    public static readonly Vector2 GateSize = new(0.3f, 8f);
+
+    /// <summary>
+    /// The first tile starts at the origin and the second one tile to its left, so the view is filled from
+    /// the first frame; the first forward gate moves the second ahead.
+    /// </summary>
+    public static readonly Vector2 FirstTile = new(0f, TileHeight);
+
+    public static readonly Vector2 SecondTile = new(-TileWidth, TileHeight);
+
+    /// <summary>The ground under a tile, in the tile's coordinates: as wide as the tile, its top at <see cref="GroundTop"/>.</summary>
+    public static readonly Vector2 GroundCentre = new(0f, GroundTop - TileHeight - (GroundThickness / 2f));
+
+    public static readonly Vector2 GroundSize = new(TileWidth, GroundThickness);
+
+    /// <summary>The gloop starts just right of the wall that closes the left end of the first substage.</summary>
+    public static readonly Vector2 CharacterStart = new(-12.4f, GroundTop);
+
+    /// <summary>The camera leads the character by this much to the right.</summary>
+    public const float CameraLead = 1.5f;
+
+    public const float CharacterRadius = 0.45f;
+
+    /// <summary>World units per pixel of the small canvases that float in the world (hit-point bars).</summary>
+    public const float WorldCanvasUnit = 0.01f;
+
+    /// <summary>Sorting orders of the world's sprites, back to front.</summary>
+    public const int BackgroundOrder = -100;
+    public const int EnemyOrder = 0;
+    public const int CharacterOrder = 10;
+    public const int AuraOrder = 9;
+    public const int OverheadOrder = 20;
+}

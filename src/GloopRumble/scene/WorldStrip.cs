@@ -1,0 +1,117 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The world the gloop walks in: "world_monitor" with the camera and the character under it, and the two
+/// scenery tiles "background_1" and "background_2" edge to edge, each on its own stretch of ground.
+/// </summary>
+internal static class WorldStrip
+{
+    public static SceneObject Build(Scene scene, GameArt art)
+    {
+        var world = scene.Create(SceneNames.WorldMonitor);
+        world.AddComponent<AudioSource>();
+
+        BuildCamera(scene, world, art);
+        BuildCharacter(scene, world, art);
+        BuildTile(scene, SceneNames.Background1, WorldLayout.FirstTile, art);
+        BuildTile(scene, SceneNames.Background2, WorldLayout.SecondTile, art);
+        return world;
+    }
+
+    private static void BuildCamera(Scene scene, SceneObject world, GameArt art)
+    {
+        var cameraObject = scene.Create(Camera.MainCameraName, world);
+        cameraObject.Transform.LocalPosition = new Vector2(WorldLayout.CharacterStart.X + WorldLayout.CameraLead, WorldLayout.CameraHeight);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.OrthographicSize = WorldLayout.CameraSize;
+        camera.BackgroundColor = Palette.Sky;
+        var music = cameraObject.AddComponent<AudioSource>();
+        music.Loop = true;
+    }
+
+    private static void BuildCharacter(Scene scene, SceneObject world, GameArt art)
+    {
+        var character = scene.Create(SceneNames.Character, world);
+        character.Tag = SceneNames.PlayerTag;
+        character.Transform.LocalPosition = WorldLayout.CharacterStart;
+        var sprite = character.AddComponent<SpriteRenderer>();
+        sprite.Sprite = null;
+        sprite.SortingOrder = WorldLayout.CharacterOrder;
+        character.AddComponent<Animator>();
+        var body = character.AddComponent<RigidBody>();
+        body.BodyType = BodyType.Dynamic;
+        var shape = character.AddComponent<CircleCollider>();
+        shape.Radius = WorldLayout.CharacterRadius;
+        shape.Offset = new Vector2(0f, WorldLayout.CharacterRadius);
+
+        // Child 0: the hit-point bar over the gloop's head, a small canvas in the world.
+        var bar = scene.Create("hp_bar", character);
+        bar.Transform.LocalPosition = new Vector2(0f, 1.55f);
+        bar.Transform.LocalScale = new Vector2(WorldLayout.WorldCanvasUnit);
+        bar.AddComponent<Canvas>().Mode = CanvasMode.World;
+        bar.AddComponent<RectLayout>().Place(Ui.Centre, Ui.Centre, Vector2.Zero, new Vector2(120f, 22f));
+        Ui.Picture(Ui.Fill(scene, bar, "hp_frame"), null).PreserveAspect = false;
+        var fill = Ui.Picture(Ui.Fill(scene, bar, "hp_fill", 4f), null);
+        fill.PreserveAspect = false;
+        fill.FillMethod = FillMethod.Horizontal;
+
+        // Child 1: the aura shown while a skill waits for the next hit.
+        var aura = scene.Create(SceneNames.RedAura, character);
+        aura.Transform.LocalPosition = new Vector2(0f, 0.55f);
+        var auraRenderer = aura.AddComponent<SpriteRenderer>();
+        auraRenderer.Sprite = null;
+        auraRenderer.SortingOrder = WorldLayout.AuraOrder;
+        aura.SetActive(false);
+
+        // Child 2: the hit points in numbers, above the bar.
+        var hitPoints = scene.Create(SceneNames.HitPoints, character);
+        hitPoints.Transform.LocalPosition = new Vector2(0f, 1.95f);
+        var text = hitPoints.AddComponent<TextMesh>();
+        text.FontSize = 3.2f;
+        text.SortingOrder = WorldLayout.OverheadOrder + 2;
+        text.Outline = new Outline(Palette.Ink, 2f);
+    }
+
+    private static void BuildTile(Scene scene, string name, Vector2 position, GameArt art)
+    {
+        var tile = scene.Create(name);
+        tile.Transform.LocalPosition = position;
+        var picture = tile.AddComponent<SpriteRenderer>();
+        picture.Sprite = art.ForestPictures[0];
+        picture.SortingOrder = WorldLayout.BackgroundOrder;
+
+        // Child 0, child 0: the shop signs that fade in while the gloop stands at the gate.
+        var signs = scene.Create("shop_signs", tile);
+        var row = scene.Create("signs", signs);
+        row.Transform.LocalPosition = new Vector2(WorldLayout.GateCentre.X - 2.2f, WorldLayout.GroundTop - WorldLayout.TileHeight);
+        AddSign(scene, row, SceneNames.UpgradeShop, new Vector2(-1.6f, 0f), null);
+        AddSign(scene, row, SceneNames.GemShop, new Vector2(0f, 0f), null);
+        AddSign(scene, row, SceneNames.MonsterShop, new Vector2(1.6f, 0f), null);
+
+        var ground = scene.Create(SceneNames.Ground, tile);
+        ground.Tag = SceneNames.GroundTag;
+        ground.Transform.LocalPosition = WorldLayout.GroundCentre;
+        ground.AddComponent<BoxCollider>().Size = WorldLayout.GroundSize;
+
+        var gate = scene.Create("gate", tile);
+        gate.Transform.LocalPosition = WorldLayout.GateCentre;
+        var gateArea = gate.AddComponent<BoxCollider>();
+        gateArea.Size = WorldLayout.GateSize;
+        gateArea.IsTrigger = true;
+    }
+
+    private static void AddSign(Scene scene, SceneObject row, string name, Vector2 position, Sprite? sprite)
+    {
+        var sign = scene.Create(name, row);
+        sign.Transform.LocalPosition = position;
+        var renderer = sign.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = WorldLayout.BackgroundOrder + 1;
+        // Signs show only while the gloop stands at the gate; they start faded out.
+        renderer.Color = Color.White.WithAlpha(0f);
+    }
+}
