@@ -3,7 +3,7 @@ using System.Globalization;
 namespace GloopRumble;
 
 /// <summary>
-/// Short-scale number text (Part 1.3): a number divided by 1000 as often as needed and followed by a
+/// Short-scale number text: a number divided by 1000 as often as needed and followed by a
 /// suffix, such as 1.5M for one and a half million. Every label that shows an amount uses
 /// <c>parseDouble(value, 3, 1000, false)</c>. Stateless apart from the two suffix tables, which are
 /// built once. Every call allocates only its result: the text is formatted into a stack buffer in
@@ -255,7 +255,7 @@ public static class ShortScaleString
     }
 
     /// <summary>
-    /// The loop of Part 1.3 divides by 1000 up to 101 times, one rounding after another; a chain of
+    /// The plain loop divides by 1000 up to 101 times, one rounding after another; a chain of
     /// divisions is slow. This finds the same suffix and the same cut with one division when that is
     /// certain: the n-times divided value lies within a relative (n + 2) × 2^−53 of v ÷ 1000^n, so when
     /// neither the loop's stop (below 1000, after at least 1000 one step before) nor the cut (the
@@ -309,7 +309,7 @@ public static class ShortScaleString
         return true;
     }
 
-    /// <summary>10 ^ precision computed in float32, as the Part fixes, widened to float64.</summary>
+    /// <summary>10 ^ precision computed in float32, as the format requires, widened to float64.</summary>
     private static double PowerOfTen(int precision) => (float)Math.Pow(10, precision);
 
     /// <summary>Writes "#,#." and <paramref name="precision"/> "#" signs into the buffer and returns that part.</summary>

@@ -1,7 +1,7 @@
-// The progress record (Part 1.1): everything a player's game keeps between launches.
+// The progress record: everything a player's game keeps between launches.
 //
 // The 238 public fields below are, in this order and with these names and types, the members of the
-// class record in the save file (Part 1.2): do not reorder, rename or retype a field, and do not add
+// class record in the save file: do not reorder, rename or retype a field, and do not add
 // one, without changing the save format on purpose. The class has no namespace because the save file
 // names the class "serializable_data" without one. The save codec does not rely on reflection order:
 // it has its own explicit member table (platform/Saves/SaveRecordLayout.cs), which a test checks
@@ -10,8 +10,8 @@
 // Spelling, misspellings included, is the record's contract (boss_gold_multplier, monster_gemsbonus...).
 
 /// <summary>
-/// The progress record: a plain data class whose public fields are the save file's members (Part 1.1).
-/// The constructor sets every default of the Part; a field whose default is 0, false or null keeps the
+/// The progress record: a plain data class whose public fields are the save file's members.
+/// The constructor sets every default; a field whose default is 0, false or null keeps the
 /// zero value of its type. The save file reader fills a record member by member without running the
 /// constructor.
 /// </summary>
@@ -20,19 +20,19 @@ public class serializable_data
 {
     // ---- Location in the world ----
 
-    /// <summary>#1. Zone number, from 1, without upper bound. Always equal to the whole part of (<c>current_stage</c> − 1) ÷ <c>stages_per_zone</c>, plus 1, after a stage move (Part 2.2). Default: 1.</summary>
+    /// <summary>#1. Zone number, from 1, without upper bound. Always equal to the whole part of (<c>current_stage</c> − 1) ÷ <c>stages_per_zone</c>, plus 1, after a stage move. Default: 1.</summary>
     public int current_zone;
 
-    /// <summary>#2. Stage number counted over the whole run, from 1 (stage 1 of zone 2 is 21). Drives every growth formula (Part 2.4). Default: 1.</summary>
+    /// <summary>#2. Stage number counted over the whole run, from 1 (stage 1 of zone 2 is 21). Drives every growth formula. Default: 1.</summary>
     public int current_stage;
 
     /// <summary>#3. Position inside the stage, 1 to 10; substage 10 holds the stage boss. Default: 1.</summary>
     public int current_substage;
 
-    /// <summary>#4. Constant. Normal enemies placed on one substage; also the size of each of the two enemy pools (Part 2.3). Default: 6.</summary>
+    /// <summary>#4. Constant. Normal enemies placed on one substage; also the size of each of the two enemy pools. Default: 6.</summary>
     public int enemies_per_stage;
 
-    /// <summary>#5. Highest <c>current_stage</c> whose boss has been killed; 0 before the first boss. Sets the souls per boss (Part 2.4) and the rebirth rule (Part 2.5). Default: 0.</summary>
+    /// <summary>#5. Highest <c>current_stage</c> whose boss has been killed; 0 before the first boss. Sets the souls per boss and the rebirth rule. Default: 0.</summary>
     public int boss_stage_killed;
 
     /// <summary>#6. Constant. Stages in one zone. Default: 20.</summary>
@@ -46,10 +46,10 @@ public class serializable_data
     /// <summary>#8. Constant. Growth base of enemy gold per stage. Default: 1.38.</summary>
     public double gold_base_multiplier;
 
-    /// <summary>#9. Gold multiplier bought in the upgrade shop ("06_gold_multiplier", Part 5.1); grows by the bought value on each purchase; 1 means no bonus. Default: 1.</summary>
+    /// <summary>#9. Gold multiplier bought in the upgrade shop ("06_gold_multiplier"); grows by the bought value on each purchase; 1 means no bonus. Default: 1.</summary>
     public float total_gold_multiplier_upgrade;
 
-    /// <summary>#10. Constant. Extra factor on a boss's gold (Part 2.4). Default: 1.</summary>
+    /// <summary>#10. Constant. Extra factor on a boss's gold. Default: 1.</summary>
     public double boss_gold_multplier;
 
     /// <summary>#11. Carried in the file; no rule reads or changes it. Default: 1.</summary>
@@ -60,10 +60,10 @@ public class serializable_data
 
     // ---- Run flags and bookkeeping ----
 
-    /// <summary>#13. Set once the player has closed the message shown after the first boss of stage 10; from then on the rebirth and auto-play icons are shown (Parts 2.1, 7.1). Default: false.</summary>
+    /// <summary>#13. Set once the player has closed the message shown after the first boss of stage 10; from then on the rebirth and auto-play icons are shown. Default: false.</summary>
     public bool unlocked_rebirth_and_auto_play;
 
-    /// <summary>#14. Index of the scenery picture inside the current zone's picture set, worked out from <c>current_stage</c> (Part 2.2). Default: 0.</summary>
+    /// <summary>#14. Index of the scenery picture inside the current zone's picture set, worked out from <c>current_stage</c>. Default: 0.</summary>
     public int current_background_sprite;
 
     /// <summary>#15. Scenery number 1 to 8: <c>current_zone</c> folded into 1..8 (zone 9 shows the scenery of zone 1). Chooses backgrounds, enemy pictures and the zone name. Default: 1.</summary>
@@ -72,13 +72,13 @@ public class serializable_data
     /// <summary>#16. Carried in the file; never set and never read. Default: null.</summary>
     public string? checkpoint_map_name;
 
-    /// <summary>#17. Time of the latest kill or offline-reward grant, reckoned from the time server's answer plus the play time since the scene loaded, as "yyyy-MM-dd-HH-mm-ss" text; "none" until the first kill (Part 2.6). Default: "none".</summary>
+    /// <summary>#17. Time of the latest kill or offline-reward grant, reckoned from the time server's answer plus the play time since the scene loaded, as "yyyy-MM-dd-HH-mm-ss" text; "none" until the first kill. Default: "none".</summary>
     public string? last_date;
 
-    /// <summary>#18. True only until the end of the first start-up; a start-up that finds it true places the first enemies itself and opens the tutorial (Part 2.1). Default: true.</summary>
+    /// <summary>#18. True only until the end of the first start-up; a start-up that finds it true places the first enemies itself and opens the tutorial. Default: true.</summary>
     public bool is_new_game;
 
-    /// <summary>#19. Largest gold bonus (as a fraction) reached by the end of any earlier run; set by rebirth and read by the initial-stage gold grant (Parts 2.4, 2.5). Default: 0.</summary>
+    /// <summary>#19. Largest gold bonus (as a fraction) reached by the end of any earlier run; set by rebirth and read by the initial-stage gold grant. Default: 0.</summary>
     public double max_gold_total_multiplier_obtained;
 
     // ---- Character ----
@@ -86,7 +86,7 @@ public class serializable_data
     /// <summary>#20. Current hit points. Default: 2935.</summary>
     public double character_hp;
 
-    /// <summary>#21. Maximum hit points with the pets' bonus: <c>character_max_hp_base</c> × (1 + <c>pet_1_character_hp</c> + <c>pet_2_character_hp</c>), recomputed at every start-up, after each hit-point purchase and after each pet summon (Part 2.1). Default: 0.</summary>
+    /// <summary>#21. Maximum hit points with the pets' bonus: <c>character_max_hp_base</c> × (1 + <c>pet_1_character_hp</c> + <c>pet_2_character_hp</c>), recomputed at every start-up, after each hit-point purchase and after each pet summon. Default: 0.</summary>
     public double character_max_hp;
 
     /// <summary>#22. Maximum hit points before the pets' bonus. Default: 2935.</summary>
@@ -110,7 +110,7 @@ public class serializable_data
     /// <summary>#28. Chance to avoid a hit, in percent. Default: 0.</summary>
     public float dodge;
 
-    /// <summary>#29. Gold balance (Part 1.4). Default: 0.</summary>
+    /// <summary>#29. Gold balance. Default: 0.</summary>
     public double gold_numeric_value;
 
     /// <summary>#30. Purchases made in the upgrade, gem and rebirth shops, pet summons included. Counted only; a rebirth carries it over. Default: 0.</summary>
@@ -215,7 +215,7 @@ public class serializable_data
     /// <summary>#61. Carried in the file and through rebirth; no rule reads it. Default: true.</summary>
     public bool is_first_world_pet_summoned;
 
-    /// <summary>#62. Constant. Growth base of a new pet's values by zone: a value is its rolled base × this ^ <c>current_zone</c> at the time of the summon (Part 4.1). Default: 1.11.</summary>
+    /// <summary>#62. Constant. Growth base of a new pet's values by zone: a value is its rolled base × this ^ <c>current_zone</c> at the time of the summon. Default: 1.11.</summary>
     public double pet_zone_scaling;
 
     /// <summary>#63. The slot holds a pet. Default: false.</summary>
@@ -320,7 +320,7 @@ public class serializable_data
     /// <summary>#96. As <c>pet_1_reduce_boss_hp</c>, for the second slot. Default: 0.</summary>
     public double pet_2_reduce_boss_hp;
 
-    /// <summary>#97. Pets summoned in all; 1 means one slot is filled, more than 1 means both are (Part 4.2). Default: 0.</summary>
+    /// <summary>#97. Pets summoned in all; 1 means one slot is filled, more than 1 means both are. Default: 0.</summary>
     public double total_pet_summons;
 
     // ---- Pet summon prices ----
@@ -498,13 +498,13 @@ public class serializable_data
     /// <summary>#154. Knockback has reached 7. Default: false.</summary>
     public bool knockback_maxed;
 
-    /// <summary>#155. Constant. Base of the gold multiplier step; the rebirth gold-skill value is added to it (Part 2.4). Default: 0.1.</summary>
+    /// <summary>#155. Constant. Base of the gold multiplier step; the rebirth gold-skill value is added to it. Default: 0.1.</summary>
     public double gold_multiplier_base_value;
 
     /// <summary>#156. Constant. Growth base of the step per purchase. Default: 1.08.</summary>
     public double gold_multiplier_value_multiplier;
 
-    /// <summary>#157. Constant. Price base of the gold multiplier before the rebirth gold-skill discount (Part 2.4). Default: 150000.</summary>
+    /// <summary>#157. Constant. Price base of the gold multiplier before the rebirth gold-skill discount. Default: 150000.</summary>
     public double gold_multiplier_base_cost;
 
     /// <summary>#158. Constant. Growth base of the price per purchase. Default: 9.1.</summary>
@@ -521,13 +521,13 @@ public class serializable_data
     /// <summary>#161. Constant. Souls of a boss before growth. Default: 7568.</summary>
     public double rebirth_base_souls_per_boss;
 
-    /// <summary>#162. Soul balance (Part 1.4). Default: 0.</summary>
+    /// <summary>#162. Soul balance. Default: 0.</summary>
     public double rebirth_souls;
 
     /// <summary>#163. Constant. Growth base of boss souls per <c>boss_stage_killed</c>. Default: 1.11.</summary>
     public double rebirth_souls_base_multiplier;
 
-    /// <summary>#164. Rebirths made; each rebirth step adds 1 (Part 2.5). Default: 0.</summary>
+    /// <summary>#164. Rebirths made; each rebirth step adds 1. Default: 0.</summary>
     public double total_rebirths;
 
     /// <summary>#165. Constant. Fraction taken off the attack-power price per level. Default: 0.03.</summary>
@@ -596,13 +596,13 @@ public class serializable_data
     /// <summary>#186. Levels bought; a rebirth carries it over. Default: 0.</summary>
     public double rebirth_gold_multiplier_purchases;
 
-    /// <summary>#187. Constant. Value base of the gold skill: with L levels the skill adds this × <c>rebirth_gold_multiplier_upgrade_value_multiplier</c> ^ L to the gold-multiplier step (Part 2.4). Default: 0.03.</summary>
+    /// <summary>#187. Constant. Value base of the gold skill: with L levels the skill adds this × <c>rebirth_gold_multiplier_upgrade_value_multiplier</c> ^ L to the gold-multiplier step. Default: 0.03.</summary>
     public double rebirth_gold_multiplier_upgrade_base_value;
 
     /// <summary>#188. Constant. Growth base of the gold-skill value. Default: 1.25.</summary>
     public double rebirth_gold_multiplier_upgrade_value_multiplier;
 
-    /// <summary>#189. Constant. Fraction taken off the gold-multiplier base price per gold-skill level, compounding (Part 2.4). Default: 0.05.</summary>
+    /// <summary>#189. Constant. Fraction taken off the gold-multiplier base price per gold-skill level, compounding. Default: 0.05.</summary>
     public double rebirth_gold_multiplier_upgrade_base_value_subcost;
 
     /// <summary>#190. Constant. Price of the first level, in souls. Default: 17538.</summary>
@@ -629,7 +629,7 @@ public class serializable_data
     /// <summary>#197. Levels bought; a rebirth carries it over. Default: 0.</summary>
     public double rebirth_more_souls_purchases;
 
-    /// <summary>#198. Constant. Stages skipped per level: a new run starts at stage 1 + this × levels (Part 2.5). Default: 1.</summary>
+    /// <summary>#198. Constant. Stages skipped per level: a new run starts at stage 1 + this × levels. Default: 1.</summary>
     public double rebirth_initial_stage_base_value;
 
     /// <summary>#199. Carried in the file; no rule reads or changes it. Default: 1.</summary>
@@ -753,10 +753,10 @@ public class serializable_data
     /// <summary>#237. Bosses killed; a rebirth carries it over. Default: 0.</summary>
     public double bosses_killed;
 
-    /// <summary>#238. True in the record that a confirmed rebirth writes; the next start-up then opens the rebirth shop (Parts 2.1, 2.5). Default: false.</summary>
+    /// <summary>#238. True in the record that a confirmed rebirth writes; the next start-up then opens the rebirth shop. Default: false.</summary>
     public bool completed_run;
 
-    /// <summary>A record with every default of Part 1.1.</summary>
+    /// <summary>A record with every default.</summary>
     public serializable_data()
     {
         current_zone = 1;

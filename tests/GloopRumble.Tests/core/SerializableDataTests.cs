@@ -3,10 +3,10 @@ using System.Reflection;
 
 namespace GloopRumble.Tests.Core;
 
-/// <summary>The progress record against Part 1.1: fields, order, types and defaults.</summary>
+/// <summary>The progress record: fields, order, types and defaults.</summary>
 public sealed class SerializableDataTests
 {
-    // Part 1.1's field tables, transcribed mechanically from the spec: name, type, default.
+    // The record's field table as the save file fixes it: name, type, default.
     // Declaration order is the save file's member order, so this is the record's contract.
     private const string Part11Fields = """
         current_zone                                       int32   1
@@ -262,7 +262,7 @@ public sealed class SerializableDataTests
             .ToArray();
 
     [Fact]
-    public void The_record_has_the_238_fields_of_the_part_in_order_with_their_types()
+    public void The_record_has_the_238_fields_in_order_with_their_types()
     {
         FieldInfo[] fields = DeclaredFields();
 
@@ -298,7 +298,7 @@ public sealed class SerializableDataTests
     }
 
     [Fact]
-    public void The_constructor_sets_every_default_of_the_part()
+    public void The_constructor_sets_every_default()
     {
         var record = new serializable_data();
         FieldInfo[] fields = DeclaredFields();
@@ -312,7 +312,7 @@ public sealed class SerializableDataTests
     }
 
     [Fact]
-    public void A_new_record_matches_the_edge_cases_of_the_part()
+    public void A_new_record_matches_the_documented_edge_cases()
     {
         var record = new serializable_data();
 

@@ -2,10 +2,10 @@ using System.Globalization;
 
 namespace GloopRumble.Tests.Core;
 
-/// <summary>Short-scale number text against Part 1.3.</summary>
+/// <summary>Short-scale number text.</summary>
 public sealed class ShortScaleStringTests
 {
-    /// <summary>The Part's examples, with precision 3, start 1000 and no symbols.</summary>
+    /// <summary>The reference examples, with precision 3, start 1000 and no symbols.</summary>
     public static TheoryData<double, string> PartExamples => new()
     {
         { 0, "0" },
@@ -25,7 +25,7 @@ public sealed class ShortScaleStringTests
 
     [Theory]
     [MemberData(nameof(PartExamples))]
-    public void ParseDouble_gives_the_examples_of_the_part(double value, string expected) =>
+    public void ParseDouble_gives_the_reference_examples(double value, string expected) =>
         Assert.Equal(expected, ShortScaleString.parseDouble(value, 3, 1000, false));
 
     public static TheoryData<double, int, double, bool, string> MoreCases => new()
@@ -65,7 +65,7 @@ public sealed class ShortScaleStringTests
 
     [Theory]
     [MemberData(nameof(MoreCases))]
-    public void ParseDouble_follows_the_algorithm_of_the_part(double value, int precision, double start, bool useSymbol, string expected) =>
+    public void ParseDouble_follows_the_reference_algorithm(double value, int precision, double start, bool useSymbol, string expected) =>
         Assert.Equal(expected, ShortScaleString.parseDouble(value, precision, start, useSymbol));
 
     public static TheoryData<float, int, float, bool, string> FloatCases => new()
@@ -106,7 +106,7 @@ public sealed class ShortScaleStringTests
         Assert.Equal(expected, ShortScaleString.parseInt(value, precision, start, useSymbol));
 
     [Fact]
-    public void The_suffix_tables_are_those_of_the_part()
+    public void The_suffix_tables_hold_every_suffix_in_order()
     {
         string full = "K, M, B, T, Q, S, O, N, D, U, X, Z, AK, AM, AB, AT, AQ, AS, AO, AN, AD, AU, AX, AZ, "
             + "BK, BM, BB, BT, BQ, BS, BO, BN, BD, BU, BX, BZ, CK, CM, CB, CT, CQ, CS, CO, CN, CD, CU, CX, CZ, "
@@ -130,7 +130,7 @@ public sealed class ShortScaleStringTests
     }
 
     /// <summary>
-    /// parseDouble against the Part's algorithm written out plainly with the platform's own "0.##"
+    /// parseDouble against the algorithm written out plainly with the platform's own "0.##"
     /// formatting, over values of every size and sign and the precisions 0 to 12 (and -1).
     /// </summary>
     [Fact]

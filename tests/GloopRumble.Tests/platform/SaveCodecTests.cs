@@ -7,7 +7,7 @@ using GloopRumble.Platform.Saves;
 
 namespace GloopRumble.Tests.Platform;
 
-/// <summary>The save file format (Part 1.2): our encoder, the NRBF layout, and reading by name.</summary>
+/// <summary>The save file format: our encoder, the NRBF layout, and reading by name.</summary>
 public sealed class SaveCodecTests
 {
     /// <summary>

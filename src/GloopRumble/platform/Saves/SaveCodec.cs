@@ -6,7 +6,7 @@ using System.Runtime.Serialization;
 namespace GloopRumble.Platform.Saves;
 
 /// <summary>
-/// The save file format (Part 1.2): one progress record in the published binary format [MS-NRBF].
+/// The save file format: one progress record in the published binary format [MS-NRBF].
 /// <para>
 /// Writing is our own encoder. The records, in order: the serialization header (root id 1, header
 /// id −1, version 1.0); a BinaryLibrary record (id 2) naming the library; a ClassWithMembersAndTypes

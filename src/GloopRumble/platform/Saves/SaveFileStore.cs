@@ -5,7 +5,7 @@ using System.Globalization;
 namespace GloopRumble.Platform.Saves;
 
 /// <summary>
-/// The save file at file level (Part 1.2): "savedata.gloop" in the folder "save_game" under a data
+/// The save file at file level: "savedata.gloop" in the folder "save_game" under a data
 /// folder, in the format of <see cref="SaveCodec"/>. The component <c>save_load_game</c> wraps it.
 /// <para>
 /// <b>Writing never cuts the good file short.</b> A save is written to "savedata.gloop.tmp" in the
@@ -183,7 +183,7 @@ public sealed class SaveFileStore
     /// <summary>
     /// Deletes the save file, its backup and any half-written file (the store's part of
     /// <c>delete_save_game</c>). Files moved aside as unreadable are kept. Returns false, doing
-    /// nothing, when the save folder does not exist (then the scene is not to be reloaded, Part 1.2).
+    /// nothing, when the save folder does not exist (then the scene is not to be reloaded).
     /// </summary>
     public bool Delete()
     {
@@ -200,7 +200,7 @@ public sealed class SaveFileStore
     }
 
     /// <summary>
-    /// <c>GetFilePaths</c> of Part 1.2: the paths in the save folder that match the search pattern
+    /// <c>GetFilePaths</c>: the paths in the save folder that match the search pattern
     /// ".gloop", a pattern without a wildcard, so only a file of exactly that name. Empty when the
     /// folder does not exist. No part of the game calls it.
     /// </summary>

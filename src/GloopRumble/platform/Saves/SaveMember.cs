@@ -1,6 +1,6 @@
 namespace GloopRumble.Platform.Saves;
 
-/// <summary>The five member types of the save file's class record (Part 1.2).</summary>
+/// <summary>The five member types of the save file's class record.</summary>
 public enum SaveMemberKind : byte
 {
     /// <summary>int32: primitive type Int32.</summary>

@@ -1,5 +1,5 @@
 // The save file's member table: the 238 members of the class record "serializable_data", in the
-// order, with the names and the types that Part 1.1 gives (and that serializable_data declares).
+// order, with the names and the types that serializable_data declares.
 // The codec writes the class record and the values from this table and reads members by these names,
 // so it never depends on the order in which reflection happens to list the fields. A test checks this
 // table against the declared public fields of serializable_data (names, order, types, count).
