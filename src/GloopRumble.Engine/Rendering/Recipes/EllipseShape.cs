@@ -47,6 +47,16 @@ public sealed class EllipseShape : SpriteShape
     }
 
     /// <summary>
+    /// A cheap safe bound: the ellipse scaled by k about its centre passes through the point, and no
+    /// part of it lies closer than (k − 1) × the short radius to the ellipse itself.
+    /// </summary>
+    public override float DistanceBound(Vector2 point)
+    {
+        var local = Unrotate(point, Centre, _sin, _cos);
+        return ((local / Radii).Length() - 1f) * MathF.Min(Radii.X, Radii.Y);
+    }
+
+    /// <summary>
     /// The nearest point of the edge to a point in the first quadrant, by walking a point along the
     /// edge: each pass aims it from the edge's centre of curvature at the target. A few passes land
     /// well within a hundredth of a pixel, even for long, thin ellipses.

@@ -89,14 +89,12 @@ public sealed class Fill
     }
 
     /// <summary>The colour at a point of the sprite box, straight alpha.</summary>
-    public Color ColorAt(Vector2 point)
+    public Color ColorAt(Vector2 point) => ColorAtOffset(OffsetAt(point));
+
+    /// <summary>The colour at an offset along the gradient, straight alpha.</summary>
+    public Color ColorAtOffset(float offset)
     {
-        if (_stops.Length == 1)
-        {
-            return _stops[0].Color;
-        }
-        var offset = OffsetAt(point);
-        if (offset <= _stops[0].Offset)
+        if (_stops.Length == 1 || offset <= _stops[0].Offset)
         {
             return _stops[0].Color;
         }
