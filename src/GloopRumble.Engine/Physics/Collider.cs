@@ -59,6 +59,9 @@ public abstract class Collider : Component
 
     internal bool IsRemoved { get; private set; }
 
+    /// <summary>Whether the shape now in the world was made as a trigger (<see cref="IsTrigger"/> may have changed since).</summary>
+    internal bool IsTriggerShape { get; private set; }
+
     protected internal sealed override void Awake()
     {
         _world = Scene.Physics;
@@ -194,9 +197,9 @@ public abstract class Collider : Component
             Log.Error($"{GetType().Name} on \"{Owner.Path}\" has no area at its size and scale; it takes no part in physics");
             return;
         }
+        IsTriggerShape = _isTrigger;
         _fixture = body.CreateFixture(shape);
         _fixture.Tag = this;
-        _fixture.IsSensor = _isTrigger;
         _builtMatrixVersion = -1;
     }
 

@@ -1,4 +1,5 @@
 using nkast.Aether.Physics2D.Dynamics.Contacts;
+using Manifold = nkast.Aether.Physics2D.Collision.Manifold;
 
 namespace GloopRumble.Engine;
 
@@ -6,6 +7,11 @@ namespace GloopRumble.Engine;
 /// Gathers the contacts that begin and end while the physics world steps (when game code may not
 /// touch the world), then hands them to the components of both objects once the step is over.
 /// </summary>
+/// <remarks>
+/// A trigger is an ordinary shape whose contacts are switched off before the solver sees them, so it
+/// reports touching without pushing. (The library's own sensor test allocates on every step that two
+/// shapes overlap, and a character standing in a gate must cost nothing.)
+/// </remarks>
 internal sealed class ContactQueue
 {
     private readonly List<ContactEvent> _events = [];
@@ -17,7 +23,7 @@ internal sealed class ContactQueue
         {
             return true;
         }
-        if (contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
+        if (a.IsTriggerShape || b.IsTriggerShape)
         {
             _events.Add(new ContactEvent(ContactKind.TriggerBegin, a, b, default, default, default));
             return true;
@@ -38,10 +44,19 @@ internal sealed class ContactQueue
     /// <summary>Notes an overlap that ended: the shapes parted, or one of them left the world.</summary>
     public void OnEnd(Contact contact)
     {
-        if ((contact.FixtureA.IsSensor || contact.FixtureB.IsSensor)
-            && contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b)
+        if (contact.FixtureA.Tag is Collider a && contact.FixtureB.Tag is Collider b
+            && (a.IsTriggerShape || b.IsTriggerShape))
         {
             _events.Add(new ContactEvent(ContactKind.TriggerEnd, a, b, default, default, default));
+        }
+    }
+
+    /// <summary>Called for every touching contact before the solver runs: a trigger's contact pushes nothing.</summary>
+    public void OnPreSolve(Contact contact, ref Manifold oldManifold)
+    {
+        if ((contact.FixtureA.Tag is Collider { IsTriggerShape: true }) || (contact.FixtureB.Tag is Collider { IsTriggerShape: true }))
+        {
+            contact.Enabled = false;
         }
     }
 

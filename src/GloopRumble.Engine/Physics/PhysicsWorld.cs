@@ -1,4 +1,5 @@
 using System.Numerics;
+using Settings = nkast.Aether.Physics2D.Settings;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 
 namespace GloopRumble.Engine;
@@ -33,10 +34,14 @@ public sealed class PhysicsWorld
     internal PhysicsWorld(Scene scene)
     {
         _scene = scene;
+        // Discrete contacts, as 2D engines do by default: the game's bodies move a small part of their size
+        // per step, and the library's sweep for fast bodies allocates on every step a body rests on another.
+        Settings.ContinuousPhysics = false;
         // Gravity is applied body by body, each with its own scale, so the library's own stays at zero.
         Simulation = new AetherWorld(nkast.Aether.Physics2D.Common.Vector2.Zero);
         Simulation.ContactManager.BeginContact = _contacts.OnBegin;
         Simulation.ContactManager.EndContact = _contacts.OnEnd;
+        Simulation.ContactManager.PreSolve = _contacts.OnPreSolve;
     }
 
     /// <summary>Acceleration of a body with gravity scale 1, in units per second squared.</summary>

@@ -21,7 +21,8 @@ public sealed class ContactTests
         Assert.Equal(["collision box crate"], ground.Contacts());
         Assert.Equal(1f, box.Position.Y, 0.03f);
         var landing = box.Owner.RequireComponent<ContactLog>().LastCollision!;
-        Assert.Equal(0.5f, landing.Point.Y, 0.03f);
+        // Contacts are found after a step's move, so the box may have sunk by up to one step's fall.
+        Assert.Equal(0.5f, landing.Point.Y, 0.15f);
         Assert.True(Vector2.Distance(new Vector2(0f, 1f), landing.Normal) < 1e-3f, $"normal {landing.Normal}");
         Assert.True(landing.RelativeVelocity.Y < -4f, $"relative velocity {landing.RelativeVelocity}");
 
@@ -202,6 +203,28 @@ public sealed class ContactTests
         test.RunFrames(60);
         Assert.Equal(x + 2f, box.Position.X, 0.05f);
         Assert.Equal(["enter box crate"], gate.Contacts());
+    }
+
+    [Fact]
+    public void A_reload_empties_the_world_without_reporting_the_old_overlaps()
+    {
+        var loads = 0;
+        var test = new TestScene(scene =>
+        {
+            loads++;
+            PhysicsObjects.Trigger(scene, "gate", Vector2.Zero, new Vector2(4f, 4f));
+            PhysicsObjects.Box(scene, "box", Vector2.Zero).GravityScale = 0f;
+        });
+        test.RunFrames(5);
+        var oldGate = test.Scene.Require("gate");
+
+        test.Host.Reload();
+        test.RunFrames(5);
+
+        Assert.Equal(2, loads);
+        Assert.Equal(["enter box crate"], oldGate.Contacts());
+        Assert.Equal(["enter box crate"], test.Scene.Require("gate").Contacts());
+        test.AssertNoErrors();
     }
 
     [Fact]
