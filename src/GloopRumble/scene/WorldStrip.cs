@@ -39,7 +39,7 @@ internal static class WorldStrip
         character.Tag = SceneNames.PlayerTag;
         character.Transform.LocalPosition = WorldLayout.CharacterStart;
         var sprite = character.AddComponent<SpriteRenderer>();
-        sprite.Sprite = null;
+        sprite.Sprite = art.Gloop;
         sprite.SortingOrder = WorldLayout.CharacterOrder;
         character.AddComponent<Animator>();
         var body = character.AddComponent<RigidBody>();
@@ -63,7 +63,7 @@ internal static class WorldStrip
         var aura = scene.Create(SceneNames.RedAura, character);
         aura.Transform.LocalPosition = new Vector2(0f, 0.55f);
         var auraRenderer = aura.AddComponent<SpriteRenderer>();
-        auraRenderer.Sprite = null;
+        auraRenderer.Sprite = art.RedAura;
         auraRenderer.SortingOrder = WorldLayout.AuraOrder;
         aura.SetActive(false);
 
