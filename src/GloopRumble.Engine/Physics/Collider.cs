@@ -16,6 +16,8 @@ namespace GloopRumble.Engine;
 /// <remarks>
 /// Two shapes meet only when at least one of them moves with a dynamic body. Contacts reach every
 /// active component of the collider's object, and of its rigid body's object when that is a parent.
+/// A collider looks for its rigid body whenever a body or collider comes or goes, not when its object
+/// changes parent.
 /// </remarks>
 public abstract class Collider : Component
 {

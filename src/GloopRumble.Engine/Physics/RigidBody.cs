@@ -73,7 +73,7 @@ public sealed class RigidBody : Component
         }
     }
 
-    /// <summary>Velocity in world units per second.</summary>
+    /// <summary>Velocity in world units per second; the solver moves a body at most two units per step.</summary>
     public Vector2 Velocity
     {
         get => _body is null ? _velocity : _body.LinearVelocity.ToNumerics();
@@ -118,10 +118,10 @@ public sealed class RigidBody : Component
     public void AddForce(Vector2 force) => _force += force;
 
     /// <summary>
-    /// Moves the body to a world position over the next fixed step, sweeping through what lies between,
-    /// so it still collides on the way; gravity and velocity do not move it in that step, and its velocity
-    /// afterwards is what it was before. The last call before a step wins. A static body jumps there.
-    /// One step covers at most two units, so set the object's position for a longer jump.
+    /// Moves the body to a world position over the next fixed step, at the velocity that gets it there,
+    /// so it still collides with what it runs into; gravity and its own velocity do not move it in that
+    /// step, and its velocity afterwards is what it was before. The last call before a step wins. A static
+    /// body jumps there. One step covers at most two units: set the object's position for a longer jump.
     /// </summary>
     public void MovePosition(Vector2 position)
     {
