@@ -14,17 +14,10 @@ public sealed class Transform
 
     internal Transform(SceneObject owner) => _owner = owner;
 
-    /// <summary>Raised when the position changes through this transform (the physics body follows it).</summary>
-    internal event Action? Moved;
-
     public Vector2 LocalPosition
     {
         get => _localPosition;
-        set
-        {
-            _localPosition = value;
-            Moved?.Invoke();
-        }
+        set => _localPosition = value;
     }
 
     public float LocalRotation { get; set; }
@@ -65,7 +58,7 @@ public sealed class Transform
             LocalScale.Y == 0f ? 0f : rotated.Y / LocalScale.Y);
     }
 
-    /// <summary>Sets the position without notifying the physics body (used when the body moved the object).</summary>
+    /// <summary>Puts the object where its physics body has moved it.</summary>
     internal void SetPositionFromBody(Vector2 world) =>
         _localPosition = _owner.Parent is { } parent ? parent.Transform.InverseTransformPoint(world) : world;
 }
