@@ -48,6 +48,9 @@ public sealed class Scene
     /// <summary>Every canvas in the scene, in drawing order; the renderer and the pointer dispatch read it.</summary>
     public CanvasRegistry Canvases { get; }
 
+    /// <summary>The templates that game code copies by name.</summary>
+    public TemplateCatalog Templates { get; } = new();
+
     public IReadOnlyList<SceneObject> Roots => _roots;
 
     /// <summary>True once the scene has loaded: from then on components wake as they appear.</summary>
