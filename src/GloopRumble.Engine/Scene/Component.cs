@@ -14,7 +14,8 @@ namespace GloopRumble.Engine;
 /// tree order) or when an inactive object is first activated or a component is added to an active one.</item>
 /// <item><see cref="OnEnable"/>: right after Awake, and each time the object becomes active again.</item>
 /// <item><see cref="Start"/>: second-phase set-up, once, at the start of the next frame, before that
-/// component's first update; at scene load every Awake has run before the first Start.</item>
+/// component's first update; at scene load every Awake has run before the first Start. An object made
+/// during a fixed step also has its Start before its first contact is delivered.</item>
 /// <item>Each frame: pointer events (<see cref="OnPointerDown"/>, <see cref="OnPointerUp"/>,
 /// <see cref="OnPointerEnter"/>, <see cref="OnPointerExit"/>); then the fixed steps that the frame's
 /// time has paid for, each running every <see cref="FixedUpdate"/> followed by the physics step and its
