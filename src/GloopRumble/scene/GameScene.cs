@@ -20,5 +20,6 @@ public sealed class GameScene
         Hud.Build(scene, art);
         WindowRoot.BuildWindowManager(scene);
         WindowRoot.BuildAdsContainer(scene);
+        WorldControllerSetup.Build(scene, _options);
     }
 }

@@ -1,0 +1,136 @@
+using GloopRumble.Engine;
+using GloopRumble.Platform.Saves;
+
+namespace GloopRumble;
+
+/// <summary>
+/// The save store on "world_monitor": owns the live progress record and keeps one copy of it in
+/// "savedata.gloop" in the folder "save_game" under the application's data folder. The file work
+/// itself (atomic replace, backup, recovery of unreadable files) is <see cref="SaveFileStore"/>'s.
+/// <para>
+/// A save that fails (disk full, folder gone or not creatable) is logged and play goes on with the
+/// record in memory; the next save tries again. At start-up an unreadable file is moved aside and the
+/// backup tried before a new game starts.
+/// </para>
+/// </summary>
+public sealed class save_load_game : Component
+{
+    public const string folderName = SaveFileStore.FolderName;
+    public const string fileExtension = SaveFileStore.FileExtension;
+
+    /// <summary>The live record. A new game plays on this one; loading a save replaces it.</summary>
+    public serializable_data progress_data = new();
+
+    private ISaveFileSystem _file_system = PhysicalSaveFileSystem.Instance;
+    private SaveFileStore? _store;
+    private string? _last_failure;
+    private int _failed_saves;
+
+    /// <summary>
+    /// The file-system steps under the store: the real file system, unless a test puts in one that
+    /// fails on purpose.
+    /// </summary>
+    public ISaveFileSystem FileSystem
+    {
+        get => _file_system;
+        set
+        {
+            ArgumentNullException.ThrowIfNull(value);
+            _file_system = value;
+            _store = null;
+        }
+    }
+
+    /// <summary>data folder / "save_game" / "savedata.gloop".</summary>
+    public string FilePath => store.FilePath;
+
+    private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, _file_system);
+
+    /// <summary>
+    /// Writes the live record to the save file. Returns false when it could not be written; the
+    /// failure is logged, the file on disk is left as it was, and the record in memory stays live.
+    /// </summary>
+    public bool save_game()
+    {
+        if (store.TrySave(progress_data, out var error))
+        {
+            if (_failed_saves > 0)
+            {
+                Log.Info($"Saved to {store.FilePath} again, after {_failed_saves} failed save(s)");
+                _failed_saves = 0;
+                _last_failure = null;
+            }
+            return true;
+        }
+
+        _failed_saves++;
+        var failure = describe_failure(error);
+        // Every kill saves: a disk that stays full would otherwise fill the log with the same line.
+        if (failure != _last_failure)
+        {
+            Log.Error(failure);
+            _last_failure = failure;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Replaces the live record with the saved one, when there is one, and brings the world in line with
+    /// it. An unreadable file is moved aside and the backup is read instead; with neither readable the
+    /// record of a new game stays. Either recovery writes one line to the log.
+    /// </summary>
+    public void load_game()
+    {
+        var loaded = store.LoadAtStartup().Record;
+        if (loaded is null)
+        {
+            return;
+        }
+
+        progress_data = loaded;
+        // A loaded game always starts at full hit points.
+        progress_data.character_hp = progress_data.character_max_hp;
+        Owner.RequireComponent<world_script>().update_loaded_data();
+    }
+
+    /// <summary>Deletes the save file and its backup, then starts over with a new game.</summary>
+    public void delete_save_game()
+    {
+        bool deleted;
+        try
+        {
+            deleted = store.Delete();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The save file {store.FilePath} could not be deleted ({e.Message}); the game goes on as it was");
+            return;
+        }
+
+        // Without a save folder there was never a save, and nothing to start over from.
+        if (deleted)
+        {
+            reload_game();
+        }
+    }
+
+    /// <summary>Starts a new play-through: the scene is built again once this frame ends.</summary>
+    public void reload_game() => Scene.RequestReload();
+
+    /// <summary>Writes a record to a save file at a path, never cutting the file there short.</summary>
+    public void _savegame(serializable_data data, string path) => store.WriteFile(data, path);
+
+    /// <summary>Reads the record in the save file at a path.</summary>
+    public serializable_data _loadgame(string path) => store.ReadFile(path);
+
+    /// <summary>The save files in the save folder; nothing in the game calls it.</summary>
+    public List<string> GetFilePaths() => [.. store.GetFilePaths()];
+
+    private string describe_failure(Exception error)
+    {
+        var reason = error.Message.ReplaceLineEndings(" ");
+        return _file_system.DirectoryExists(store.FolderPath)
+            ? $"Saving to {store.FilePath} failed ({reason}); the previous save is unchanged, play goes on and the next save tries again"
+            : $"The save folder {store.FolderPath} could not be created ({reason}); play goes on without saving, and the next save tries again";
+    }
+}

@@ -1,0 +1,41 @@
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The hub of the play-through on "world_monitor": the save store, the language tables and the world
+/// controller with its scene references; and the wallet on the HUD's "gold_value".
+/// </summary>
+internal static class WorldControllerSetup
+{
+    public static void Build(Scene scene, GameOptions options)
+    {
+        var world = scene.Require(SceneNames.WorldMonitor);
+        world.AddComponent<save_load_game>();
+        world.AddComponent<language>().game_current_language = LanguageOf(options.Language, scene.Log);
+
+        var controller = world.AddComponent<world_script>();
+        controller.window_manager = scene.Require(SceneNames.WindowManager);
+        controller.ad_manager = scene.Require(SceneNames.AdsContainer);
+        controller.background1 = scene.Require(SceneNames.Background1);
+        controller.background2 = scene.Require(SceneNames.Background2);
+        controller.character = scene.Require(SceneNames.Character);
+
+        scene.Require(SceneNames.GoldValue).AddComponent<gold>();
+    }
+
+    /// <summary>The player's language setting; anything else is named in the log and plays in English.</summary>
+    internal static game_language LanguageOf(string? setting, Log log)
+    {
+        var name = setting?.Trim() ?? "";
+        if (name.Equals(nameof(game_language.spanish), StringComparison.OrdinalIgnoreCase))
+        {
+            return game_language.spanish;
+        }
+        if (name.Length > 0 && !name.Equals(nameof(game_language.english), StringComparison.OrdinalIgnoreCase))
+        {
+            log.Warning($"The language \"{setting}\" is not one the game speaks (english, spanish); playing in English");
+        }
+        return game_language.english;
+    }
+}

@@ -1,0 +1,156 @@
+using System.Numerics;
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+/// <summary>
+/// The world controller on "world_monitor": the hub of one play-through. This file holds its fields
+/// and its start-up; the other world_script files add the stages, the enemy placement, the growth
+/// formulas, the rebirth and the offline reward. Fields marked "set in the scene" are given by the
+/// scene builder and never assigned by the controller.
+/// </summary>
+public sealed partial class world_script : Component
+{
+    /// <summary>How far the camera leads the character horizontally; the character sets it, the camera reads it.</summary>
+    public float camera_offset = 1.5f;
+
+    /// <summary>The language tables on the same object, fetched in the first phase.</summary>
+    public language language = null!;
+
+    // Set in the scene: the background pictures of each scenery.
+    public List<Sprite> forest_bg_sprites = [];
+    public List<Sprite> snow_bg_sprites = [];
+    public List<Sprite> dark_forest_bg_sprites = [];
+    public List<Sprite> beach_bg_sprites = [];
+    public List<Sprite> desert_bg_sprites = [];
+    public List<Sprite> volcano_bg_sprites = [];
+    public List<Sprite> heaven_bg_sprites = [];
+    public List<Sprite> space_bg_sprites = [];
+
+    /// <summary>The enemy pools of the left and the right tile.</summary>
+    public List<SceneObject> enemies_stage_left = [];
+    public List<SceneObject> enemies_stage_right = [];
+
+    /// <summary>The one boss object.</summary>
+    public SceneObject? stage_boss;
+
+    /// <summary>The scenery in use.</summary>
+    public background_types current_area;
+
+    /// <summary>The current zone number as text; the map indicator sets it.</summary>
+    public string zone_number_name = "99";
+
+    /// <summary>The zone names in the current language, in scenery order; built at start-up.</summary>
+    public List<string> zone_names = [];
+
+    /// <summary>Set in the scene: the enemy templates.</summary>
+    public List<Template> enemies = [];
+
+    /// <summary>Set in the scene; nothing in the game uses it.</summary>
+    public SceneObject? healing_house;
+
+    /// <summary>Set in the scene: the template of the invisible first wall.</summary>
+    public Template? initial_stone;
+
+    /// <summary>Set in the scene: the window root "window_manager".</summary>
+    public SceneObject window_manager = null!;
+
+    /// <summary>Set in the scene: the monster shop window.</summary>
+    public SceneObject? monster_manager;
+
+    /// <summary>Set in the scene; nothing in the game uses it.</summary>
+    public SceneObject? fps_counter;
+
+    /// <summary>Nothing in the game uses it.</summary>
+    public float frame_time;
+
+    /// <summary>Kills counted towards the next gold advert offer; not saved.</summary>
+    public int killed_enemies;
+
+    /// <summary>Set in the scene: the gold advert offer button.</summary>
+    public SceneObject? gold_ad_button;
+
+    /// <summary>Set in the scene: the advert container "ads_container".</summary>
+    public SceneObject ad_manager = null!;
+
+    /// <summary>Offline gold waiting to be collected; not saved.</summary>
+    public double reward_gold;
+
+    /// <summary>The time server's last answer; the zero date until the first answer of the play-through.</summary>
+    public DateTime server_datetime;
+
+    // The starting positions of the camera, the character and the two background tiles.
+    public Vector2 camera_pos;
+    public Vector2 player_pos;
+    public Vector2 bg1_pos;
+    public Vector2 bg2_pos;
+
+    /// <summary>Set in the scene: the two pet slot buttons.</summary>
+    public SceneObject? pet_button1;
+    public SceneObject? pet_button2;
+
+    /// <summary>The five tier frames in tier order, built when the pets are called.</summary>
+    public List<Sprite> tier_frames = [];
+
+    // Set in the scene: the frame of each pet tier.
+    public Sprite? tier_frame_common;
+    public Sprite? tier_frame_rare;
+    public Sprite? tier_frame_magic;
+    public Sprite? tier_frame_epic;
+    public Sprite? tier_frame_legendary;
+
+    /// <summary>The pet pictures, taken from the pet manager.</summary>
+    public List<Sprite> pet_sprites = [];
+
+    /// <summary>Set in the scene: the tiles "background_1" and "background_2".</summary>
+    public SceneObject background1 = null!;
+    public SceneObject background2 = null!;
+
+    /// <summary>The live invisible first wall, if there is one.</summary>
+    public SceneObject? world_stone;
+
+    /// <summary>Set in the scene: the player character "character".</summary>
+    public SceneObject character = null!;
+
+    private save_load_game _save_store = null!;
+
+    /// <summary>The live record, fetched afresh from the save store.</summary>
+    private serializable_data record => _save_store.progress_data;
+
+    protected override void Awake()
+    {
+        _save_store = Owner.RequireComponent<save_load_game>();
+        language = Owner.RequireComponent<language>();
+        language.set_lang();
+    }
+
+    protected override void Start()
+    {
+        world_stone = Scene.Find("invisible_first_wall(Clone)");
+        zone_names =
+        [
+            language.zone_grasslands, language.zone_snow, language.zone_dark_forest, language.zone_beach,
+            language.zone_desert, language.zone_volcano, language.zone_heaven, language.zone_space,
+        ];
+        Scene.App.SetResolution(550, 1070, fullScreen: false);
+        Scene.App.SleepTimeout = App.NeverSleep;
+        _save_store.load_game();
+        set_max_character_hp();
+        record.is_new_game = false;
+    }
+
+    /// <summary>Brings the scene in line with a record just read from the save file.</summary>
+    public void update_loaded_data()
+    {
+    }
+
+    /// <summary>The character's maximum hit points: its base, raised by both pets' bonuses.</summary>
+    public void set_max_character_hp()
+    {
+        var data = record;
+        data.character_max_hp = data.character_max_hp_base * (data.pet_1_character_hp + data.pet_2_character_hp + 1);
+    }
+
+    /// <summary>Quits the application; the exit control calls it.</summary>
+    public void exit_game() => Scene.App.Quit();
+}
