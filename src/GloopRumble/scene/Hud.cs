@@ -93,11 +93,17 @@ internal static class Hud
         zoneName.WordWrap = true;
     }
 
+    /// <summary>
+    /// The menu buttons sit two levels below their group "menu_buttons", which is hidden while a shop or
+    /// the settings are open.
+    /// </summary>
     private static void BuildMenuButtons(Scene scene, SceneObject hud, GameArt art)
     {
-        Ui.Press(Place(scene, hud, "help_icon", HudLayout.HelpButton, Ui.TopLeft), null);
-        Ui.Press(Place(scene, hud, "settings_button", HudLayout.SettingsButton, Ui.TopLeft), null);
-        Ui.Press(Place(scene, hud, "exit_game_icon", HudLayout.ExitButton, Ui.TopLeft), null);
+        var group = Ui.Fill(scene, hud, "menu_buttons");
+        var row = Ui.Fill(scene, group, "menu_row");
+        Ui.Press(Place(scene, row, "help_icon", HudLayout.HelpButton, Ui.TopLeft), null);
+        Ui.Press(Place(scene, row, "settings_button", HudLayout.SettingsButton, Ui.TopLeft), null);
+        Ui.Press(Place(scene, row, "exit_game_icon", HudLayout.ExitButton, Ui.TopLeft), null);
     }
 
     private static void BuildControls(Scene scene, SceneObject hud, GameArt art)

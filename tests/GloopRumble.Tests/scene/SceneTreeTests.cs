@@ -50,6 +50,8 @@ public sealed class SceneTreeTests : IDisposable
     [InlineData("left_controller")]
     [InlineData("right_controller")]
     [InlineData("help_icon")]
+    [InlineData("menu_buttons/menu_row/settings_button")]
+    [InlineData("menu_buttons/menu_row/exit_game_icon")]
     [InlineData("buff_icons/damage_up")]
     [InlineData("buff_icons/gold_up")]
     [InlineData("gems_bar")]
