@@ -26,7 +26,7 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
 
     /// <summary>The services one run of the game shares across scene reloads.</summary>
     public SceneServices CreateServices(AudioOutput audio) =>
-        new(new App(DataFolder, Version), Log, new RandomSource(Seed), new PointerInput(), audio);
+        new(new App(DataFolder, Version), Log, new RandomSource(Seed), new PointerInput(), audio, new KeyboardInput());
 
     public SceneHost CreateHost(SceneServices services) => new(services, new GameScene(Game).Build);
 

@@ -1,8 +1,10 @@
+using System.Diagnostics;
+using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Input;
+using GloopRumble.Desktop.Rendering;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Desktop.Window;
-using GloopRumble.Engine;
 using Raylib_cs;
 
 namespace GloopRumble.Desktop.Modes;
@@ -16,31 +18,40 @@ internal static class WindowRun
 {
     public static int Run(RunContext run)
     {
-        var startedAt = Environment.TickCount64;
         using var window = GameWindow.Open(run.Log);
         if (window is null)
         {
             return Launcher.FailureExitCode;
         }
+        using var sound = new RaylibAudio(run.Log);
         using var font = GameFont.Load(run.Log);
         using var frame = new VirtualFrame();
-        var services = run.CreateServices(new AudioOutput());
+        using var renderer = new SceneRenderer(font, run.Log);
+        var services = run.CreateServices(sound);
         var host = run.CreateHost(services);
+        renderer.Prepare(host.Scene);
+        host.Loaded += renderer.Prepare;
         var screenshot = run.Options.ScreenshotFile;
         var framesDrawn = 0;
+        var clock = Stopwatch.StartNew();
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
 
         while (!GameWindow.CloseRequested && !services.App.QuitRequested)
         {
-            if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            if (KeyReader.FullScreenPressed)
             {
                 GameWindow.ToggleFullScreen();
             }
             var letterbox = GameWindow.Letterbox;
             PointerReader.Report(services.Pointer, letterbox);
+            KeyReader.Report(services.Keyboard);
             host.RunFrame(screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime);
+            sound.Update();
 
-            frame.Begin();
-            Raylib.ClearBackground(Raylib_cs.Color.SkyBlue);
+            // A screenshot is always the virtual screen's own 550 × 1070 pixels.
+            var density = screenshot is null ? VirtualFrame.DensityFor(letterbox.Scale) : 1f;
+            frame.Begin(density);
+            renderer.Draw(host.Scene, density);
             frame.End();
             Raylib.BeginDrawing();
             frame.Present(letterbox);
@@ -48,15 +59,27 @@ internal static class WindowRun
 
             if (++framesDrawn == 1)
             {
-                run.Log.Info($"First frame drawn {Environment.TickCount64 - startedAt} ms after the window was asked for");
+                var sinceStart = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
+                run.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the program started");
+                if (screenshot is null)
+                {
+                    // A picture needs no sound; only a game being played opens the device.
+                    sound.Open();
+                }
             }
             if (screenshot is not null && framesDrawn >= run.Options.Frames)
             {
+                LogFrameRate(run, framesDrawn, clock, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
                 return Screenshot.Write(frame, screenshot, run.Log);
             }
         }
+        LogFrameRate(run, framesDrawn, clock, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
         // Closing the window sends the game to the background first, as a phone would.
         host.Pause(true);
         return 0;
     }
+
+    private static void LogFrameRate(RunContext run, int frames, Stopwatch clock, long allocated) =>
+        run.Log.Info($"Drew {frames} frames in {clock.Elapsed.TotalSeconds:0.0} s: {frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} "
+            + $"frames a second, {allocated / Math.Max(frames, 1)} bytes allocated a frame");
 }

@@ -7,6 +7,7 @@ namespace GloopRumble.Desktop.Text;
 /// The game's one typeface, rasterised once at a large size so text stays crisp at any window size,
 /// with the letters the Spanish texts need. Mipmaps keep small text smooth when it is drawn far
 /// below the atlas size. A missing font file is logged and the built-in font stands in.
+/// The atlas is kept premultiplied, like every texture the frame is drawn with.
 /// </summary>
 internal sealed class GameFont : IDisposable
 {
@@ -41,10 +42,7 @@ internal sealed class GameFont : IDisposable
             log.Error($"The font {FontFile} could not be read; the built-in font is used instead");
             return new GameFont(Raylib.GetFontDefault(), owned: false);
         }
-        var texture = font.Texture;
-        Raylib.GenTextureMipmaps(ref texture);
-        font.Texture = texture;
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        font.Texture = Premultiplied(font.Texture);
         return new GameFont(font, owned: true);
     }
 
@@ -54,6 +52,20 @@ internal sealed class GameFont : IDisposable
         {
             Raylib.UnloadFont(Font);
         }
+    }
+
+    // The atlas comes as white with coverage in alpha; the frame is drawn premultiplied (see Paint).
+    private static Texture2D Premultiplied(Texture2D atlas)
+    {
+        var image = Raylib.LoadImageFromTexture(atlas);
+        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref image);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UnloadTexture(atlas);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
     }
 
     private static int[] BuildCodepoints(string extra)

@@ -1,39 +1,52 @@
 using System.Numerics;
+using GloopRumble.Desktop.Rendering;
 using GloopRumble.Engine;
 using Raylib_cs;
 
 namespace GloopRumble.Desktop.Window;
 
 /// <summary>
-/// The 550 × 1070 picture the scene is drawn into, which is then scaled into the window (or written
-/// out as a screenshot). Its alpha stays opaque, so translucent sprites never punch holes in it.
+/// The picture of the 550 × 1070 virtual screen, which is then scaled into the window (or written out
+/// as a screenshot). It holds <see cref="Density"/> pixels per virtual pixel, following the window, so
+/// text and sprites stay sharp in a large window instead of being blown up from a small picture.
+/// Its alpha stays opaque and its colour is premultiplied, which for opaque pixels is plain colour.
 /// </summary>
 internal sealed class VirtualFrame : IDisposable
 {
-    private const int GlSrcAlpha = 0x0302;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlOne = 1;
-    private const int GlFuncAdd = 0x8006;
+    /// <summary>The finest density kept: beyond three pixels per virtual pixel nobody sees a difference.</summary>
+    public const float MaxDensity = 3f;
 
-    private readonly RenderTexture2D _target;
+    // Densities come in quarter steps, so dragging the window's edge does not remake the frame each pixel.
+    private const float DensityStep = 0.25f;
 
-    public VirtualFrame()
+    private RenderTexture2D _target;
+
+    public VirtualFrame() => Allocate(1f);
+
+    /// <summary>Pixels of the frame per virtual pixel.</summary>
+    public float Density { get; private set; }
+
+    /// <summary>The density for a window that shows the virtual screen at <paramref name="windowScale"/>: never below one.</summary>
+    public static float DensityFor(float windowScale) =>
+        Math.Clamp(MathF.Ceiling(windowScale / DensityStep) * DensityStep, 1f, MaxDensity);
+
+    /// <summary>Starts drawing into the frame in virtual pixels, premultiplied (see <see cref="Paint"/>).</summary>
+    public void Begin(float density)
     {
-        _target = Raylib.LoadRenderTexture(VirtualScreen.Width, VirtualScreen.Height);
-        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
-    }
-
-    /// <summary>Starts drawing into the frame; colour blends as usual, alpha only ever adds up.</summary>
-    public void Begin()
-    {
+        if (density != Density)
+        {
+            Raylib.UnloadRenderTexture(_target);
+            Allocate(density);
+        }
         Raylib.BeginTextureMode(_target);
-        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        Raylib.BeginMode2D(new Camera2D { Zoom = Density });
+        Paint.Normal();
     }
 
     public void End()
     {
-        Raylib.EndBlendMode();
+        Paint.End();
+        Raylib.EndMode2D();
         Raylib.EndTextureMode();
     }
 
@@ -43,7 +56,7 @@ internal sealed class VirtualFrame : IDisposable
         Raylib.ClearBackground(Raylib_cs.Color.Black);
         var (position, size) = letterbox.Destination;
         // Render textures are stored bottom row first: a negative source height turns them upright.
-        var source = new Rectangle(0, 0, VirtualScreen.Width, -VirtualScreen.Height);
+        var source = new Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
         Raylib.DrawTexturePro(_target.Texture, source, new Rectangle(position, size), Vector2.Zero, 0f, Raylib_cs.Color.White);
     }
 
@@ -80,4 +93,11 @@ internal sealed class VirtualFrame : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
+
+    private void Allocate(float density)
+    {
+        Density = density;
+        _target = Raylib.LoadRenderTexture((int)MathF.Round(VirtualScreen.Width * density), (int)MathF.Round(VirtualScreen.Height * density));
+        Raylib.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
 }

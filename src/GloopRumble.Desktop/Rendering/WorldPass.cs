@@ -1,0 +1,202 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using GloopRumble.Desktop.Text;
+using GloopRumble.Engine;
+using Raylib_cs;
+
+namespace GloopRumble.Desktop.Rendering;
+
+/// <summary>
+/// Draws the world through the camera: every active sprite renderer, text mesh and particle system,
+/// by sorting layer, then sorting order, then their place in the tree. Objects under a canvas are
+/// left to the canvas pass. Nothing off the screen is drawn.
+/// </summary>
+internal sealed class WorldPass
+{
+    /// <summary>How strongly the glow material's halo adds its light.</summary>
+    private const float GlowStrength = 0.9f;
+
+    private readonly TextureCache _textures;
+    private readonly TextPainter _text;
+    private readonly SpriteTexture _dot;
+    private readonly List<Item> _items = [];
+    private readonly ConditionalWeakTable<TextMesh, TextMeshLayout> _layouts = [];
+    // Held once: sorting through a comparer object would wrap it in a new delegate every frame.
+    private static readonly Comparison<Item> DrawOrder = CompareDrawOrder;
+
+    public WorldPass(TextureCache textures, TextPainter text, SpriteTexture dot)
+    {
+        _textures = textures;
+        _text = text;
+        _dot = dot;
+    }
+
+    public void Draw(Scene scene, in WorldView view)
+    {
+        _items.Clear();
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
+        {
+            Gather(roots[i]);
+        }
+        CollectionsMarshal.AsSpan(_items).Sort(DrawOrder);
+        for (var i = 0; i < _items.Count; i++)
+        {
+            switch (_items[i].Component)
+            {
+                case SpriteRenderer renderer:
+                    DrawSprite(renderer, view);
+                    break;
+                case TextMesh mesh:
+                    DrawTextMesh(mesh, view);
+                    break;
+                case ParticleSystem particles:
+                    DrawParticles(particles, view);
+                    break;
+            }
+        }
+    }
+
+    private void Gather(SceneObject node)
+    {
+        if (!node.ActiveInHierarchy || node.IsDestroyed)
+        {
+            return;
+        }
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { Enabled: true }:
+                    return;
+                case SpriteRenderer { Enabled: true, Sprite: not null } renderer:
+                    Add(renderer, renderer.SortingLayer, renderer.SortingOrder);
+                    break;
+                case TextMesh { Enabled: true } mesh when mesh.Text.Length > 0:
+                    Add(mesh, mesh.SortingLayer, mesh.SortingOrder);
+                    break;
+                case ParticleSystem { Enabled: true, ParticleCount: > 0 } particles:
+                    Add(particles, particles.SortingLayer, particles.SortingOrder);
+                    break;
+            }
+        }
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            Gather(node.GetChild(i));
+        }
+    }
+
+    private void Add(Component component, string layer, int order) =>
+        _items.Add(new Item(component, SortingLayers.IndexOf(layer), order, _items.Count));
+
+    private void DrawSprite(SpriteRenderer renderer, in WorldView view)
+    {
+        var sprite = renderer.Sprite!;
+        var transform = renderer.Transform;
+        var scale = transform.LossyScale * ProceduralMotion.ScaleOf(renderer.Owner);
+        var flipX = renderer.FlipX ^ (scale.X < 0f);
+        var flipY = renderer.FlipY ^ (scale.Y < 0f);
+        var size = sprite.WorldSize * Vector2.Abs(scale) * view.PixelsPerUnit;
+        var at = view.ToScreen(transform.Position);
+        if (!OnScreen(at, size.Length()))
+        {
+            return;
+        }
+        var pivot = sprite.Pivot;
+        // The pivot stays on the object's position; a flip mirrors the picture about it.
+        var origin = new Vector2((flipX ? 1f - pivot.X : pivot.X) * size.X, (flipY ? pivot.Y : 1f - pivot.Y) * size.Y);
+        var rotation = -transform.Rotation;
+
+        if (renderer.Material == SpriteRenderer.GlowMaterial)
+        {
+            var glow = _textures.GetGlow(sprite);
+            var texture = _textures.Get(sprite);
+            var grow = new Vector2((float)glow.Width / texture.Width, (float)glow.Height / texture.Height);
+            var margin = (grow - Vector2.One) * 0.5f * size;
+            Paint.Additive();
+            Raylib.DrawTexturePro(glow.Texture, Source(glow, flipX, flipY), new Rectangle(at, size * grow), origin + margin, rotation,
+                Paint.Tint(renderer.Color, GlowStrength));
+            Paint.Normal();
+        }
+        var main = _textures.Get(sprite);
+        Raylib.DrawTexturePro(main.Texture, Source(main, flipX, flipY), new Rectangle(at, size), origin, rotation, Paint.Tint(renderer.Color));
+    }
+
+    private void DrawTextMesh(TextMesh mesh, in WorldView view)
+    {
+        var transform = mesh.Transform;
+        var scale = MathF.Abs(transform.LossyScale.Y);
+        var at = view.ToScreen(transform.Position);
+        var pixels = mesh.LineHeight / TextLayout.LineSpacing * scale * view.PixelsPerUnit;
+        if (pixels < 0.5f)
+        {
+            return;
+        }
+        var layout = _layouts.GetValue(mesh, static _ => new TextMeshLayout());
+        // Laid out at a unit font size, so a text that only grows or shrinks is not laid out again.
+        if (!ReferenceEquals(layout.Text, mesh.Text) || layout.Alignment != mesh.Alignment)
+        {
+            layout.Text = mesh.Text;
+            layout.Alignment = mesh.Alignment;
+            var block = TextLayout.Layout(mesh.Text, [], 1f, Vector2.Zero, wrap: false, mesh.Alignment, VerticalAlignment.Middle,
+                _text.Advances, layout.Glyphs);
+            layout.Width = block.X;
+        }
+        if (!OnScreen(at, (layout.Width + 1f) * pixels * 2f))
+        {
+            return;
+        }
+        var effects = mesh.Outline is { } outline
+            ? new TextEffects(outline.Width * view.PixelsPerUnit * scale / pixels, outline.Color, Vector2.Zero, default)
+            : TextEffects.None;
+        _text.Draw(CollectionsMarshal.AsSpan(layout.Glyphs), at, pixels, 1f, mesh.Color, [], effects);
+    }
+
+    private void DrawParticles(ParticleSystem system, in WorldView view)
+    {
+        var texture = system.Sprite is { } sprite ? _textures.Get(sprite) : _dot;
+        var source = new Rectangle(0, 0, texture.Width, texture.Height);
+        var particles = system.Particles;
+        for (var i = 0; i < particles.Length; i++)
+        {
+            var particle = particles[i];
+            var size = particle.Size * view.PixelsPerUnit;
+            var at = view.ToScreen(particle.Position);
+            if (size <= 0f || !OnScreen(at, size))
+            {
+                continue;
+            }
+            Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(at, size, size), new Vector2(size * 0.5f), 0f, Paint.Tint(particle.Color));
+        }
+    }
+
+    private static Rectangle Source(SpriteTexture texture, bool flipX, bool flipY) =>
+        new(0, 0, flipX ? -texture.Width : texture.Width, flipY ? -texture.Height : texture.Height);
+
+    // Generous: anything within its own diagonal of the screen may reach into it.
+    private static bool OnScreen(Vector2 at, float reach) =>
+        at.X + reach >= 0f && at.X - reach <= VirtualScreen.Width && at.Y + reach >= 0f && at.Y - reach <= VirtualScreen.Height;
+
+    private readonly record struct Item(Component Component, int Layer, int Order, int Sequence);
+
+    private static int CompareDrawOrder(Item x, Item y)
+    {
+        var byLayer = x.Layer.CompareTo(y.Layer);
+        if (byLayer != 0)
+        {
+            return byLayer;
+        }
+        var byOrder = x.Order.CompareTo(y.Order);
+        return byOrder != 0 ? byOrder : x.Sequence.CompareTo(y.Sequence);
+    }
+
+    private sealed class TextMeshLayout
+    {
+        public string? Text;
+        public HorizontalAlignment Alignment;
+        public float Width;
+        public readonly List<PlacedGlyph> Glyphs = [];
+    }
+}

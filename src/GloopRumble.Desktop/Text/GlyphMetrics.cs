@@ -1,0 +1,34 @@
+using Raylib_cs;
+
+namespace GloopRumble.Desktop.Text;
+
+/// <summary>How far each letter moves the pen, per pixel of font size.</summary>
+internal interface IGlyphAdvance
+{
+    float AdvanceOf(char character);
+}
+
+/// <summary>The advances of the game font's letters, read once from its glyph table.</summary>
+internal sealed class GlyphMetrics : IGlyphAdvance
+{
+    private readonly Dictionary<char, float> _advances = [];
+    private readonly float _fallback;
+
+    public unsafe GlyphMetrics(Font font)
+    {
+        var baseSize = Math.Max(1, font.BaseSize);
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            var advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            if (glyph.Value is >= 0 and <= char.MaxValue)
+            {
+                _advances[(char)glyph.Value] = advance / baseSize;
+            }
+        }
+        // A letter the font lacks is drawn as its '?', so it takes that room.
+        _fallback = _advances.GetValueOrDefault('?', 0.5f);
+    }
+
+    public float AdvanceOf(char character) => _advances.TryGetValue(character, out var advance) ? advance : _fallback;
+}

@@ -1,0 +1,92 @@
+using GloopRumble.Desktop.Cli;
+
+namespace GloopRumble.Tests.Desktop;
+
+public sealed class CommandLineParserTests
+{
+    public static TheoryData<string[], string> BadCommandLines => new()
+    {
+        { ["--bogus"], "--bogus" },
+        { ["--seed", "many"], "many" },
+        { ["--frames", "0", "--screenshot", "a.png"], "--frames must be at least 1" },
+        { ["--frames", "5"], "--frames goes with --screenshot" },
+        { ["--simulate", "-3"], "--simulate needs a positive number of seconds" },
+        { ["--simulate", "NaN"], "--simulate needs a positive number of seconds" },
+        { ["--language", "french"], "french" },
+        { ["--screenshot", "a.png", "--headless"], "cannot be combined" },
+        { ["--data-dir"], "--data-dir" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void Bad_input_prints_the_usage_and_one_error_line_and_exits_with_2(string[] args, string named)
+    {
+        var (options, exitCode, output, error) = Parse(args);
+
+        Assert.Null(options);
+        Assert.Equal(CommandLineParser.UsageExitCode, exitCode);
+        Assert.Empty(output);
+        Assert.Contains("Usage:", error, StringComparison.Ordinal);
+        var lines = error.TrimEnd().Split('\n');
+        Assert.Single(lines, line => line.StartsWith("error: ", StringComparison.Ordinal));
+        Assert.StartsWith("error: ", lines[^1], StringComparison.Ordinal);
+        Assert.Contains(named, lines[^1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Every_option_is_read()
+    {
+        var (options, exitCode, _, _) = Parse(
+            ["--data-dir", "saves", "--screenshot", "s.png", "--frames", "30", "--autoplay", "--seed", "-12", "--language", "spanish"]);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal(new LaunchOptions
+        {
+            DataDir = "saves",
+            ScreenshotFile = "s.png",
+            Frames = 30,
+            Autoplay = true,
+            Seed = -12,
+            Language = "spanish",
+        }, options);
+        Assert.False(options!.RunsHeadless);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--headless" }, null)]
+    [InlineData(new[] { "--simulate", "600" }, 600.0)]
+    [InlineData(new[] { "--headless", "--simulate", "0.5" }, 0.5)]
+    public void A_simulation_runs_headless_with_or_without_the_flag(string[] args, double? seconds)
+    {
+        var (options, _, _, _) = Parse(args);
+
+        Assert.True(options!.RunsHeadless);
+        Assert.Equal(seconds, options.SimulateSeconds);
+    }
+
+    [Fact]
+    public void No_options_means_a_window_with_nothing_forced()
+    {
+        var (options, _, _, _) = Parse([]);
+
+        Assert.Equal(new LaunchOptions(), options);
+    }
+
+    [Fact]
+    public void Help_is_answered_without_running_anything()
+    {
+        var (options, exitCode, output, _) = Parse(["--help"]);
+
+        Assert.Null(options);
+        Assert.Equal(0, exitCode);
+        Assert.Contains("--simulate <SECONDS>", output, StringComparison.Ordinal);
+    }
+
+    private static (LaunchOptions? Options, int ExitCode, string Output, string Error) Parse(string[] args)
+    {
+        using var output = new StringWriter();
+        using var error = new StringWriter();
+        var (options, exitCode) = CommandLineParser.Parse(args, output, error);
+        return (options, exitCode, output.ToString(), error.ToString().Replace("\r", "", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,58 @@
+using GloopRumble.Desktop.Hosting;
+
+namespace GloopRumble.Tests.Desktop;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "gloop-data-" + Guid.NewGuid().ToString("N"));
+
+    public DataFolderTests() => Directory.CreateDirectory(_root);
+
+    public void Dispose() => Directory.Delete(_root, recursive: true);
+
+    [Fact]
+    public void The_command_line_wins_over_the_environment_which_wins_over_the_default()
+    {
+        var fromOption = Path.Combine(_root, "option");
+        var fromEnvironment = Path.Combine(_root, "environment");
+        Func<string, string?> environment = name => name == DataFolder.EnvironmentVariable ? fromEnvironment : null;
+
+        Assert.Equal(fromOption, DataFolder.Resolve(fromOption, environment));
+        Assert.Equal(fromEnvironment, DataFolder.Resolve(null, environment));
+        Assert.Equal(fromEnvironment, DataFolder.Resolve("  ", environment));
+        var fallback = DataFolder.Resolve(null, static _ => null);
+        Assert.Equal(DataFolder.FolderName, Path.GetFileName(fallback));
+        Assert.True(Path.IsPathRooted(fallback));
+    }
+
+    [Fact]
+    public void A_relative_folder_is_made_absolute()
+    {
+        Assert.Equal(Path.GetFullPath("saves"), DataFolder.Resolve("saves", static _ => null));
+    }
+
+    [Fact]
+    public void A_missing_folder_is_created()
+    {
+        var folder = Path.Combine(_root, "new", "deeper");
+
+        Assert.Null(DataFolder.Prepare(folder));
+        Assert.True(Directory.Exists(folder));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_is_one_line_naming_it()
+    {
+        // A file where the folder should be stops even a privileged user.
+        var blocker = Path.Combine(_root, "blocker");
+        File.WriteAllText(blocker, "");
+        var folder = Path.Combine(blocker, "GloopRumble");
+
+        var problem = DataFolder.Prepare(folder);
+
+        Assert.NotNull(problem);
+        Assert.Contains(folder, problem, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', problem);
+    }
+}

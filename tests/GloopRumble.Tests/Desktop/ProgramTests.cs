@@ -1,0 +1,82 @@
+using System.Text.Json;
+
+namespace GloopRumble.Tests.Desktop;
+
+/// <summary>The built program, run as a player or a script would run it, without a window.</summary>
+public sealed class ProgramTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "gloop-program-" + Guid.NewGuid().ToString("N"));
+
+    public ProgramTests() => Directory.CreateDirectory(_folder);
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void A_simulation_prints_one_json_summary_and_keeps_the_log_in_the_data_folder()
+    {
+        var data = Path.Combine(_folder, "data");
+
+        var result = DesktopProcess.Run(["--headless", "--simulate", "2", "--autoplay", "--seed", "3", "--data-dir", data]);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        using var summary = JsonDocument.Parse(result.Output);
+        var fields = summary.RootElement.EnumerateObject().Select(p => p.Name).ToList();
+        Assert.Equal(["game_seconds", "wall_seconds", "frames", "stage", "substage", "zone", "gold", "kills", "bosses", "deaths"], fields);
+        Assert.Equal(120, summary.RootElement.GetProperty("frames").GetInt64());
+        Assert.Equal(2.0, summary.RootElement.GetProperty("game_seconds").GetDouble(), 3);
+        Assert.Contains("seed 3", File.ReadAllText(Path.Combine(data, "gloop.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_data_folder_can_come_from_the_environment()
+    {
+        var data = Path.Combine(_folder, "from-environment");
+
+        var result = DesktopProcess.Run(["--simulate", "0.1"], new Dictionary<string, string> { ["GLOOP_DATA_DIR"] = data });
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.True(File.Exists(Path.Combine(data, "gloop.log")));
+    }
+
+    [Fact]
+    public void An_unknown_option_exits_with_2_after_the_usage()
+    {
+        var result = DesktopProcess.Run(["--simulate", "1", "--turbo"]);
+
+        Assert.Equal(2, result.ExitCode);
+        Assert.Empty(result.Output);
+        Assert.Contains("Usage:", result.Error, StringComparison.Ordinal);
+        Assert.EndsWith("error: Unrecognized command or argument '--turbo'.", result.Error.TrimEnd(), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_unwritable_data_folder_is_a_one_line_error_naming_it()
+    {
+        var blocker = Path.Combine(_folder, "blocker");
+        File.WriteAllText(blocker, "");
+        var data = Path.Combine(blocker, "data");
+
+        var result = DesktopProcess.Run(["--simulate", "1", "--data-dir", data]);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Empty(result.Output);
+        var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith("error: ", line, StringComparison.Ordinal);
+        Assert.Contains(data, line, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_broken_settings_file_is_named_in_the_log_and_the_run_goes_on()
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        var settings = Path.Combine(data, "settings.json");
+        File.WriteAllText(settings, "{ \"language\": ");
+
+        var result = DesktopProcess.Run(["--simulate", "0.1", "--data-dir", data]);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.Contains(settings, File.ReadAllText(Path.Combine(data, "gloop.log")), StringComparison.Ordinal);
+        Assert.Equal("{ \"language\": ", File.ReadAllText(settings));
+    }
+}
