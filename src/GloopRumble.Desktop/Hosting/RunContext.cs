@@ -30,5 +30,9 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
 
     public SceneHost CreateHost(SceneServices services) => new(services, new GameScene(Game).Build);
 
-    private static int TimeSeed() => (int)(DateTime.UtcNow.Ticks ^ (DateTime.UtcNow.Ticks >> 32)) & int.MaxValue;
+    private static int TimeSeed()
+    {
+        var ticks = DateTime.UtcNow.Ticks;
+        return (int)(ticks ^ (ticks >> 32)) & int.MaxValue;
+    }
 }

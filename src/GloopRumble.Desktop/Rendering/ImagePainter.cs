@@ -65,7 +65,7 @@ internal sealed class ImagePainter
     }
 
     /// <summary>The part of a rectangle a bar or column fill shows.</summary>
-    public static Bounds FillPart(Bounds rect, FillMethod method, float fill) => method switch
+    private static Bounds FillPart(Bounds rect, FillMethod method, float fill) => method switch
     {
         FillMethod.Horizontal => rect with { Max = new Vector2(rect.Min.X + (rect.Size.X * fill), rect.Max.Y) },
         FillMethod.Vertical => rect with { Min = new Vector2(rect.Min.X, rect.Max.Y - (rect.Size.Y * fill)) },
@@ -73,7 +73,7 @@ internal sealed class ImagePainter
     };
 
     /// <summary>The largest rectangle of the sprite's shape that fits, centred.</summary>
-    public static Bounds Fit(Bounds rect, Vector2 spriteSize)
+    private static Bounds Fit(Bounds rect, Vector2 spriteSize)
     {
         if (spriteSize.X <= 0f || spriteSize.Y <= 0f)
         {
@@ -175,5 +175,5 @@ internal sealed class ImagePainter
     /// <summary>A sweep's rectangle and texture area, as centres and half sizes.</summary>
     private readonly record struct Fan(Vector2 Centre, Vector2 Half, Vector2 UvCentre, Vector2 UvHalf);
 
-    public static Rectangle ToRectangle(Bounds rect) => new(rect.Min.X, rect.Min.Y, rect.Size.X, rect.Size.Y);
+    private static Rectangle ToRectangle(Bounds rect) => new(rect.Min.X, rect.Min.Y, rect.Size.X, rect.Size.Y);
 }

@@ -33,10 +33,6 @@ internal sealed class GameWindow : IDisposable
         return new GameWindow();
     }
 
-    public static int Width => Raylib.GetScreenWidth();
-
-    public static int Height => Raylib.GetScreenHeight();
-
     public static Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
