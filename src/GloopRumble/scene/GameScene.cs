@@ -21,5 +21,6 @@ public sealed class GameScene
         WindowRoot.BuildWindowManager(scene);
         WindowRoot.BuildAdsContainer(scene);
         WorldControllerSetup.Build(scene, _options);
+        StageSetup.Build(scene, art);
     }
 }

@@ -14,8 +14,12 @@ internal static class WindowRoot
     private static readonly string[] AdvertWindows =
         ["gold_ad_window", "offline_reward_window", "damage_buff_ad_window", "souls_ad_window", "gold_buff_ad_window"];
 
-    public static SceneObject BuildWindowManager(Scene scene) =>
-        Ui.ScreenCanvas(scene, SceneNames.WindowManager, null, SortingLayers.Default, WindowsOrder);
+    public static SceneObject BuildWindowManager(Scene scene)
+    {
+        var root = Ui.ScreenCanvas(scene, SceneNames.WindowManager, null, SortingLayers.Default, WindowsOrder);
+        root.AddComponent<window_manager>();
+        return root;
+    }
 
     public static SceneObject BuildAdsContainer(Scene scene)
     {

@@ -1,0 +1,43 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The stages on the world strip: the tile movers, the camera that follows the gloop, the scenery
+/// pictures of every zone, and the invisible wall that closes the left end of the very first substage.
+/// </summary>
+internal static class StageSetup
+{
+    public const string FirstWallName = "invisible_first_wall";
+
+    /// <summary>The first wall reaches well above and below the view, so no knock-back carries the gloop over it.</summary>
+    private static readonly Vector2 FirstWallSize = new(1f, 24f);
+
+    public static void Build(Scene scene, GameArt art)
+    {
+        var character = scene.Require(SceneNames.Character);
+        scene.Require(Camera.MainCameraName).AddComponent<CameraFollow2D>().Target = character;
+
+        foreach (var name in (string[])[SceneNames.Background1, SceneNames.Background2])
+        {
+            scene.Require(name).AddComponent<RepeatingBackground>();
+        }
+
+        var world = scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
+        world.forest_bg_sprites = [.. art.ForestPictures];
+        world.initial_stone = scene.Templates.Add(new Template(FirstWallName, BuildFirstWall));
+    }
+
+    // Placed 13 units left of the first tile's origin, at its left end: the wall's right face stands
+    // there, so the gloop, starting just right of it, never overlaps it.
+    private static SceneObject BuildFirstWall(Scene scene)
+    {
+        var wall = scene.Create(FirstWallName);
+        var shape = wall.AddComponent<BoxCollider>();
+        shape.Size = FirstWallSize;
+        shape.Offset = new Vector2(-FirstWallSize.X / 2f, 0f);
+        return wall;
+    }
+}

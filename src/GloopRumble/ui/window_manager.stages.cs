@@ -1,0 +1,20 @@
+using System.Globalization;
+
+namespace GloopRumble;
+
+// Where a new run starts, after the initial-stage upgrade of the rebirth shop.
+public sealed partial class window_manager
+{
+    /// <summary>
+    /// The first stage of the next run, as [stage within its zone, zone]: one stage on for each whole
+    /// unit of the initial-stage upgrade.
+    /// </summary>
+    public List<int> get_initial_stage_and_zone()
+    {
+        var data = record;
+        var skipped = (int)(data.rebirth_initial_stage_base_value * data.rebirth_initial_stage_purchases);
+        Log.Info($"A new run starts at stage {(skipped + 1).ToString(CultureInfo.InvariantCulture)}");
+        var zones = skipped / data.stages_per_zone;
+        return [skipped - (data.stages_per_zone * zones) + 1, zones + 1];
+    }
+}

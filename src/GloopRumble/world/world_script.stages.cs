@@ -1,0 +1,144 @@
+using System.Globalization;
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+// Stages, zones and scenery: a run is an endless row of stages of ten substages each, twenty stages
+// make a zone, and the eight sceneries come round again every eight zones. Two tiles carry the
+// character from one substage to the next by leapfrogging each other.
+public sealed partial class world_script
+{
+    private const int SubstagesPerStage = 10;
+
+    /// <summary>The sceneries, one for each zone name; zone 9 shows the first again.</summary>
+    private const int SceneryCount = 8;
+
+    private const string FirstTileName = "background_1";
+    private const string SecondTileName = "background_2";
+
+    // Which of a scenery's five pictures a stage shows, by the stage's last digit: two stages in a row
+    // share a picture, so stages 1 and 2 show the first and stages 9 and 10 the last.
+    private static readonly int[] PictureByLastDigit = [4, 0, 0, 1, 1, 2, 2, 3, 3, 4];
+
+    /// <summary>
+    /// Moves the run one substage on or back, then refreshes the zone, the labels and the scenery. The
+    /// record changes in memory only; the gate that calls this saves when the move is forward.
+    /// </summary>
+    /// <param name="background_where_player_is">The tile whose gate was passed; the move does not depend on it.</param>
+    public void move_to_stage(SceneObject? background_where_player_is, stage_direction direction)
+    {
+        var data = record;
+        switch (direction)
+        {
+            case stage_direction.backward:
+                data.current_substage -= 1;
+                if (data.current_substage == 0)
+                {
+                    data.current_stage -= 1;
+                    data.current_substage = SubstagesPerStage;
+                }
+                break;
+            case stage_direction.forward:
+                data.current_substage += 1;
+                if (data.current_substage == SubstagesPerStage + 1)
+                {
+                    data.current_stage += 1;
+                    data.current_substage = 1;
+                }
+                break;
+        }
+        // Walking back out of the very first substage keeps the run there.
+        if (data.current_stage == 0)
+        {
+            data.current_stage = 1;
+            data.current_substage = 1;
+        }
+        calculate_and_save_zone_index();
+        update_map_indicator();
+        background_switcher();
+    }
+
+    /// <summary>The zone of the current stage, and the scenery it shows (the zone folded into 1 to 8).</summary>
+    public void calculate_and_save_zone_index()
+    {
+        var data = record;
+        var zone = ((data.current_stage - 1) / data.stages_per_zone) + 1;
+        data.current_zone = zone;
+        data.current_zone_index = zone > SceneryCount ? ((zone - 1) % SceneryCount) + 1 : zone;
+    }
+
+    /// <summary>Puts the other tile right after <paramref name="owner"/> (forward) or right before it (backward).</summary>
+    public void spawn_stage(SceneObject owner, stage_direction direction)
+    {
+        var other = owner.Name == SecondTileName ? background1 : background2;
+        var mover = other.RequireComponent<RepeatingBackground>();
+        switch (direction)
+        {
+            case stage_direction.forward:
+                mover.RepositionBackground(owner);
+                break;
+            case stage_direction.backward:
+                mover.RepositionBackgroundBack(owner);
+                break;
+        }
+    }
+
+    /// <summary>Shows the current scenery's picture for the current stage on both tiles.</summary>
+    public void background_switcher()
+    {
+        var data = record;
+        if (data.current_zone_index is >= 1 and <= SceneryCount)
+        {
+            current_area = (background_types)(data.current_zone_index - 1);
+        }
+        data.current_background_sprite = PictureByLastDigit[data.current_stage % 10];
+
+        // A scenery whose pictures are missing leaves the tiles showing what they showed.
+        var pictures = pictures_of(current_area);
+        if (pictures is null || data.current_background_sprite >= pictures.Count)
+        {
+            return;
+        }
+        var picture = pictures[data.current_background_sprite];
+        background1.RequireComponent<SpriteRenderer>().Sprite = picture;
+        background2.RequireComponent<SpriteRenderer>().Sprite = picture;
+    }
+
+    /// <summary>Writes the stage within its zone and the substage ("Stage\n3-7"), and the zone with its scenery's name.</summary>
+    public void update_map_indicator()
+    {
+        var data = record;
+        var stage_in_zone = data.current_stage - ((data.current_zone - 1) * data.stages_per_zone);
+        Scene.Require("map_indicator").RequireComponent<Label>().Text =
+            language.stage + "\n" + stage_in_zone.ToString(CultureInfo.InvariantCulture) + "-" +
+            data.current_substage.ToString(CultureInfo.InvariantCulture);
+
+        zone_number_name = data.current_zone.ToString(CultureInfo.InvariantCulture);
+        // The number is the zone's own; the name is that of the scenery it shows.
+        var index = data.current_zone_index - 1;
+        var scenery = index >= 0 && index < zone_names.Count ? zone_names[index] : "";
+        Scene.Require("zone_name").RequireComponent<Label>().Text = language.zone_title1 + zone_number_name + scenery;
+    }
+
+    /// <summary>Records where the camera, the character and the two tiles start, for <c>environment_reposition</c>.</summary>
+    public void set_environment_initial_position()
+    {
+        camera_pos = Scene.Require(Camera.MainCameraName).Position;
+        player_pos = character.Position;
+        bg1_pos = background1.Position;
+        bg2_pos = background2.Position;
+    }
+
+    private List<Sprite>? pictures_of(background_types area) => area switch
+    {
+        background_types.forest => forest_bg_sprites,
+        background_types.snow => snow_bg_sprites,
+        background_types.dark_forest => dark_forest_bg_sprites,
+        background_types.beach => beach_bg_sprites,
+        background_types.desert => desert_bg_sprites,
+        background_types.volcano => volcano_bg_sprites,
+        background_types.heaven => heaven_bg_sprites,
+        background_types.space => space_bg_sprites,
+        _ => null,
+    };
+}

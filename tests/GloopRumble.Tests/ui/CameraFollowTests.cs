@@ -1,0 +1,40 @@
+using System.Numerics;
+using GloopRumble.Engine;
+using GloopRumble.SceneTree;
+
+namespace GloopRumble.Tests.Ui;
+
+public sealed class CameraFollowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new(new GameScene(new GameOptions()).Build);
+
+    public CameraFollowTests() => _host.RunFrames(1);
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(-1.5f)]
+    public void Each_fixed_step_closes_six_percent_of_the_gap_to_the_lead_point(float lead)
+    {
+        var scene = _host.Scene;
+        scene.Require("world_monitor").RequireComponent<world_script>().camera_offset = lead;
+        var camera = scene.Require("Main Camera");
+        var character = scene.Require("character");
+        var height = camera.Position.Y;
+        camera.Position = new Vector2(character.Position.X + 20f, height);
+
+        var steps = 0;
+        while (steps < 25)
+        {
+            var before = character.Position.X + lead - camera.Position.X;
+            var count = scene.Clock.FixedStepCount;
+            _host.RunFrames(1);
+            var taken = (int)(scene.Clock.FixedStepCount - count);
+            var after = character.Position.X + lead - camera.Position.X;
+            Assert.Equal(before * MathF.Pow(0.94f, taken), after, 3);
+            Assert.Equal(height, camera.Position.Y);
+            steps += taken;
+        }
+    }
+}
