@@ -30,7 +30,7 @@ public sealed class EllipseShapeTests
             {
                 nearest = MathF.Min(nearest, Vector2.Distance(point, onEdge));
             }
-            Assert.True(Math.Abs(Math.Abs(shape.Distance(point)) - nearest) < 0.05f,
+            Assert.True(Math.Abs(Math.Abs(shape.Distance(point)) - nearest) < 0.03f,
                 $"At {point} the distance is {shape.Distance(point)}, the nearest edge point {nearest} away");
         }
     }

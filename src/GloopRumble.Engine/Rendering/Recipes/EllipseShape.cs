@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace GloopRumble.Engine;
 
@@ -33,6 +34,7 @@ public sealed class EllipseShape : SpriteShape
 
     public override Bounds Box { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         var local = Unrotate(point, Centre, _sin, _cos);
@@ -50,6 +52,7 @@ public sealed class EllipseShape : SpriteShape
     /// A cheap safe bound: the ellipse scaled by k about its centre passes through the point, and no
     /// part of it lies closer than (k − 1) × the short radius to the ellipse itself.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float DistanceBound(Vector2 point)
     {
         var local = Unrotate(point, Centre, _sin, _cos);
@@ -61,34 +64,42 @@ public sealed class EllipseShape : SpriteShape
     /// edge: each pass aims it from the edge's centre of curvature at the target. A few passes land
     /// well within a hundredth of a pixel, even for long, thin ellipses.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Vector2 NearestOnEdge(Vector2 point)
     {
         var a = Radii.X;
         var b = Radii.Y;
-        var squareDifference = (a * a) - (b * b);
-        var direction = new Vector2(MathF.Sqrt(0.5f), MathF.Sqrt(0.5f));
-        for (var pass = 0; pass < 4; pass++)
+        var inverseA = 1f / a;
+        var inverseB = 1f / b;
+        var curvatureX = ((a * a) - (b * b)) * inverseA;
+        var curvatureY = ((b * b) - (a * a)) * inverseB;
+        var tx = MathF.Sqrt(0.5f);
+        var ty = tx;
+        for (var pass = 0; pass < 3; pass++)
         {
-            var onEdge = new Vector2(a * direction.X, b * direction.Y);
-            var curvatureCentre = new Vector2(
-                squareDifference * direction.X * direction.X * direction.X / a,
-                -squareDifference * direction.Y * direction.Y * direction.Y / b);
-            var radius = Vector2.Distance(onEdge, curvatureCentre);
-            var toPoint = point - curvatureCentre;
-            var reach = toPoint.Length();
+            var centreX = curvatureX * tx * tx * tx;
+            var centreY = curvatureY * ty * ty * ty;
+            var radius = MathF.Sqrt(Square((a * tx) - centreX) + Square((b * ty) - centreY));
+            var towardsX = point.X - centreX;
+            var towardsY = point.Y - centreY;
+            var reach = MathF.Sqrt((towardsX * towardsX) + (towardsY * towardsY));
             if (reach <= 0f)
             {
                 break;
             }
-            var aimed = curvatureCentre + (toPoint * (radius / reach));
-            direction = Vector2.Clamp(new Vector2(aimed.X / a, aimed.Y / b), Vector2.Zero, Vector2.One);
-            var length = direction.Length();
+            var aim = radius / reach;
+            tx = Math.Clamp(((towardsX * aim) + centreX) * inverseA, 0f, 1f);
+            ty = Math.Clamp(((towardsY * aim) + centreY) * inverseB, 0f, 1f);
+            var length = MathF.Sqrt((tx * tx) + (ty * ty));
             if (length <= 0f)
             {
                 break;
             }
-            direction /= length;
+            tx /= length;
+            ty /= length;
         }
-        return new Vector2(a * direction.X, b * direction.Y);
+        return new Vector2(a * tx, b * ty);
     }
+
+    private static float Square(float value) => value * value;
 }

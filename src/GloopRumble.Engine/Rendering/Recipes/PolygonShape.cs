@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace GloopRumble.Engine;
 
@@ -10,6 +11,7 @@ namespace GloopRumble.Engine;
 public sealed class PolygonShape : SpriteShape
 {
     private readonly Vector2[] _points;
+    private readonly Segment[] _edges;
 
     public PolygonShape(ReadOnlySpan<Vector2> points, Fill fill, Outline? outline = null, float opacity = 1f)
         : base(fill, outline, opacity)
@@ -19,6 +21,11 @@ public sealed class PolygonShape : SpriteShape
             throw new ArgumentException("A polygon needs at least three points", nameof(points));
         }
         _points = points.ToArray();
+        _edges = new Segment[_points.Length];
+        for (var i = 0; i < _points.Length; i++)
+        {
+            _edges[i] = new Segment(_points[i], _points[(i + 1) % _points.Length]);
+        }
         Box = Bounds.Enclosing(_points);
     }
 
@@ -26,33 +33,21 @@ public sealed class PolygonShape : SpriteShape
 
     public override Bounds Box { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
-        var points = _points;
+        var edges = _edges;
         var nearestSquared = float.MaxValue;
         var inside = false;
-        var previous = points[^1];
-        for (var i = 0; i < points.Length; i++)
+        for (var i = 0; i < edges.Length; i++)
         {
-            var current = points[i];
-            nearestSquared = MathF.Min(nearestSquared, SegmentDistanceSquared(point, previous, current));
-            if ((current.Y > point.Y) != (previous.Y > point.Y)
-                && point.X < previous.X + ((point.Y - previous.Y) * (current.X - previous.X) / (current.Y - previous.Y)))
+            nearestSquared = MathF.Min(nearestSquared, edges[i].DistanceSquared(point));
+            if (edges[i].CrossesRayFrom(point))
             {
                 inside = !inside;
             }
-            previous = current;
         }
         var nearest = MathF.Sqrt(nearestSquared);
         return inside ? -nearest : nearest;
-    }
-
-    internal static float SegmentDistanceSquared(Vector2 point, Vector2 from, Vector2 to)
-    {
-        var along = to - from;
-        var offset = point - from;
-        var lengthSquared = along.LengthSquared();
-        var t = lengthSquared <= 0f ? 0f : Math.Clamp(Vector2.Dot(offset, along) / lengthSquared, 0f, 1f);
-        return (offset - (along * t)).LengthSquared();
     }
 }

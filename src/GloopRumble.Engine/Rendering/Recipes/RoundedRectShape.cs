@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace GloopRumble.Engine;
 
@@ -38,6 +39,7 @@ public sealed class RoundedRectShape : SpriteShape
 
     public override Bounds Box { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
         var local = Vector2.Abs(Unrotate(point, _centre, _sin, _cos));

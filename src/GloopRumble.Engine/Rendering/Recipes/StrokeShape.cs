@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace GloopRumble.Engine;
 
@@ -10,6 +11,7 @@ public sealed class StrokeShape : SpriteShape
 {
     private readonly Vector2[] _points;
     private readonly float _halfWidth;
+    private readonly Segment[] _pieces;
 
     public StrokeShape(ReadOnlySpan<Vector2> points, float width, Fill fill, Outline? outline = null, float opacity = 1f, bool closed = false)
         : base(fill, outline, opacity)
@@ -20,6 +22,11 @@ public sealed class StrokeShape : SpriteShape
         }
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(width);
         _points = closed ? [.. points, points[0]] : points.ToArray();
+        _pieces = new Segment[_points.Length - 1];
+        for (var i = 0; i < _pieces.Length; i++)
+        {
+            _pieces[i] = new Segment(_points[i], _points[i + 1]);
+        }
         Width = width;
         Closed = closed;
         _halfWidth = width / 2f;
@@ -34,13 +41,14 @@ public sealed class StrokeShape : SpriteShape
 
     public override Bounds Box { get; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {
-        var points = _points;
+        var pieces = _pieces;
         var nearestSquared = float.MaxValue;
-        for (var i = 1; i < points.Length; i++)
+        for (var i = 0; i < pieces.Length; i++)
         {
-            nearestSquared = MathF.Min(nearestSquared, PolygonShape.SegmentDistanceSquared(point, points[i - 1], points[i]));
+            nearestSquared = MathF.Min(nearestSquared, pieces[i].DistanceSquared(point));
         }
         return MathF.Sqrt(nearestSquared) - _halfWidth;
     }
