@@ -19,13 +19,51 @@ public sealed class GameArt
         GloopSquash = GloopArt.Squashed();
         GloopHit = GloopArt.Hit();
         RedAura = GloopArt.RedAura();
-        All = [.. ForestPictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura];
+        Panel = PanelArt.Panel();
+        Button = PanelArt.Button();
+        RoundButton = PanelArt.RoundButton();
+        HitPointBarFrame = PanelArt.HitPointBarFrame();
+        HitPointBarFill = PanelArt.HitPointBarFill();
+        MapPlate = PanelArt.MapPlate();
+        SkillCharge = PanelArt.SkillCharge();
+        GoldCoin = CurrencyArt.GoldCoin();
+        Soul = CurrencyArt.Soul();
+        GemIcons = CurrencyArt.Gems();
+        StatAttack = StatIconArt.Attack();
+        StatCritical = StatIconArt.Critical();
+        StatCriticalDamage = StatIconArt.CriticalDamage();
+        StatSpeed = StatIconArt.Speed();
+        StatKnockback = StatIconArt.Knockback();
+        StatDodge = StatIconArt.Dodge();
+        StatGoldBonus = StatIconArt.GoldBonus();
+        LeftButton = ControlIconArt.LeftButton();
+        RightButton = ControlIconArt.RightButton();
+        PunchSkill = ControlIconArt.PunchSkill();
+        ThunderSkill = ControlIconArt.ThunderSkill();
+        AutoPlay = ControlIconArt.AutoPlay();
+        Help = ControlIconArt.Help();
+        Settings = ControlIconArt.Settings();
+        Close = ControlIconArt.Close();
+        UpgradeShopSign = ShopSignArt.UpgradeShop();
+        GemShopSign = ShopSignArt.GemShop();
+        MonsterShopSign = ShopSignArt.MonsterShop();
+        All =
+        [
+            .. ForestPictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
+            Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
+            StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus,
+            LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close,
+            UpgradeShopSign, GemShopSign, MonsterShopSign,
+        ];
     }
 
     public static GameArt Instance => Shared.Value;
 
     /// <summary>The five grassland pictures, in the order the stages show them.</summary>
     public IReadOnlyList<Sprite> ForestPictures { get; }
+
+    /// <summary>What the camera clears to: the noon sky's horizon, never seen while the pictures cover the view.</summary>
+    public Color SkyBehindScenery => Mood.Noon.SkyHorizon;
 
     /// <summary>The player's slime, standing, feet on its position.</summary>
     public Sprite Gloop { get; }
@@ -40,6 +78,69 @@ public sealed class GameArt
 
     /// <summary>The red glow behind the gloop while a skill waits for its hit; centred on the body.</summary>
     public Sprite RedAura { get; }
+
+    /// <summary>Window and band background, nine-slice.</summary>
+    public Sprite Panel { get; }
+
+    /// <summary>The green push button, nine-slice; the renderer tints it when pressed or disabled.</summary>
+    public Sprite Button { get; }
+
+    /// <summary>An empty round button for a glyph or counter on top.</summary>
+    public Sprite RoundButton { get; }
+
+    public Sprite HitPointBarFrame { get; }
+
+    public Sprite HitPointBarFill { get; }
+
+    /// <summary>The plaque behind the stage indicator, nine-slice.</summary>
+    public Sprite MapPlate { get; }
+
+    /// <summary>A white disc the skill icons sweep round as they charge.</summary>
+    public Sprite SkillCharge { get; }
+
+    public Sprite GoldCoin { get; }
+
+    public Sprite Soul { get; }
+
+    /// <summary>The gem icons in the order blue, red, yellow, green.</summary>
+    public IReadOnlyList<Sprite> GemIcons { get; }
+
+    public Sprite StatAttack { get; }
+
+    public Sprite StatCritical { get; }
+
+    public Sprite StatCriticalDamage { get; }
+
+    public Sprite StatSpeed { get; }
+
+    public Sprite StatKnockback { get; }
+
+    public Sprite StatDodge { get; }
+
+    public Sprite StatGoldBonus { get; }
+
+    public Sprite LeftButton { get; }
+
+    public Sprite RightButton { get; }
+
+    public Sprite PunchSkill { get; }
+
+    public Sprite ThunderSkill { get; }
+
+    public Sprite AutoPlay { get; }
+
+    public Sprite Help { get; }
+
+    public Sprite Settings { get; }
+
+    public Sprite Close { get; }
+
+    /// <summary>The signs standing at a gate, feet on the ground.</summary>
+    public Sprite UpgradeShopSign { get; }
+
+    public Sprite GemShopSign { get; }
+
+    public Sprite MonsterShopSign { get; }
 
     /// <summary>Every sprite, for the gallery and for rasterizing ahead of time.</summary>
     public IReadOnlyList<Sprite> All { get; }

@@ -11,7 +11,7 @@ namespace GloopRumble.Art;
 internal static class GloopArt
 {
     public const int BoxWidth = 120;
-    public const int BoxHeight = 104;
+    public const int BoxHeight = 106;
 
     private static readonly Vector2 Feet = new(0.5f, 0f);
 
@@ -59,7 +59,7 @@ internal static class GloopArt
     private static SpriteRecipe Body(Look look, float squash)
     {
         var recipe = new SpriteRecipe(BoxWidth, BoxHeight);
-        var bottom = BoxHeight - 3f;
+        var bottom = BoxHeight - 4f;
         var height = 86f * squash;
         var halfWidth = 50f / MathF.Sqrt(squash);
         var top = bottom - height;
@@ -67,7 +67,7 @@ internal static class GloopArt
         var flash = look == Look.Hurt;
 
         // Ground shadow, then the body in its shade colour with the ink outline, then the lit part offset up-left.
-        recipe.Ellipse(centre.X, bottom - 1f, halfWidth * 0.9f, 4f, Palette.Shadow, opacity: 0.25f);
+        recipe.Ellipse(centre.X, bottom, halfWidth * 0.9f, 3f, Palette.Shadow, opacity: 0.25f);
         var silhouette = Silhouette(centre, halfWidth, height, bottom);
         recipe.Polygon(silhouette, flash ? Palette.Steel.Lighten(0.5f) : Palette.GloopShade, ArtDirection.InkLine);
         var lit = new Vector2[silhouette.Length];

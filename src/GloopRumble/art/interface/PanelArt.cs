@@ -1,0 +1,91 @@
+using System.Numerics;
+using GloopRumble.Engine;
+
+namespace GloopRumble.Art;
+
+/// <summary>
+/// The stretchable pieces of the interface: the window panel, the push button, bars and plates. Each is
+/// a nine-slice: its corners keep their size and its middle stretches, so one sprite fits every size.
+/// </summary>
+internal static class PanelArt
+{
+    /// <summary>A cream card with a rounded ink rim and a soft shadow underneath: windows and bands.</summary>
+    public static Sprite Panel()
+    {
+        var recipe = new SpriteRecipe(128, 128);
+        SoftShadow(recipe, 6f, 8f, 116f, 114f, 28f);
+        recipe.RoundedRect(6f, 4f, 116f, 112f, 26f, Palette.CreamShade, ArtDirection.InkLine)
+            .RoundedRect(13f, 10f, 102f, 96f, 20f, Fill.Vertical(10f, 106f, Palette.Cream.Lighten(0.4f), Palette.Cream));
+        return new Sprite("panel", recipe, border: new SpriteBorder(42f, 38f, 42f, 46f));
+    }
+
+    /// <summary>The green push button, thick and glossy; the renderer darkens it when pressed or disabled.</summary>
+    public static Sprite Button()
+    {
+        var recipe = new SpriteRecipe(160, 84);
+        SoftShadow(recipe, 4f, 12f, 152f, 68f, 26f);
+        recipe.RoundedRect(4f, 10f, 152f, 66f, 26f, Palette.ButtonGreenShade, ArtDirection.InkLine)
+            .RoundedRect(8f, 6f, 144f, 58f, 22f, Fill.Vertical(6f, 64f, Palette.ButtonGreenLight, Palette.ButtonGreen))
+            .RoundedRect(8f, 6f, 144f, 58f, 22f, Color.Clear, ArtDirection.InkLine)
+            .RoundedRect(22f, 13f, 116f, 13f, 6.5f, Palette.White, opacity: 0.4f);
+        return new Sprite("button", recipe, border: new SpriteBorder(38f, 32f, 38f, 40f));
+    }
+
+    /// <summary>An empty round button for a glyph or a counter laid on top.</summary>
+    public static Sprite RoundButton()
+    {
+        var recipe = new SpriteRecipe(112, 112);
+        IconKit.Badge(recipe, 56f, 54f, 50f, Palette.Sky, Palette.Hex(0x2F86C8));
+        return new Sprite("button_round", recipe);
+    }
+
+    public static Sprite HitPointBarFrame()
+    {
+        var recipe = new SpriteRecipe(128, 32)
+            .RoundedRect(2f, 2f, 124f, 28f, 14f, Palette.Ink, new Outline(Palette.Ink, 3f))
+            .RoundedRect(5f, 6f, 118f, 21f, 10.5f, Palette.Hex(0x4A3A5C));
+        return new Sprite("hp_bar_frame", recipe, border: new SpriteBorder(16f));
+    }
+
+    /// <summary>The red fill of a hit-point bar, with a lighter band along its top.</summary>
+    public static Sprite HitPointBarFill()
+    {
+        var recipe = new SpriteRecipe(128, 32)
+            .RoundedRect(0f, 0f, 128f, 32f, 16f, Fill.Vertical(0f, 32f, Palette.HitPoints.Lighten(0.1f), Palette.HitPoints.Lighten(-0.2f)))
+            .RoundedRect(8f, 5f, 112f, 8f, 4f, Palette.HitPointsLight, opacity: 0.8f);
+        return new Sprite("hp_bar_fill", recipe, border: new SpriteBorder(16f));
+    }
+
+    /// <summary>The wooden plaque behind the stage indicator.</summary>
+    public static Sprite MapPlate()
+    {
+        var recipe = new SpriteRecipe(200, 120);
+        SoftShadow(recipe, 4f, 10f, 192f, 104f, 24f);
+        recipe.RoundedRect(4f, 6f, 192f, 104f, 24f, Palette.WoodShade, ArtDirection.InkLine)
+            .RoundedRect(11f, 11f, 178f, 88f, 18f, Fill.Vertical(11f, 99f, Palette.Wood.Lighten(0.2f), Palette.Wood));
+        recipe.Line(30f, 40f, 170f, 40f, 3f, Palette.WoodShade, opacity: 0.35f)
+            .Line(50f, 70f, 150f, 70f, 3f, Palette.WoodShade, opacity: 0.35f);
+        foreach (var (x, y) in new[] { (22f, 22f), (178f, 22f), (22f, 88f), (178f, 88f) })
+        {
+            recipe.Circle(x, y, 4.5f, Palette.Steel, new Outline(Palette.Ink, 2f));
+        }
+        return new Sprite("map_plate", recipe, border: new SpriteBorder(44f, 36f, 44f, 40f));
+    }
+
+    /// <summary>A plain white disc, tinted and swept around by the skill icons as they charge.</summary>
+    public static Sprite SkillCharge()
+    {
+        var recipe = new SpriteRecipe(128, 128).Circle(64f, 62f, 52f, Palette.White);
+        return new Sprite("skill_charge", recipe);
+    }
+
+    /// <summary>A few stacked, faint rounded rectangles: a shadow that softens towards its edge.</summary>
+    private static void SoftShadow(SpriteRecipe recipe, float x, float y, float width, float height, float radius)
+    {
+        for (var i = 0; i < 3; i++)
+        {
+            var grow = 3f - (i * 1.5f);
+            recipe.RoundedRect(x - grow, y - grow + 2f, width + (2f * grow), height + (2f * grow), radius + grow, Palette.Shadow, opacity: 0.1f);
+        }
+    }
+}
