@@ -117,13 +117,17 @@ public sealed partial class world_script : Component
     /// <summary>The live record, fetched afresh from the save store.</summary>
     private serializable_data record => _save_store.progress_data;
 
+    // First phase: the enemy pools and the language texts, on the record that came with the scene.
     protected override void Awake()
     {
         _save_store = Owner.RequireComponent<save_load_game>();
+        _wallet = Scene.Require("gold_value").RequireComponent<gold>();
         language = Owner.RequireComponent<language>();
         language.set_lang();
     }
 
+    // Second phase, once every object has had its first: the screen, the saved game, the hit points,
+    // and then what the record says to show.
     protected override void Start()
     {
         world_stone = Scene.Find("invisible_first_wall(Clone)");
@@ -134,14 +138,37 @@ public sealed partial class world_script : Component
         ];
         Scene.App.SetResolution(550, 1070, fullScreen: false);
         Scene.App.SleepTimeout = App.NeverSleep;
+
         _save_store.load_game();
+
+        var data = record;
         set_max_character_hp();
-        record.is_new_game = false;
+
+        if (data.completed_run)
+        {
+            open_rebirth_shop();
+        }
+
+        // The record reaches the file with the next save.
+        data.is_new_game = false;
     }
 
-    /// <summary>Brings the scene in line with a record just read from the save file.</summary>
+    /// <summary>
+    /// Brings the world in line with a record just read from the save file. A position outside the
+    /// world (a hand-edited file) is moved to the nearest valid one first.
+    /// </summary>
     public void update_loaded_data()
     {
+        correct_loaded_position(record);
+        _wallet.show_balances();
+        if (record.current_stage + record.current_substage != 2)
+        {
+            // Only the first substage of the first stage keeps its invisible wall.
+            if (Scene.Find("invisible_first_wall(Clone)") is { } wall)
+            {
+                Scene.Destroy(wall);
+            }
+        }
     }
 
     /// <summary>The character's maximum hit points: its base, raised by both pets' bonuses.</summary>
@@ -153,4 +180,32 @@ public sealed partial class world_script : Component
 
     /// <summary>Quits the application; the exit control calls it.</summary>
     public void exit_game() => Scene.App.Quit();
+
+    // A confirmed rebirth saved the record with completed_run set: the new run opens in the rebirth
+    // shop, in front of everything.
+    private void open_rebirth_shop()
+    {
+        window_manager.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
+        window_manager.Find("rebirth_window")?.SetActive(true);
+    }
+
+    private void correct_loaded_position(serializable_data data)
+    {
+        var stage = Math.Max(1, data.current_stage);
+        var substage = Math.Clamp(data.current_substage, 1, 10);
+        if (stage == data.current_stage && substage == data.current_substage)
+        {
+            return;
+        }
+
+        Log.Warning($"The saved game stands at stage {data.current_stage}, substage {data.current_substage}, which is outside the world; " +
+            $"it continues at stage {stage}, substage {substage}");
+        data.current_stage = stage;
+        data.current_substage = substage;
+        if (data.stages_per_zone > 0)
+        {
+            data.current_zone = ((stage - 1) / data.stages_per_zone) + 1;
+            data.current_zone_index = ((data.current_zone - 1) % 8) + 1;
+        }
+    }
 }

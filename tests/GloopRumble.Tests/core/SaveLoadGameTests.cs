@@ -1,0 +1,163 @@
+using GloopRumble.Engine;
+using GloopRumble.Platform.Saves;
+using GloopRumble.Tests.Platform;
+
+namespace GloopRumble.Tests.Core;
+
+public sealed class SaveLoadGameTests : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    /// <summary>
+    /// A record well into a game: every field away from its default and from its neighbours, with the
+    /// position, the structure constants and the pet slots at values a real game could reach.
+    /// </summary>
+    private static serializable_data PlayedRecord()
+    {
+        var record = TestRecords.Distinct();
+        (record.current_zone, record.current_stage, record.current_substage, record.current_zone_index) = (2, 23, 4, 2);
+        (record.enemies_per_stage, record.stages_per_zone, record.gold_base, record.boss_stage_killed) = (6, 20, 11100, 22);
+        (record.current_background_sprite, record.total_purchases) = (3, 41);
+        (record.pet_1_zone_summoned, record.pet_1_sprite, record.pet_1_tier, record.pet_1_effect) = (1, 5, 2, 1);
+        (record.pet_2_zone_summoned, record.pet_2_sprite, record.pet_2_tier, record.pet_2_effect) = (2, 7, 4, 3);
+        record.checkpoint_map_name = null;
+        record.last_date = "2020-05-17-13-04-59";
+        return record;
+    }
+
+    [Fact]
+    public void A_game_saved_quit_and_started_again_continues_with_every_field()
+    {
+        serializable_data saved;
+        using (var first = GameRun.Start(_data.Path))
+        {
+            Assert.False(File.Exists(first.SaveStore().FilePath));
+            first.SaveStore().progress_data = PlayedRecord();
+            saved = first.Record();
+            Assert.True(first.SaveStore().save_game());
+        }
+
+        var expected = PlayedRecord();
+        using var second = GameRun.Start(_data.Path);
+        var continued = second.Record();
+
+        // Start-up derives the maximum hit points from the pets again and marks the game as begun.
+        expected.character_max_hp = expected.character_max_hp_base * (1 + expected.pet_1_character_hp + expected.pet_2_character_hp);
+        expected.is_new_game = false;
+        expected.character_hp = continued.character_hp;
+        TestRecords.AssertEqual(expected, continued);
+        Assert.NotSame(saved, continued);
+        Assert.Empty(second.Log.Errors);
+    }
+
+    [Fact]
+    public void A_new_game_without_a_save_plays_on_the_default_record_and_writes_nothing()
+    {
+        using var host = GameRun.Start(_data.Path);
+
+        var expected = new serializable_data { is_new_game = false };
+        expected.character_max_hp = expected.character_max_hp_base;
+        expected.character_hp = host.Record().character_hp;
+        TestRecords.AssertEqual(expected, host.Record());
+        Assert.False(Directory.Exists(Path.Combine(_data.Path, "save_game")));
+    }
+
+    [Fact]
+    public void A_save_that_fails_during_play_is_logged_once_and_play_goes_on_until_a_save_succeeds_again()
+    {
+        using var host = GameRun.Start(_data.Path);
+        var store = host.SaveStore();
+        host.Record().gold_numeric_value = 100;
+        Assert.True(store.save_game());
+
+        store.FileSystem = new FaultyFileSystem(diskSpace: 64);
+        host.Record().gold_numeric_value = 200;
+        Assert.False(store.save_game());
+        Assert.False(store.save_game());
+
+        var error = Assert.Single(host.Log.Errors);
+        Assert.Contains("No space left on device", error.Message, StringComparison.Ordinal);
+        Assert.Contains(store.FilePath, error.Message, StringComparison.Ordinal);
+        Assert.Equal(100, GameRun.ReadSave(_data.Path)!.gold_numeric_value);
+
+        host.RunSeconds(1);
+        Assert.Equal(200, host.Record().gold_numeric_value);
+
+        store.FileSystem = PhysicalSaveFileSystem.Instance;
+        Assert.True(store.save_game());
+        Assert.Equal(200, GameRun.ReadSave(_data.Path)!.gold_numeric_value);
+        Assert.Contains(host.Log.Lines, line => line.Message.Contains("after 2 failed save(s)", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_folder_that_cannot_be_created_is_one_clear_line_and_play_goes_on()
+    {
+        // A plain file where the data folder's parent should be: no folder can be made below it.
+        var blocker = Path.Combine(_data.Path, "not_a_folder");
+        File.WriteAllText(blocker, "");
+        using var host = GameRun.Start(Path.Combine(blocker, "data"));
+
+        Assert.False(host.SaveStore().save_game());
+        Assert.False(host.SaveStore().save_game());
+        host.RunSeconds(1);
+
+        var error = Assert.Single(host.Log.Errors);
+        Assert.StartsWith("The save folder ", error.Message, StringComparison.Ordinal);
+        Assert.Contains("could not be created", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_damaged_save_file_at_start_up_is_moved_aside_and_the_backup_is_loaded()
+    {
+        GameRun.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 111, is_new_game = false });
+        GameRun.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 222, is_new_game = false });
+        var file = new SaveFileStore(_data.Path).FilePath;
+        byte[] damaged = [0, 1, 2, 3, 4, 5];
+        File.WriteAllBytes(file, damaged);
+
+        using var host = GameRun.Start(_data.Path);
+
+        Assert.Equal(111, host.Record().gold_numeric_value);
+        var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "savedata.gloop.unreadable-*"));
+        Assert.Equal(damaged, File.ReadAllBytes(aside));
+        var warning = Assert.Single(host.Logged(LogLevel.Warning, "could not be read"));
+        Assert.Contains("loaded the backup", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0, 14, 1, 10)]
+    [InlineData(-5, 0, 1, 1)]
+    [InlineData(45, 11, 45, 10)]
+    public void A_saved_position_outside_the_world_continues_at_the_nearest_valid_one(
+        int stage, int substage, int expectedStage, int expectedSubstage)
+    {
+        GameRun.WriteSave(_data.Path, new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false });
+
+        using var host = GameRun.Start(_data.Path);
+
+        Assert.Equal((expectedStage, expectedSubstage), (host.Record().current_stage, host.Record().current_substage));
+        Assert.Equal(((expectedStage - 1) / 20) + 1, host.Record().current_zone);
+        Assert.Single(host.Logged(LogLevel.Warning, $"stands at stage {stage}, substage {substage}, which is outside the world"));
+    }
+
+    [Fact]
+    public void Deleting_the_save_starts_a_new_game_and_without_a_save_folder_changes_nothing()
+    {
+        using var host = GameRun.Start(_data.Path);
+        host.SaveStore().delete_save_game();
+        host.RunFrames(1);
+        Assert.Equal(1, host.SceneHost.LoadCount);
+
+        host.Record().gold_numeric_value = 500;
+        host.SaveStore().save_game();
+        host.SaveStore().save_game();
+        host.SaveStore().delete_save_game();
+        host.RunFrames(2);
+
+        Assert.Equal(2, host.SceneHost.LoadCount);
+        Assert.Equal(0, host.Record().gold_numeric_value);
+        Assert.Null(GameRun.ReadSave(_data.Path));
+    }
+}

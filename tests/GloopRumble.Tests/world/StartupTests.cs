@@ -1,0 +1,62 @@
+using GloopRumble.Engine;
+using GloopRumble.Tests.Core;
+using GloopRumble.Tests.Platform;
+
+namespace GloopRumble.Tests.World;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void Start_up_sets_the_portrait_window_keeps_the_screen_awake_and_marks_the_game_begun()
+    {
+        using var host = GameRun.Start(_data.Path);
+
+        Assert.Equal((550, 1070, false), (host.App.ScreenWidth, host.App.ScreenHeight, host.App.FullScreen));
+        Assert.Equal(App.NeverSleep, host.App.SleepTimeout);
+        Assert.False(host.Record().is_new_game);
+        // Only the next save writes it down.
+        Assert.Null(GameRun.ReadSave(_data.Path));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 2935)]
+    [InlineData(0.5, 0, 4402.5)]
+    [InlineData(0.25, 1.5, 8071.25)]
+    public void Maximum_hit_points_are_the_base_raised_by_both_pets(double pet1, double pet2, double expected)
+    {
+        GameRun.WriteSave(_data.Path, new serializable_data { pet_1_character_hp = pet1, pet_2_character_hp = pet2, character_max_hp = 1, is_new_game = false });
+
+        using var host = GameRun.Start(_data.Path);
+
+        Assert.Equal(expected, host.Record().character_max_hp, 9);
+    }
+
+    [Fact]
+    public void A_game_saved_in_the_rebirth_shop_opens_with_the_windows_in_front_of_everything()
+    {
+        using (var plain = GameRun.Start(_data.Path))
+        {
+            Assert.Equal(SortingLayers.Default, plain.Scene.Require("window_manager").RequireComponent<Canvas>().SortingLayer);
+        }
+        GameRun.WriteSave(_data.Path, new serializable_data { completed_run = true, is_new_game = false });
+
+        using var host = GameRun.Start(_data.Path);
+
+        Assert.Equal(SortingLayers.Top, host.Scene.Require("window_manager").RequireComponent<Canvas>().SortingLayer);
+    }
+
+    [Fact]
+    public void The_exit_operation_asks_the_application_to_quit()
+    {
+        using var host = GameRun.Start(_data.Path);
+        Assert.False(host.App.QuitRequested);
+
+        host.World().exit_game();
+
+        Assert.True(host.App.QuitRequested);
+    }
+}
