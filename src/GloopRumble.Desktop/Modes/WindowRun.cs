@@ -18,19 +18,20 @@ internal static class WindowRun
 {
     public static int Run(RunContext run)
     {
+        using var sound = new RaylibAudio(run.Log);
+        var services = run.CreateServices(sound);
+        var starting = WindowStart.Begin(run, services);
         using var window = GameWindow.Open(run.Log);
         if (window is null)
         {
             return Launcher.FailureExitCode;
         }
-        using var sound = new RaylibAudio(run.Log);
-        using var font = GameFont.Load(run.Log);
+        var start = starting.GetAwaiter().GetResult();
+        using var font = GameFont.Load(start.Glyphs, run.Log);
         using var frame = new VirtualFrame();
         using var renderer = new SceneRenderer(font, run.Log);
-        var services = run.CreateServices(sound);
-        var host = run.CreateHost(services);
-        renderer.Prepare(host.Scene);
-        host.Loaded += renderer.Prepare;
+        renderer.Adopt(start.Sprites);
+        var host = start.Host;
         var screenshot = run.Options.ScreenshotFile;
         var framesDrawn = 0;
         var clock = Stopwatch.StartNew();

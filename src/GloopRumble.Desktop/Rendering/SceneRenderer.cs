@@ -7,8 +7,8 @@ namespace GloopRumble.Desktop.Rendering;
 
 /// <summary>
 /// Draws a scene into the virtual frame: the camera's background, the world through the camera, then
-/// the canvases. Call <see cref="Prepare"/> after every load, so the new scene's sprites are made into
-/// textures together rather than one by one as they first show.
+/// the canvases. The first time it meets a scene (the first load, or a reload) it has the scene's
+/// sprites made into textures together: what shows at once before drawing, the rest in the background.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -18,6 +18,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly CanvasPass _canvases;
     private readonly ClipStack _clip = new();
     private readonly Log _log;
+    private Scene? _prepared;
 
     public SceneRenderer(GameFont font, Log log)
     {
@@ -28,18 +29,27 @@ internal sealed class SceneRenderer : IDisposable
         _canvases = new CanvasPass(new ImagePainter(_textures, _clip), text, _clip);
     }
 
-    public void Prepare(Scene scene)
+    /// <summary>Uploads sprites rasterised before there was a window.</summary>
+    public void Adopt(TextureCache.RasterizedSprites rasterized) => _textures.Adopt(rasterized);
+
+    private void Prepare(Scene scene)
     {
+        _prepared = scene;
         var clock = Stopwatch.StartNew();
-        var (all, glowing) = SceneSprites.Of(scene);
+        var sprites = SceneSprites.Of(scene);
         var before = _textures.Count;
-        _textures.Prepare(all, glowing);
-        _log.Info($"Made {_textures.Count - before} sprite textures in {clock.ElapsedMilliseconds} ms");
+        _textures.Prepare(sprites.Shown, sprites.Glowing);
+        _textures.PrepareInBackground(sprites.Hidden, sprites.Glowing);
+        _log.Info($"Made {_textures.Count - before} sprite textures in {clock.ElapsedMilliseconds} ms; {sprites.Hidden.Count} hidden ones follow");
     }
 
     /// <param name="density">The frame's pixels per virtual pixel.</param>
     public void Draw(Scene scene, float density)
     {
+        if (!ReferenceEquals(scene, _prepared))
+        {
+            Prepare(scene);
+        }
         _clip.Density = density;
         var view = WorldView.Of(scene);
         Raylib.ClearBackground(Paint.Opaque(view.Background));

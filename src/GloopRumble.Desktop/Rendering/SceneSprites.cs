@@ -2,32 +2,47 @@ using GloopRumble.Engine;
 
 namespace GloopRumble.Desktop.Rendering;
 
-/// <summary>Every sprite a scene holds, shown or hidden, so their textures can be made together when it loads.</summary>
-internal static class SceneSprites
+/// <summary>
+/// Every sprite a scene holds, split into those shown now (on active objects) and those held hidden,
+/// so their textures can be made together rather than one by one as they first show.
+/// </summary>
+internal sealed class SceneSprites
 {
-    public static (HashSet<Sprite> All, HashSet<Sprite> Glowing) Of(Scene scene)
+    private SceneSprites()
     {
-        var all = new HashSet<Sprite>();
-        var glowing = new HashSet<Sprite>();
+    }
+
+    public HashSet<Sprite> Shown { get; } = [];
+
+    /// <summary>Sprites only hidden objects use.</summary>
+    public HashSet<Sprite> Hidden { get; } = [];
+
+    /// <summary>Sprites drawn with the glow material, which need their halo too.</summary>
+    public HashSet<Sprite> Glowing { get; } = [];
+
+    public static SceneSprites Of(Scene scene)
+    {
+        var found = new SceneSprites();
         foreach (var component in scene.AllComponents())
         {
-            switch (component)
+            var sprite = component switch
             {
-                case SpriteRenderer { Sprite: { } sprite } renderer:
-                    all.Add(sprite);
-                    if (renderer.Material == SpriteRenderer.GlowMaterial)
-                    {
-                        glowing.Add(sprite);
-                    }
-                    break;
-                case Engine.Image { Sprite: { } sprite }:
-                    all.Add(sprite);
-                    break;
-                case ParticleSystem { Sprite: { } sprite }:
-                    all.Add(sprite);
-                    break;
+                SpriteRenderer renderer => renderer.Sprite,
+                Engine.Image image => image.Sprite,
+                ParticleSystem particles => particles.Sprite,
+                _ => null,
+            };
+            if (sprite is null)
+            {
+                continue;
+            }
+            (component.IsActiveAndEnabled ? found.Shown : found.Hidden).Add(sprite);
+            if (component is SpriteRenderer { Material: SpriteRenderer.GlowMaterial })
+            {
+                found.Glowing.Add(sprite);
             }
         }
-        return (all, glowing);
+        found.Hidden.ExceptWith(found.Shown);
+        return found;
     }
 }

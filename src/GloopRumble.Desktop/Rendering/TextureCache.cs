@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
 using GloopRumble.Engine;
 using Raylib_cs;
 
@@ -7,9 +9,14 @@ namespace GloopRumble.Desktop.Rendering;
 /// One texture per sprite, made the first time the sprite is seen: its recipe rasterised on the CPU
 /// at twice its size (so it stays sharp in a large window, with mipmaps for when it is drawn small),
 /// premultiplied, and uploaded. Backgrounds and other large sprites, whose broad shapes gain nothing
-/// from it, are made at their own size, which keeps start-up quick. A whole scene's sprites are rasterised in parallel when it loads; a
-/// sprite that appears later is done on the spot. Textures of sprites no longer drawn are let go.
+/// from it, are made at their own size, which keeps start-up quick.
 /// </summary>
+/// <remarks>
+/// When a scene loads, what it shows at once is rasterised in parallel before the first frame; what
+/// it holds hidden is rasterised on worker threads meanwhile and uploaded a little each frame, so the
+/// first frame does not wait for every scenery. A sprite drawn before its turn is made on the spot.
+/// Textures of sprites no longer drawn are let go after a while.
+/// </remarks>
 internal sealed class TextureCache : IDisposable
 {
     public const float Supersample = 2f;
@@ -20,29 +27,69 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Frames a texture may go undrawn before it is unloaded: five minutes at 60 frames a second.</summary>
     private const long KeepUnusedFrames = 5 * 60 * 60;
 
+    /// <summary>Time each frame may spend uploading textures made in the background.</summary>
+    private static readonly long UploadBudget = Stopwatch.Frequency * 3 / 1000;
+
     private readonly Dictionary<Sprite, Entry> _entries = [];
     private readonly List<Sprite> _stale = [];
+    private readonly ConcurrentQueue<(Sprite Sprite, Rasterized Made)> _madeInBackground = new();
+    private readonly CancellationTokenSource _closing = new();
     private long _frame;
 
     public int Count => _entries.Count;
 
     /// <summary>Rasterises, in parallel, every sprite of the list that has no texture yet, then uploads them.</summary>
-    public void Prepare(IReadOnlyCollection<Sprite> sprites, IReadOnlySet<Sprite> glowing)
+    public void Prepare(IReadOnlyCollection<Sprite> sprites, IReadOnlySet<Sprite> glowing) =>
+        Adopt(RasterizeAll(MissingOf(sprites), glowing));
+
+    /// <summary>Rasterises sprites in parallel on the CPU, without a window; <see cref="Adopt"/> uploads the result.</summary>
+    public static RasterizedSprites RasterizeAll(IReadOnlyCollection<Sprite> sprites, IReadOnlySet<Sprite> glowing)
     {
-        var missing = new List<Sprite>();
-        foreach (var sprite in sprites)
+        var list = sprites as IReadOnlyList<Sprite> ?? [.. sprites];
+        var made = new Rasterized[list.Count];
+        Parallel.For(0, list.Count, i => made[i] = Rasterize(list[i], glowing.Contains(list[i])));
+        return new RasterizedSprites(list, made);
+    }
+
+    /// <summary>Uploads sprites rasterised earlier, those that still have no texture.</summary>
+    public void Adopt(RasterizedSprites rasterized)
+    {
+        for (var i = 0; i < rasterized.Sprites.Count; i++)
         {
+            var sprite = rasterized.Sprites[i];
             if (!_entries.ContainsKey(sprite))
             {
-                missing.Add(sprite);
+                _entries[sprite] = Upload(rasterized.Made[i]);
             }
         }
-        var made = new Rasterized[missing.Count];
-        Parallel.For(0, missing.Count, i => made[i] = Rasterize(missing[i], glowing.Contains(missing[i])));
-        for (var i = 0; i < missing.Count; i++)
+    }
+
+    /// <summary>Rasterises the sprites that have no texture yet on worker threads; <see cref="EndFrame"/> uploads them.</summary>
+    public void PrepareInBackground(IReadOnlyCollection<Sprite> sprites, IReadOnlySet<Sprite> glowing)
+    {
+        var missing = MissingOf(sprites);
+        if (missing.Count == 0)
         {
-            _entries[missing[i]] = Upload(made[i]);
+            return;
         }
+        // One core stays free for the game, which goes on running meanwhile.
+        var options = new ParallelOptions
+        {
+            MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1),
+            CancellationToken = _closing.Token,
+        };
+        var queue = _madeInBackground;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                Parallel.ForEach(missing, options, sprite => queue.Enqueue((sprite, Rasterize(sprite, glowing.Contains(sprite)))));
+            }
+            catch (OperationCanceledException)
+            {
+                // The window closed first; nobody needs them any more.
+            }
+        });
     }
 
     public SpriteTexture Get(Sprite sprite)
@@ -68,6 +115,7 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Counts frames, and now and then lets go of textures that have not been drawn for a long time.</summary>
     public void EndFrame()
     {
+        UploadMadeInBackground();
         _frame++;
         if (_frame % 600 != 0)
         {
@@ -90,11 +138,39 @@ internal sealed class TextureCache : IDisposable
 
     public void Dispose()
     {
+        _closing.Cancel();
+        _closing.Dispose();
         foreach (var entry in _entries.Values)
         {
             Unload(entry);
         }
         _entries.Clear();
+    }
+
+    private List<Sprite> MissingOf(IReadOnlyCollection<Sprite> sprites)
+    {
+        var missing = new List<Sprite>();
+        foreach (var sprite in sprites)
+        {
+            if (!_entries.ContainsKey(sprite))
+            {
+                missing.Add(sprite);
+            }
+        }
+        return missing;
+    }
+
+    private void UploadMadeInBackground()
+    {
+        var started = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetTimestamp() - started < UploadBudget && _madeInBackground.TryDequeue(out var made))
+        {
+            // Drawn before its turn came, and so made on the spot already.
+            if (!_entries.ContainsKey(made.Sprite))
+            {
+                _entries[made.Sprite] = Upload(made.Made);
+            }
+        }
     }
 
     private Entry EntryOf(Sprite sprite)
@@ -156,7 +232,10 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    private readonly record struct Rasterized(PixelBuffer Pixels, PixelBuffer? Glow, float Scale);
+    internal readonly record struct Rasterized(PixelBuffer Pixels, PixelBuffer? Glow, float Scale);
+
+    /// <summary>Sprites and their pixels, ready to upload.</summary>
+    internal sealed record RasterizedSprites(IReadOnlyList<Sprite> Sprites, Rasterized[] Made);
 
     private sealed class Entry
     {

@@ -5,14 +5,18 @@ namespace GloopRumble.Desktop.Text;
 
 /// <summary>
 /// The game's one typeface, rasterised once at a large size so text stays crisp at any window size,
-/// with the letters the Spanish texts need. Mipmaps keep small text smooth when it is drawn far
-/// below the atlas size. A missing font file is logged and the built-in font stands in.
-/// The atlas is kept premultiplied, like every texture the frame is drawn with.
+/// with the letters the Spanish texts need. Mipmaps keep small text smooth when it is drawn far below
+/// the atlas size. The atlas is kept premultiplied, like every texture the frame is drawn with.
+/// The glyphs are rasterised on the CPU (<see cref="Rasterize"/>, which needs no window and may run
+/// while the window opens) and uploaded once there is one. A missing or unreadable font file is
+/// logged and the built-in font stands in.
 /// </summary>
-internal sealed class GameFont : IDisposable
+internal sealed unsafe class GameFont : IDisposable
 {
     /// <summary>Pixel height of the glyph atlas: above the largest text the screen shows, scaled up twice.</summary>
     public const int AtlasSize = 72;
+
+    private const int GlyphPadding = 4;
 
     public static readonly string FontFile = Path.Combine(AppContext.BaseDirectory, "Assets", "fonts", "Quicksand-Bold.ttf");
 
@@ -29,20 +33,53 @@ internal sealed class GameFont : IDisposable
 
     public Font Font { get; }
 
-    public static GameFont Load(Log log)
+    /// <summary>The glyphs and their atlas image, made on the CPU; null when the font file cannot be read.</summary>
+    public static Glyphs? Rasterize()
     {
         if (!File.Exists(FontFile))
         {
-            log.Error($"The font {FontFile} is missing; the built-in font is used instead");
-            return new GameFont(Raylib.GetFontDefault(), owned: false);
+            return null;
         }
-        var font = Raylib.LoadFontEx(FontFile, AtlasSize, Codepoints, Codepoints.Length);
-        if (font.GlyphCount == 0 || font.Texture.Id == 0)
+        var file = File.ReadAllBytes(FontFile);
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* codepoints = Codepoints)
         {
-            log.Error($"The font {FontFile} could not be read; the built-in font is used instead");
+            glyphs = Raylib.LoadFontData(data, file.Length, AtlasSize, codepoints, Codepoints.Length, FontType.Default);
+        }
+        if (glyphs is null)
+        {
+            return null;
+        }
+        Rectangle* recs;
+        var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, Codepoints.Length, AtlasSize, GlyphPadding, 0);
+        // The atlas comes as white with coverage in alpha; premultiplied, the coverage is in every channel.
+        Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
+        Raylib.ImageAlphaPremultiply(ref atlas);
+        return new Glyphs(glyphs, recs, atlas);
+    }
+
+    /// <summary>Makes the font from glyphs rasterised earlier; needs the window.</summary>
+    public static GameFont Load(Glyphs? glyphs, Log log)
+    {
+        if (glyphs is null)
+        {
+            log.Error($"The font {FontFile} is missing or cannot be read; the built-in font is used instead");
             return new GameFont(Raylib.GetFontDefault(), owned: false);
         }
-        font.Texture = Premultiplied(font.Texture);
+        var texture = Raylib.LoadTextureFromImage(glyphs.Atlas);
+        Raylib.UnloadImage(glyphs.Atlas);
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        var font = new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = Codepoints.Length,
+            GlyphPadding = GlyphPadding,
+            Texture = texture,
+            Recs = glyphs.Recs,
+            Glyphs = glyphs.Info,
+        };
         return new GameFont(font, owned: true);
     }
 
@@ -52,20 +89,6 @@ internal sealed class GameFont : IDisposable
         {
             Raylib.UnloadFont(Font);
         }
-    }
-
-    // The atlas comes as white with coverage in alpha; the frame is drawn premultiplied (see Paint).
-    private static Texture2D Premultiplied(Texture2D atlas)
-    {
-        var image = Raylib.LoadImageFromTexture(atlas);
-        Raylib.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-        Raylib.ImageAlphaPremultiply(ref image);
-        var texture = Raylib.LoadTextureFromImage(image);
-        Raylib.UnloadImage(image);
-        Raylib.UnloadTexture(atlas);
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
     }
 
     private static int[] BuildCodepoints(string extra)
@@ -80,5 +103,15 @@ internal sealed class GameFont : IDisposable
             codepoints.Add(c);
         }
         return [.. codepoints];
+    }
+
+    /// <summary>Rasterised glyphs: Raylib's glyph table, their places in the atlas, and the atlas image.</summary>
+    internal sealed class Glyphs(GlyphInfo* info, Rectangle* recs, Raylib_cs.Image atlas)
+    {
+        public GlyphInfo* Info { get; } = info;
+
+        public Rectangle* Recs { get; } = recs;
+
+        public Raylib_cs.Image Atlas { get; } = atlas;
     }
 }
