@@ -138,6 +138,7 @@ public sealed partial class world_script : Component
         ];
         Scene.App.SetResolution(550, 1070, fullScreen: false);
         Scene.App.SleepTimeout = App.NeverSleep;
+        set_environment_initial_position();
 
         _save_store.load_game();
 
@@ -148,6 +149,9 @@ public sealed partial class world_script : Component
         {
             open_rebirth_shop();
         }
+
+        background_switcher();
+        update_map_indicator();
 
         // The record reaches the file with the next save.
         data.is_new_game = false;
@@ -202,10 +206,6 @@ public sealed partial class world_script : Component
             $"it continues at stage {stage}, substage {substage}");
         data.current_stage = stage;
         data.current_substage = substage;
-        if (data.stages_per_zone > 0)
-        {
-            data.current_zone = ((stage - 1) / data.stages_per_zone) + 1;
-            data.current_zone_index = ((data.current_zone - 1) % 8) + 1;
-        }
+        calculate_and_save_zone_index();
     }
 }

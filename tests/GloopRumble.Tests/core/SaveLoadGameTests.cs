@@ -19,7 +19,7 @@ public sealed class SaveLoadGameTests : IDisposable
         var record = TestRecords.Distinct();
         (record.current_zone, record.current_stage, record.current_substage, record.current_zone_index) = (2, 23, 4, 2);
         (record.enemies_per_stage, record.stages_per_zone, record.gold_base, record.boss_stage_killed) = (6, 20, 11100, 22);
-        (record.current_background_sprite, record.total_purchases) = (3, 41);
+        (record.current_background_sprite, record.total_purchases) = (1, 41);
         (record.pet_1_zone_summoned, record.pet_1_sprite, record.pet_1_tier, record.pet_1_effect) = (1, 5, 2, 1);
         (record.pet_2_zone_summoned, record.pet_2_sprite, record.pet_2_tier, record.pet_2_effect) = (2, 7, 4, 3);
         record.checkpoint_map_name = null;

@@ -49,6 +49,28 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(SortingLayers.Top, host.Scene.Require("window_manager").RequireComponent<Canvas>().SortingLayer);
     }
 
+    [Theory]
+    [InlineData("english", 0, 0, "Stage\n1-1", "Zone 1 Grasslands")]
+    [InlineData("english", 45, 3, "Stage\n5-3", "Zone 3 Dark Forest")]
+    [InlineData("spanish", 45, 3, "Etapa\n5-3", "Zona 3 Bosque Oscuro")]
+    [InlineData("spanish", 170, 10, "Etapa\n10-10", "Zona 9 Praderas")]
+    public void Start_up_shows_the_stage_and_the_zone_of_the_game(string language, int stage, int substage, string stageLabel, string zoneLabel)
+    {
+        // Stage 0 stands for a new game, without a save.
+        if (stage > 0)
+        {
+            var saved = new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false };
+            saved.current_zone = ((stage - 1) / 20) + 1;
+            saved.current_zone_index = ((saved.current_zone - 1) % 8) + 1;
+            GameRun.WriteSave(_data.Path, saved);
+        }
+
+        using var host = GameRun.Start(_data.Path, new GloopRumble.SceneTree.GameOptions { Language = language });
+
+        Assert.Equal(stageLabel, host.LabelText("map_indicator"));
+        Assert.Equal(zoneLabel, host.LabelText("zone_name"));
+    }
+
     [Fact]
     public void The_exit_operation_asks_the_application_to_quit()
     {
