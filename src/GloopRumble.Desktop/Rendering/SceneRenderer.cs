@@ -32,17 +32,6 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Uploads sprites rasterised before there was a window.</summary>
     public void Adopt(TextureCache.RasterizedSprites rasterized) => _textures.Adopt(rasterized);
 
-    private void Prepare(Scene scene)
-    {
-        _prepared = scene;
-        var clock = Stopwatch.StartNew();
-        var sprites = SceneSprites.Of(scene);
-        var before = _textures.Count;
-        _textures.Prepare(sprites.Shown, sprites.Glowing);
-        _textures.PrepareInBackground(sprites.Hidden, sprites.Glowing);
-        _log.Info($"Made {_textures.Count - before} sprite textures in {clock.ElapsedMilliseconds} ms; {sprites.Hidden.Count} hidden ones follow");
-    }
-
     /// <param name="density">The frame's pixels per virtual pixel.</param>
     public void Draw(Scene scene, float density)
     {
@@ -62,5 +51,16 @@ internal sealed class SceneRenderer : IDisposable
     {
         _textures.Dispose();
         Raylib.UnloadTexture(_dot);
+    }
+
+    private void Prepare(Scene scene)
+    {
+        _prepared = scene;
+        var clock = Stopwatch.StartNew();
+        var sprites = SceneSprites.Of(scene);
+        var before = _textures.Count;
+        _textures.Prepare(sprites.Shown, sprites.Glowing);
+        _textures.PrepareInBackground(sprites.Hidden, sprites.Glowing);
+        _log.Info($"Made {_textures.Count - before} sprite textures in {clock.ElapsedMilliseconds} ms; {sprites.Hidden.Count} hidden ones follow");
     }
 }

@@ -39,6 +39,21 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void With_nothing_configured_the_data_lives_in_the_per_user_data_folder()
+    {
+        var xdg = Path.Combine(_folder, "xdg");
+
+        var result = DesktopProcess.Run(["--simulate", "0.1"], new Dictionary<string, string>
+        {
+            ["XDG_DATA_HOME"] = xdg,
+            ["GLOOP_DATA_DIR"] = "",
+        });
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        Assert.True(File.Exists(Path.Combine(xdg, "GloopRumble", "gloop.log")), result.Error);
+    }
+
+    [Fact]
     public void An_unknown_option_exits_with_2_after_the_usage()
     {
         var result = DesktopProcess.Run(["--simulate", "1", "--turbo"]);
