@@ -15,7 +15,21 @@ public sealed record SimulationSummary(
     double Bosses,
     double Deaths)
 {
-    /// <summary>The summary of a scene after a run of the given length.</summary>
-    public static SimulationSummary Of(Scene scene, double wallSeconds) =>
-        new(scene.Clock.TimeSinceLoad, wallSeconds, scene.Clock.FrameCount, 1, 1, 1, 0, 0, 0, 0);
+    /// <summary>The summary of a scene after a run of the given length, read from the live progress record.</summary>
+    public static SimulationSummary Of(Scene scene, double wallSeconds)
+    {
+        var world = scene.Require(SceneNames.WorldMonitor);
+        var record = world.RequireComponent<save_load_game>().progress_data;
+        return new(
+            scene.Clock.TimeSinceLoad,
+            wallSeconds,
+            scene.Clock.FrameCount,
+            record.current_stage,
+            record.current_substage,
+            record.current_zone,
+            record.gold_numeric_value,
+            record.monster_killed,
+            record.bosses_killed,
+            world.RequireComponent<DeathCounter>().Deaths);
+    }
 }

@@ -4,7 +4,7 @@ namespace GloopRumble.SceneTree;
 
 /// <summary>
 /// The hub of the play-through on "world_monitor": the save store, the language tables and the world
-/// controller with its scene references; and the wallet on the HUD's "gold_value".
+/// controller with its scene references, the death count of a simulation; and the wallet on the HUD's "gold_value".
 /// </summary>
 internal static class WorldControllerSetup
 {
@@ -12,6 +12,7 @@ internal static class WorldControllerSetup
     {
         var world = scene.Require(SceneNames.WorldMonitor);
         world.AddComponent<save_load_game>();
+        world.AddComponent<DeathCounter>();
         world.AddComponent<language>().game_current_language = LanguageOf(options.Language, scene.Log);
 
         var controller = world.AddComponent<world_script>();

@@ -1,0 +1,31 @@
+using GloopRumble.SceneTree;
+using GloopRumble.Tests.Core;
+using GloopRumble.Tests.Platform;
+
+namespace GloopRumble.Tests.World;
+
+public sealed class SimulationSummaryTests : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Fact]
+    public void The_summary_reports_the_run_from_the_live_record_and_the_deaths_of_this_play_through()
+    {
+        using var host = GameRun.Start(_data.Path);
+        var record = host.Record();
+        (record.current_stage, record.current_substage, record.current_zone) = (27, 6, 2);
+        (record.gold_numeric_value, record.monster_killed, record.bosses_killed) = (123456.5, 340, 12);
+        var deaths = host.Scene.Require("world_monitor").RequireComponent<DeathCounter>();
+        deaths.CountDeath();
+        deaths.CountDeath();
+        host.RunFrames(59);
+
+        var summary = SimulationSummary.Of(host.Scene, 0.25);
+
+        Assert.Equal(
+            (27, 6, 2, 123456.5, 340.0, 12.0, 2.0, 60L, 0.25),
+            (summary.Stage, summary.Substage, summary.Zone, summary.Gold, summary.Kills, summary.Bosses, summary.Deaths, summary.Frames, summary.WallSeconds));
+    }
+}
