@@ -1,16 +1,22 @@
 using System.Numerics;
 using GloopRumble.Engine;
-using GloopRumble.SceneTree;
+using GloopRumble.Tests.Core;
+using GloopRumble.Tests.Platform;
 
 namespace GloopRumble.Tests.Ui;
 
 public sealed class CameraFollowTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new GameScene(new GameOptions()).Build);
+    private readonly TempDataFolder _data = new();
+    private readonly HeadlessHost _host;
 
-    public CameraFollowTests() => _host.RunFrames(1);
+    public CameraFollowTests() => _host = GameRun.Start(_data.Path);
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
 
     [Theory]
     [InlineData(1.5f)]
@@ -18,7 +24,7 @@ public sealed class CameraFollowTests : IDisposable
     public void Each_fixed_step_closes_six_percent_of_the_gap_to_the_lead_point(float lead)
     {
         var scene = _host.Scene;
-        scene.Require("world_monitor").RequireComponent<world_script>().camera_offset = lead;
+        _host.World().camera_offset = lead;
         var camera = scene.Require("Main Camera");
         var character = scene.Require("character");
         var height = camera.Position.Y;

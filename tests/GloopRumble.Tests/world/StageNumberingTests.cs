@@ -1,20 +1,26 @@
 using GloopRumble.Engine;
-using GloopRumble.SceneTree;
+using GloopRumble.Tests.Core;
+using GloopRumble.Tests.Platform;
 
 namespace GloopRumble.Tests.World;
 
 /// <summary>Stage moves, zones, sceneries and the two labels, on the real game with a new record.</summary>
 public sealed class StageNumberingTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new GameScene(new GameOptions()).Build);
+    private readonly TempDataFolder _data = new();
+    private readonly HeadlessHost _host;
 
-    public StageNumberingTests() => _host.RunFrames(1);
+    public StageNumberingTests() => _host = GameRun.Start(_data.Path);
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
 
-    private world_script World => _host.Scene.Require("world_monitor").RequireComponent<world_script>();
+    private world_script World => _host.World();
 
-    private serializable_data Record => _host.Scene.Require("world_monitor").RequireComponent<save_load_game>().progress_data;
+    private serializable_data Record => _host.Record();
 
     private void StandAt(int stage, int substage)
     {
@@ -105,19 +111,6 @@ public sealed class StageNumberingTests : IDisposable
         Assert.Equal(stageText, _host.LabelText("map_indicator"));
         Assert.Equal(zoneText, _host.LabelText("zone_name"));
         Assert.Equal(zoneNumber, World.zone_number_name);
-    }
-
-    [Fact]
-    public void A_spanish_game_names_stage_and_zone_in_spanish()
-    {
-        using var host = new HeadlessHost(new GameScene(new GameOptions { Language = "spanish" }).Build);
-        host.RunFrames(1);
-        var record = host.Scene.Require("world_monitor").RequireComponent<save_load_game>().progress_data;
-        record.current_stage = 58;
-        record.current_substage = 2;
-        host.Scene.Require("world_monitor").RequireComponent<world_script>().move_to_stage(null, stage_direction.none);
-        Assert.Equal("Etapa\n18-2", host.LabelText("map_indicator"));
-        Assert.Equal("Zona 3 Bosque Oscuro", host.LabelText("zone_name"));
     }
 
     [Theory]

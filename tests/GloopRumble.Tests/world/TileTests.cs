@@ -1,21 +1,27 @@
 using GloopRumble.Engine;
-using GloopRumble.SceneTree;
+using GloopRumble.Tests.Core;
+using GloopRumble.Tests.Platform;
 
 namespace GloopRumble.Tests.World;
 
 public sealed class TileTests : IDisposable
 {
-    private readonly HeadlessHost _host = new(new GameScene(new GameOptions()).Build);
+    private readonly TempDataFolder _data = new();
+    private readonly HeadlessHost _host;
 
-    public TileTests() => _host.RunFrames(1);
+    public TileTests() => _host = GameRun.Start(_data.Path);
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
 
     [Fact]
     public void Tiles_measure_their_picture_and_go_edge_to_edge_ahead_and_behind()
     {
         var scene = _host.Scene;
-        var world = scene.Require("world_monitor").RequireComponent<world_script>();
+        var world = _host.World();
         var first = scene.Require("background_1");
         var second = scene.Require("background_2");
         var start = first.Position;
