@@ -38,8 +38,8 @@ internal static class Hud
 
     private static void BuildCurrencies(Scene scene, SceneObject hud, GameArt art)
     {
-        Counter(scene, hud, "gold_bar", HudLayout.GoldBar, null, SceneNames.GoldValue, Palette.GoldLight, art);
-        Counter(scene, hud, "souls_bar", HudLayout.SoulsBar, null, SceneNames.SoulsValue, Palette.Soul, art);
+        Counter(scene, hud, "gold_bar", HudLayout.GoldBar, art.GoldCoin, SceneNames.GoldValue, Palette.GoldLight, art);
+        Counter(scene, hud, "souls_bar", HudLayout.SoulsBar, art.Soul, SceneNames.SoulsValue, Palette.Soul, art);
 
         var gems = Plate(scene, hud, "gems_bar", HudLayout.GemsBar, art);
         string[] names = ["blue_value", "red_value", "yellow_value", "green_value"];
@@ -48,7 +48,7 @@ internal static class Hud
         {
             var chip = Ui.Rect(scene, gems, names[i].Replace("_value", "_gem", StringComparison.Ordinal), Ui.Left, Ui.Left,
                 new Vector2(6f + (i * HudLayout.GemChipWidth), 0f), new Vector2(HudLayout.GemChipWidth - 6f, 36f));
-            Ui.Picture(Ui.Rect(scene, chip, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(34f, 34f)), null);
+            Ui.Picture(Ui.Rect(scene, chip, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(34f, 34f)), art.GemIcons[i]);
             var value = Ui.Rect(scene, chip, names[i], Ui.Left, Ui.Left, new Vector2(38f, 0f), new Vector2(HudLayout.GemChipWidth - 48f, 34f));
             Ui.Text(value, "0", 20f, colours[i].Lighten(0.3f), HorizontalAlignment.Left);
         }
@@ -76,7 +76,7 @@ internal static class Hud
             var line = Ui.Rect(scene, panel, icon, Ui.TopLeft, Ui.TopLeft,
                 new Vector2(6f + (column * HudLayout.StatColumnWidth), 5f + (row * HudLayout.StatRowHeight)),
                 new Vector2(HudLayout.StatColumnWidth - 8f, HudLayout.StatRowHeight - 2f));
-            Ui.Picture(Ui.Rect(scene, line, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(26f, 26f)), null);
+            Ui.Picture(Ui.Rect(scene, line, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(26f, 26f)), StatIcon(art, i));
             Ui.Text(Ui.Rect(scene, line, label, Ui.Left, Ui.Left, new Vector2(30f, 0f), new Vector2(76f, 26f)),
                 text, 14f, Palette.Cream, HorizontalAlignment.Left);
             Ui.Text(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(58f, 26f)),
@@ -87,6 +87,9 @@ internal static class Hud
     private static void BuildStageAndZone(Scene scene, SceneObject hud, GameArt art)
     {
         var map = Plate(scene, hud, "map_plate", HudLayout.MapPlate, art);
+        var plaque = map.RequireComponent<Image>();
+        plaque.Sprite = art.MapPlate;
+        plaque.Color = Color.White;
         Ui.Text(Ui.Fill(scene, map, SceneNames.MapIndicator, 4f), "Stage\n1-1", 24f, Palette.Cream);
         var zone = Plate(scene, hud, "zone_plate", HudLayout.ZonePlate, art);
         var zoneName = Ui.Text(Ui.Fill(scene, zone, SceneNames.ZoneName, 4f), "Zone 1 Grasslands", 17f, Palette.GoldLight);
@@ -101,36 +104,36 @@ internal static class Hud
     {
         var group = Ui.Fill(scene, hud, "menu_buttons");
         var row = Ui.Fill(scene, group, "menu_row");
-        Ui.Press(Place(scene, row, "help_icon", HudLayout.HelpButton, Ui.TopLeft), null);
-        Ui.Press(Place(scene, row, "settings_button", HudLayout.SettingsButton, Ui.TopLeft), null);
-        Ui.Press(Place(scene, row, "exit_game_icon", HudLayout.ExitButton, Ui.TopLeft), null);
+        Ui.Press(Place(scene, row, "help_icon", HudLayout.HelpButton, Ui.TopLeft), art.Help);
+        Ui.Press(Place(scene, row, "settings_button", HudLayout.SettingsButton, Ui.TopLeft), art.Settings);
+        Ui.Press(Place(scene, row, "exit_game_icon", HudLayout.ExitButton, Ui.TopLeft), art.Close);
     }
 
     private static void BuildControls(Scene scene, SceneObject hud, GameArt art)
     {
-        Ui.Press(Place(scene, hud, "left_controller", HudLayout.LeftController, Ui.BottomLeft), null);
-        Ui.Press(Place(scene, hud, "right_controller", HudLayout.RightController, Ui.BottomLeft), null);
+        Ui.Press(Place(scene, hud, "left_controller", HudLayout.LeftController, Ui.BottomLeft), art.LeftButton);
+        Ui.Press(Place(scene, hud, "right_controller", HudLayout.RightController, Ui.BottomLeft), art.RightButton);
 
         var skills = Ui.Rect(scene, hud, "active_skills_container", Ui.BottomLeft, Ui.BottomLeft, Vector2.Zero, new Vector2(550f, 150f));
-        Skill(scene, skills, "icon_active_skill", HudLayout.PunchSkill, null, art);
-        Skill(scene, skills, "icon_active_skill_thunder", HudLayout.ThunderSkill, null, art);
+        Skill(scene, skills, "icon_active_skill", HudLayout.PunchSkill, art.PunchSkill, art);
+        Skill(scene, skills, "icon_active_skill_thunder", HudLayout.ThunderSkill, art.ThunderSkill, art);
 
         var auto = Place(scene, hud, "icon_auto_left", HudLayout.AutoPlay, Ui.BottomLeft);
-        Ui.Press(auto, null);
-        Ui.Picture(Ui.Rect(scene, auto, "on", Ui.TopRight, Ui.Centre, new Vector2(-8f, 8f), new Vector2(24f, 24f)), null);
+        Ui.Press(auto, art.AutoPlay);
+        Ui.Picture(Ui.Rect(scene, auto, "on", Ui.TopRight, Ui.Centre, new Vector2(-8f, 8f), new Vector2(24f, 24f)), art.RoundButton, Palette.ButtonGreenLight);
         auto.GetChild(0).SetActive(false);
         auto.SetActive(false);
 
         var rebirth = Place(scene, hud, "icon_rebirth", HudLayout.Rebirth, Ui.BottomLeft);
-        Ui.Press(rebirth, null);
+        Ui.Press(rebirth, art.RoundButton, Palette.Soul);
         rebirth.SetActive(false);
 
         var buffs = Place(scene, hud, "buff_icons", HudLayout.BuffIcons, Ui.BottomLeft);
         var damageUp = Ui.Rect(scene, buffs, "damage_up", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(60f, 60f));
-        Ui.Picture(damageUp, null);
+        Ui.Picture(damageUp, art.StatAttack);
         damageUp.SetActive(false);
         var goldUp = Ui.Rect(scene, buffs, "gold_up", Ui.Left, Ui.Left, new Vector2(70f, 0f), new Vector2(60f, 60f));
-        Ui.Picture(goldUp, null);
+        Ui.Picture(goldUp, art.GoldCoin);
         goldUp.SetActive(false);
     }
 
@@ -138,13 +141,24 @@ internal static class Hud
     {
         var skill = Place(scene, container, name, box, Ui.BottomLeft);
         Ui.Press(skill, icon);
-        var fill = Ui.Picture(Ui.Fill(scene, skill, "fill", 6f), null);
+        var fill = Ui.Picture(Ui.Fill(scene, skill, "fill", 6f), art.SkillCharge, Palette.Thunder.WithAlpha(0.45f));
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
         Ui.Text(Ui.Rect(scene, skill, "hit_count", Ui.Bottom, Ui.Bottom, new Vector2(0f, -4f), new Vector2(box.Width, 30f)),
             "0", 22f, Palette.Cream);
     }
+
+    private static Sprite StatIcon(GameArt art, int index) => index switch
+    {
+        0 => art.StatAttack,
+        1 => art.StatCritical,
+        2 => art.StatCriticalDamage,
+        3 => art.StatSpeed,
+        4 => art.StatKnockback,
+        5 => art.StatDodge,
+        _ => art.StatGoldBonus,
+    };
 
     /// <summary>A widget placed by its box, measured from the top left or, for the bottom band, the bottom left.</summary>
     private static SceneObject Place(Scene scene, SceneObject parent, string name, HudLayout.Box box, Vector2 corner)
@@ -158,7 +172,7 @@ internal static class Hud
     private static SceneObject Plate(Scene scene, SceneObject parent, string name, HudLayout.Box box, GameArt art)
     {
         var plate = Place(scene, parent, name, box, Ui.TopLeft);
-        var image = Ui.Picture(plate, null, HudLayout.PlateTint);
+        var image = Ui.Picture(plate, art.Panel, HudLayout.PlateTint);
         image.PreserveAspect = false;
         image.RaycastTarget = false;
         return plate;
