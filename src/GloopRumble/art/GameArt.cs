@@ -14,6 +14,9 @@ public sealed class GameArt
     private GameArt()
     {
         ForestPictures = ForestScenery.Pictures();
+        SnowPictures = SnowScenery.Pictures();
+        DarkForestPictures = DarkForestScenery.Pictures();
+        BeachPictures = BeachScenery.Pictures();
         Gloop = GloopArt.Standing();
         GloopBlink = GloopArt.Blinking();
         GloopSquash = GloopArt.Squashed();
@@ -49,7 +52,7 @@ public sealed class GameArt
         MonsterShopSign = ShopSignArt.MonsterShop();
         All =
         [
-            .. ForestPictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
+            .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
             Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close,
@@ -61,6 +64,12 @@ public sealed class GameArt
 
     /// <summary>The five grassland pictures, in the order the stages show them.</summary>
     public IReadOnlyList<Sprite> ForestPictures { get; }
+
+    public IReadOnlyList<Sprite> SnowPictures { get; }
+
+    public IReadOnlyList<Sprite> DarkForestPictures { get; }
+
+    public IReadOnlyList<Sprite> BeachPictures { get; }
 
     /// <summary>What the camera clears to: the noon sky's horizon, never seen while the pictures cover the view.</summary>
     public Color SkyBehindScenery => Mood.Noon.SkyHorizon;

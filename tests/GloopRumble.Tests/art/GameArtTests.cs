@@ -25,7 +25,7 @@ public sealed class GameArtTests(RasterizedArt drawn) : IClassFixture<Rasterized
         }
     }
 
-    public static TheoryData<string> Sceneries => ["forest"];
+    public static TheoryData<string> Sceneries => ["forest", "snow", "dark_forest", "beach"];
 
     [Theory]
     [MemberData(nameof(Sceneries))]

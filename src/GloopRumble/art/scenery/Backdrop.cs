@@ -27,6 +27,9 @@ internal sealed class Backdrop
 
     private const float Overhang = 24f;
 
+    /// <summary>The spacing of skyline samples: the width holds a whole number of them.</summary>
+    private const float SkylineStep = 13f;
+
     public Backdrop(SceneryPalette scenery, Mood mood)
     {
         Scenery = scenery;
@@ -42,6 +45,22 @@ internal sealed class Backdrop
 
     /// <summary>A colour under this picture's light; depth 0 stands in front, 1 on the horizon.</summary>
     public Color Lit(Color color, float depth = 0f) => Mood.Lit(color, depth);
+
+    /// <summary>
+    /// The five pictures of one scenery, named "<paramref name="scenery"/>_0" to "_4", each drawn under its
+    /// own mood by <paramref name="draw"/>, which gets the backdrop and the picture's index.
+    /// </summary>
+    public static IReadOnlyList<Sprite> Series(string scenery, SceneryPalette palette, IReadOnlyList<Mood> moods, Action<Backdrop, int> draw)
+    {
+        var pictures = new Sprite[moods.Count];
+        for (var i = 0; i < pictures.Length; i++)
+        {
+            var backdrop = new Backdrop(palette, moods[i]);
+            draw(backdrop, i);
+            pictures[i] = backdrop.ToSprite(scenery + "_" + i);
+        }
+        return pictures;
+    }
 
     public Sprite ToSprite(string name) => new(name, Recipe, new Vector2(0.5f, 0.5f), PixelsPerUnit);
 
@@ -153,24 +172,59 @@ internal sealed class Backdrop
     /// </summary>
     public Backdrop Ridge(Fill fill, float baseline, ReadOnlySpan<Wave> waves, Outline? rim = null, float bottom = GroundTop + 40f)
     {
-        const float step = 13f;
-        var count = (int)MathF.Ceiling((Width + (2 * Overhang)) / step) + 1;
+        var count = SkylineSamples;
         var points = new Vector2[count + 2];
         for (var i = 0; i < count; i++)
         {
-            var x = -Overhang + (i * step);
-            var y = baseline;
-            for (var w = 0; w < waves.Length; w++)
-            {
-                y -= waves[w].HeightAt(x, Width);
-            }
-            points[i] = new Vector2(x, y);
+            var x = SampleX(i);
+            points[i] = new Vector2(x, Skyline(x, baseline, waves));
         }
         points[count] = new Vector2(points[count - 1].X, bottom);
         points[count + 1] = new Vector2(-Overhang, bottom);
         Recipe.Polygon(points, fill, rim);
         return this;
     }
+
+    /// <summary>
+    /// Snow (or any cap) on the tops of a ridge drawn with the same baseline and waves: everything of it
+    /// above <paramref name="capLine"/>, with a drippy lower edge.
+    /// </summary>
+    public Backdrop Caps(Fill fill, float baseline, ReadOnlySpan<Wave> waves, float capLine, float drip = 10f)
+    {
+        var count = SkylineSamples;
+        var points = new Vector2[count * 2];
+        for (var i = 0; i < count; i++)
+        {
+            var x = SampleX(i);
+            var top = Skyline(x, baseline, waves);
+            var turn = x / Width * 2f * MathF.PI;
+            var edge = capLine + (drip * MathF.Sin(turn * 15f)) + (drip * 0.5f * MathF.Sin(turn * 37f));
+            points[i] = new Vector2(x, top);
+            points[(2 * count) - 1 - i] = new Vector2(x, MathF.Max(top, edge));
+        }
+        Recipe.Polygon(points, fill);
+        return this;
+    }
+
+    /// <summary>The row of a ridge's skyline at column <paramref name="x"/>.</summary>
+    public static float Skyline(float x, float baseline, ReadOnlySpan<Wave> waves)
+    {
+        var y = baseline;
+        for (var w = 0; w < waves.Length; w++)
+        {
+            y -= waves[w].HeightAt(x, Width);
+        }
+        return y;
+    }
+
+    /// <summary>
+    /// How many columns a line across the picture samples; their spacing divides the width, so a line
+    /// through a repeating curve meets itself again at the far edge.
+    /// </summary>
+    public static int SkylineSamples => (int)MathF.Ceiling((Width + (2 * Overhang)) / SkylineStep) + 1;
+
+    /// <summary>The column of the i-th sample, starting left of the picture and ending right of it.</summary>
+    public static float SampleX(int i) => -Overhang + (i * SkylineStep);
 
     /// <summary>A soft horizontal band of haze, a mist or a glow over a horizon.</summary>
     public Backdrop Mist(float centre, float halfHeight, Color color, float strength)

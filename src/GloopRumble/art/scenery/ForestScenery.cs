@@ -10,20 +10,12 @@ namespace GloopRumble.Art;
 /// </summary>
 internal static class ForestScenery
 {
-    public static IReadOnlyList<Sprite> Pictures()
-    {
-        var pictures = new Sprite[Mood.DayAndNight.Count];
-        for (var i = 0; i < pictures.Length; i++)
-        {
-            pictures[i] = Picture(i, Mood.DayAndNight[i]);
-        }
-        return pictures;
-    }
+    public static IReadOnlyList<Sprite> Pictures() => Backdrop.Series("forest", Palette.Forest, Mood.DayAndNight, Picture);
 
-    private static Sprite Picture(int index, Mood mood)
+    private static void Picture(Backdrop b, int index)
     {
-        var b = new Backdrop(Palette.Forest, mood);
         var p = b.Scenery;
+        var mood = b.Mood;
         b.Sky();
         b.Ridge(b.Lit(p.Far, 0.85f), 372f, [new Wave(3, 46f, 0.15f * index, WaveShape.Bumps), new Wave(7, 14f, 0.4f, WaveShape.Bumps)]);
         var hill = Color.Lerp(p.Far, p.Near, 0.5f);
@@ -53,11 +45,11 @@ internal static class ForestScenery
             var size = 0.8f + (Backdrop.Spread(i + (2 * index), 0.6f) * 0.45f);
             if ((i + index) % 3 == 2)
             {
-                b.Wrapped(x, 60f * size, at => Pine(b, at, 478f, 200f * size, 0.3f));
+                b.Wrapped(x, 60f * size, at => Flora.Pine(b, at, 478f, 200f * size, 0.3f));
             }
             else
             {
-                b.Wrapped(x, 80f * size, at => RoundTree(b, at, 478f, 190f * size, 0.3f));
+                b.Wrapped(x, 80f * size, at => Flora.RoundTree(b, at, 478f, 190f * size, 0.3f));
             }
         }
         if (index == 1)
@@ -71,69 +63,17 @@ internal static class ForestScenery
             b.Wrapped(x, 70f * size, at => Bush(b, at, size, i + index));
         }
         b.Ground();
-        GrassTufts(b);
+        Flora.GrassTufts(b);
         if (mood.IsNight)
         {
             Fireflies(b);
         }
-        return b.ToSprite("forest_" + index);
     }
 
     private const int TreeSlots = 5;
 
     private static float SlotX(int slot, int index) =>
         100f + (slot * (Backdrop.Width / (float)TreeSlots)) + ((Backdrop.Spread(slot + index, 0.3f) - 0.5f) * 70f);
-
-    internal static void RoundTree(Backdrop b, float x, float ground, float height, float depth)
-    {
-        var p = b.Scenery;
-        var width = height * 0.75f;
-        var trunk = b.Lit(p.Trunk, depth);
-        b.Recipe.RoundedRect(x - (width * 0.07f), ground - (height * 0.6f), width * 0.14f, height * 0.6f, width * 0.05f,
-            Fill.Linear(new Vector2(x - (width * 0.07f), 0f), new Vector2(x + (width * 0.07f), 0f), trunk, trunk.Lighten(-0.25f)));
-        var cy = ground - (height * 0.66f);
-        b.Blob(
-            [
-                new Vector3(x, cy - (width * 0.2f), width * 0.3f),
-                new Vector3(x - (width * 0.28f), cy + (width * 0.02f), width * 0.24f),
-                new Vector3(x + (width * 0.28f), cy + (width * 0.04f), width * 0.23f),
-                new Vector3(x - (width * 0.06f), cy + (width * 0.12f), width * 0.28f),
-            ],
-            b.Lit(p.Middle, depth), b.Lit(p.MiddleShade, depth), b.Lit(p.MiddleShade.Lighten(-0.25f), depth));
-    }
-
-    /// <summary>A pine of three rounded tiers, its right side in shade.</summary>
-    internal static void Pine(Backdrop b, float x, float ground, float height, float depth, Color? snowCap = null)
-    {
-        var p = b.Scenery;
-        var width = height * 0.55f;
-        var body = b.Lit(p.Middle, depth);
-        var shade = b.Lit(p.MiddleShade, depth);
-        var rim = new Outline(b.Lit(p.MiddleShade.Lighten(-0.3f), depth), ArtDirection.RimWidth);
-        b.Recipe.Rect(x - (width * 0.06f), ground - (height * 0.25f), width * 0.12f, height * 0.25f, b.Lit(p.Trunk, depth));
-        for (var tier = 0; tier < 3; tier++)
-        {
-            var top = ground - height + (tier * height * 0.22f);
-            var bottom = ground - (height * 0.22f) - ((2 - tier) * height * 0.17f);
-            var half = width * (0.3f + (tier * 0.1f));
-            b.Recipe.Polygon(
-                [new Vector2(x, top), new Vector2(x + half, bottom), new Vector2(x + (half * 0.5f), bottom + (height * 0.04f)),
-                    new Vector2(x - (half * 0.5f), bottom + (height * 0.04f)), new Vector2(x - half, bottom)],
-                shade, rim);
-            b.Recipe.Polygon(
-                [new Vector2(x, top), new Vector2(x + (half * 0.2f), bottom + (height * 0.035f)),
-                    new Vector2(x - (half * 0.5f), bottom + (height * 0.04f)), new Vector2(x - half, bottom)],
-                body);
-            if (snowCap is { } snow)
-            {
-                b.Recipe.Polygon(
-                    [new Vector2(x, top - 1f), new Vector2(x + (half * 0.42f), top + ((bottom - top) * 0.42f)),
-                        new Vector2(x + (half * 0.1f), top + ((bottom - top) * 0.34f)), new Vector2(x - (half * 0.2f), top + ((bottom - top) * 0.44f)),
-                        new Vector2(x - (half * 0.45f), top + ((bottom - top) * 0.4f))],
-                    b.Lit(snow, depth));
-            }
-        }
-    }
 
     private static void Bush(Backdrop b, float x, float size, int seed)
     {
@@ -152,30 +92,7 @@ internal static class ForestScenery
         {
             var fx = x + ((i - 1) * r * 0.7f) + (r * 0.1f);
             var fy = y - (r * 0.3f) + (((i + seed) % 2) * r * 0.35f) - (i == 1 ? r * 0.4f : 0f);
-            Flower(b, fx, fy, 5.5f * size, b.Lit(flower));
-        }
-    }
-
-    private static void Flower(Backdrop b, float x, float y, float r, Color petal)
-    {
-        for (var i = 0; i < 5; i++)
-        {
-            var (sin, cos) = MathF.SinCos((i * 72f - 90f) * (MathF.PI / 180f));
-            b.Recipe.Circle(x + (cos * r), y + (sin * r), r * 0.75f, petal);
-        }
-        b.Recipe.Circle(x, y, r * 0.6f, b.Lit(Palette.Hex(0xFFF2A8)));
-    }
-
-    private static void GrassTufts(Backdrop b)
-    {
-        var blade = b.Lit(b.Scenery.GroundTop);
-        for (var i = 0; i < 14; i++)
-        {
-            var x = 30f + (i * 74f) + (Backdrop.Spread(i, 0.4f) * 30f);
-            var top = Backdrop.GroundTop;
-            b.Recipe.Polygon(blade, x - 9f, top + 1f, x - 6f, top - 12f, x - 2f, top + 1f);
-            b.Recipe.Polygon(blade, x - 3f, top + 1f, x + 1f, top - 17f, x + 4f, top + 1f);
-            b.Recipe.Polygon(blade, x + 3f, top + 1f, x + 8f, top - 10f, x + 10f, top + 1f);
+            Flora.Flower(b, fx, fy, 5.5f * size, b.Lit(flower));
         }
     }
 
