@@ -22,5 +22,7 @@ public sealed class GameScene
         WindowRoot.BuildAdsContainer(scene);
         WorldControllerSetup.Build(scene, _options);
         StageSetup.Build(scene, art);
+        CharacterSetup.Build(scene);
+        PopupTemplates.Build(scene);
     }
 }

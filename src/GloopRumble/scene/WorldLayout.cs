@@ -48,6 +48,15 @@ internal static class WorldLayout
     /// <summary>The gloop starts just right of the wall that closes the left end of the first substage.</summary>
     public static readonly Vector2 CharacterStart = new(-12.4f, GroundTop);
 
+    /// <summary>
+    /// A tile's reference point, its first child, in the tile's coordinates: a gloop that dies comes back
+    /// 24 units left of its checkpoint tile's reference point, which puts it where it starts a substage.
+    /// </summary>
+    public static readonly Vector2 TileReference = new(CharacterStart.X + fade.respawn_distance, 0f);
+
+    /// <summary>The dark edge around the letters of text in the world, in world units (about two pixels).</summary>
+    public const float TextOutlineWidth = 0.035f;
+
     /// <summary>The camera leads the character by this much to the right.</summary>
     public const float CameraLead = 1.5f;
 

@@ -73,7 +73,7 @@ internal static class WorldStrip
         var text = hitPoints.AddComponent<TextMesh>();
         text.FontSize = 3.2f;
         text.SortingOrder = WorldLayout.OverheadOrder + 2;
-        text.Outline = new Outline(Palette.Ink, 2f);
+        text.Outline = new Outline(Palette.Ink, WorldLayout.TextOutlineWidth);
     }
 
     private static void BuildTile(Scene scene, string name, Vector2 position, GameArt art)
@@ -85,9 +85,12 @@ internal static class WorldStrip
         picture.SortingOrder = WorldLayout.BackgroundOrder;
 
         // Child 0, child 0: the shop signs that fade in while the gloop stands at the gate.
+        // Child 0 is also the tile's reference point for a respawn.
         var signs = scene.Create("shop_signs", tile);
+        signs.Transform.LocalPosition = WorldLayout.TileReference;
         var row = scene.Create("signs", signs);
-        row.Transform.LocalPosition = new Vector2(WorldLayout.GateCentre.X - 2.2f, WorldLayout.GroundTop - WorldLayout.TileHeight);
+        row.Transform.LocalPosition =
+            new Vector2(WorldLayout.GateCentre.X - 2.2f, WorldLayout.GroundTop - WorldLayout.TileHeight) - WorldLayout.TileReference;
         AddSign(scene, row, SceneNames.UpgradeShop, new Vector2(-1.6f, 0f), null);
         AddSign(scene, row, SceneNames.GemShop, new Vector2(0f, 0f), null);
         AddSign(scene, row, SceneNames.MonsterShop, new Vector2(1.6f, 0f), null);

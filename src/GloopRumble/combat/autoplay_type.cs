@@ -1,0 +1,8 @@
+namespace GloopRumble;
+
+/// <summary>How auto-play meets a boss: walk on into it, or turn away after each hit and walk back.</summary>
+public enum autoplay_type
+{
+    forward = 0,
+    switch_direction = 1,
+}

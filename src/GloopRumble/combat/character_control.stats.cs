@@ -1,0 +1,107 @@
+using System.Globalization;
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+/// <summary>The stat panel, the gem counts and the hit-point bar, redrawn from the record.</summary>
+public sealed partial class character_control
+{
+    /// <summary>The colour of a stat that nothing boosts.</summary>
+    public static readonly Color standard_stat_color = Color.FromBytes(255, 214, 85);
+
+    /// <summary>The colour of a stat that a buff or a pet raises for now.</summary>
+    public static readonly Color boosted_stat_color = Color.FromBytes(86, 255, 238);
+
+    private Label _attack_value = null!;
+    private Label _critical_value = null!;
+    private Label _critical_damage_value = null!;
+    private Label _speed_value = null!;
+    private Label _knockback_value = null!;
+    private Label _dodge_value = null!;
+    private Label _gold_bonus_value = null!;
+    private Label _blue_value = null!;
+    private Label _red_value = null!;
+    private Label _yellow_value = null!;
+    private Label _green_value = null!;
+    private TextMesh _hp_text = null!;
+
+    /// <summary>Refreshes every stat label, both colours included, and the hit-point bar.</summary>
+    public void update_player_stats()
+    {
+        var data = record;
+        reset_stats_colors(standard_stat_color);
+
+        var pets = data.pet_1_character_damage + data.pet_2_character_damage + 1;
+        _attack_value.Text = short_scale(data.character_damage * damage_ad_multiplier * pets);
+        _critical_value.Text = general(data.critical_chance) + "%";
+        _critical_damage_value.Text = ((data.critical_damage * 100f) - 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+        _speed_value.Text = general(data.speed);
+        _knockback_value.Text = general(data.knockback);
+        _dodge_value.Text = general(data.dodge) + "%";
+        var upgrade_bonus = (data.total_gold_multiplier_upgrade - 1f) * 100f;
+        _gold_bonus_value.Text =
+            short_scale((data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100) + upgrade_bonus) + "%";
+        _blue_value.Text = short_scale(data.blue_gems);
+        _red_value.Text = short_scale(data.red_gems);
+        _yellow_value.Text = short_scale(data.yellow_gems);
+        _green_value.Text = short_scale(data.green_gems);
+
+        if (buffed_speed != 0f)
+        {
+            _speed_value.Color = boosted_stat_color;
+            _speed_value.Text = general(buffed_speed);
+        }
+        if (buffed_knockback != 0f)
+        {
+            _knockback_value.Color = boosted_stat_color;
+            _knockback_value.Text = general(buffed_knockback);
+        }
+        if (damage_ad_multiplier > 1 || data.pet_1_character_damage > 0 || data.pet_2_character_damage > 0)
+        {
+            _attack_value.Color = boosted_stat_color;
+        }
+        set_hp_bar();
+    }
+
+    /// <summary>Gives six stat labels one colour; the dodge label keeps its own.</summary>
+    public void reset_stats_colors(Color standar_color)
+    {
+        _attack_value.Color = standar_color;
+        _critical_value.Color = standar_color;
+        _critical_damage_value.Color = standar_color;
+        _speed_value.Color = standar_color;
+        _knockback_value.Color = standar_color;
+        _gold_bonus_value.Color = standar_color;
+    }
+
+    /// <summary>The hit points in numbers over the gloop, and the bar's fill.</summary>
+    public void set_hp_bar()
+    {
+        var data = record;
+        _hp_text.Text = short_scale(data.character_hp);
+        hp_image.FillAmount = Math.Max((float)(data.character_hp / data.character_max_hp), 0f);
+    }
+
+    private static string short_scale(double value) => ShortScaleString.parseDouble(value, 3, 1000, false);
+
+    /// <summary>A 32-bit number as plain text: at most 7 significant digits, no trailing zeros.</summary>
+    private static string general(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
+
+    private void find_labels()
+    {
+        _attack_value = label("attack_value");
+        _critical_value = label("critical_value");
+        _critical_damage_value = label("critical_damage_value");
+        _speed_value = label("speed_value");
+        _knockback_value = label("knockback_value");
+        _dodge_value = label("dodge_value");
+        _gold_bonus_value = label("gold_bonus_value");
+        _blue_value = label("blue_value");
+        _red_value = label("red_value");
+        _yellow_value = label("yellow_value");
+        _green_value = label("green_value");
+        _hp_text = (Owner.FindDescendant("HP") ?? Scene.Require("HP")).RequireComponent<TextMesh>();
+    }
+
+    private Label label(string name) => Scene.Require(name).RequireComponent<Label>();
+}

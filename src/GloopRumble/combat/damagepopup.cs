@@ -1,0 +1,347 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+/// <summary>
+/// A number or a word that flashes over the scene: a hit, a critical, pet damage, gold, regained hit
+/// points, "MISS" and "FATALITY" in the world, and collected gems on the gems bar. Each is a copy of a
+/// named template, styled by its kind, thrown by a small push where it should fly, lifted every frame,
+/// held fully visible for a moment, then faded out and destroyed.
+/// </summary>
+/// <remarks>
+/// What the popups share (the character's facing, the throw direction, the sorting counter) is kept
+/// per scene load in <see cref="shared_state"/>, so two games running in one process (tests side by
+/// side) never read each other's character.
+/// </remarks>
+// The component keeps the game's own all-lower-case name, the one the other components look up.
+#pragma warning disable CS8981
+public sealed class damagepopup : Component
+#pragma warning restore CS8981
+{
+    /// <summary>Seconds a world or text popup stays fully visible; gem popups stay <see cref="gem_hold_time"/>.</summary>
+    public const float hold_time = 0.7f;
+
+    public const float gem_hold_time = 0.8f;
+
+    /// <summary>How fast a popup's alpha falls once its hold is over, per second.</summary>
+    public const float fade_speed = 3f;
+
+    /// <summary>
+    /// A popup on the interface measures its rise and its size in pixels: one world unit of rise is this
+    /// many pixels (about what the camera shows per unit), and one unit of font size this many pixels of glyph.
+    /// </summary>
+    public const float ui_pixels_per_unit = 60f;
+
+    public const float ui_pixels_per_font_size = 11f;
+
+    private static readonly ConditionalWeakTable<Scene, shared_state> SharedByScene = [];
+
+    /// <summary>Upward speed in units per second.</summary>
+    public float move_y_speed = 2.5f;
+
+    /// <summary>The popup's own text in the world; the interface popup has a <see cref="Label"/> instead.</summary>
+    public TextMesh? textMesh;
+
+    /// <summary>Seconds left before the fade starts.</summary>
+    public float delete_time;
+
+    /// <summary>The text colour; its alpha falls during the fade.</summary>
+    public Color value_color;
+
+    private Label? _label;
+    private RectLayout? _layout;
+
+    /// <summary>What every popup of one scene load shares.</summary>
+    public sealed class shared_state
+    {
+        /// <summary>The character faces right (its sprite is not flipped).</summary>
+        public bool is_forward = true;
+
+        /// <summary>+1 while <see cref="is_forward"/>, −1 otherwise; reversed for a text popup over an enemy.</summary>
+        public int direction_changer = 1;
+
+        /// <summary>"character", looked up again by every numeric popup.</summary>
+        public SceneObject? character;
+
+        /// <summary>The last sorting order handed out; it only grows, so each popup draws over every earlier one.</summary>
+        public int sorting_order;
+
+        internal SceneObject? gems_bar;
+    }
+
+    /// <summary>The popups' shared state of this scene load.</summary>
+    public static shared_state shared(Scene scene) => SharedByScene.GetValue(scene, static _ => new shared_state());
+
+    /// <summary>
+    /// A number at a world position: damage to an enemy (thrown forwards, the way the character faces),
+    /// damage to the character (<paramref name="player_damage"/>, thrown back), gold or regained hit
+    /// points (only rising), special or small pet damage.
+    /// </summary>
+    public static damagepopup create(Scene scene, Vector2 position, double damage_value, bool is_critical, bool player_damage,
+        bool is_gold, bool is_hp_regen, bool is_special, bool is_small)
+    {
+        var state = shared(scene);
+        var template = player_damage ? "popup_value_self" : is_hp_regen ? "popup_value_hp_regen" : "popup_value";
+        if (is_special)
+        {
+            template = "popup_value_special";
+        }
+
+        var popup = spawn(scene, template, position);
+        popup.setup(damage_value, is_critical, player_damage, is_gold, is_hp_regen, is_special, is_small);
+        set_facing(scene, state);
+        var d = state.direction_changer;
+        if (player_damage)
+        {
+            popup.Owner.Position += new Vector2(-0.4f * d, 0f);
+            popup.throw_with(new Vector2(-35f * d, 50f));
+        }
+        else if (!is_gold && !is_hp_regen)
+        {
+            popup.Owner.Position += new Vector2(0.1f * d, 0.9f);
+            popup.throw_with(new Vector2(45f * d, 60f));
+        }
+        return popup;
+    }
+
+    /// <summary>
+    /// A word thrown back from a world position: "MISS" over the character flies like the character's
+    /// own damage; over an enemy (<paramref name="over_enemy"/>), "FATALITY" flies the other way.
+    /// </summary>
+    public static damagepopup create(Scene scene, Vector2 position, string text, bool over_enemy)
+    {
+        var state = shared(scene);
+        set_facing(scene, state);
+        if (over_enemy)
+        {
+            state.direction_changer = -state.direction_changer;
+        }
+        var d = state.direction_changer;
+        var popup = spawn(scene, "popup_value_self", position);
+        popup.setup(text);
+        popup.Owner.Position += new Vector2(-0.4f * d, 0f);
+        popup.throw_with(new Vector2(-35f * d, 50f));
+        return popup;
+    }
+
+    /// <summary>
+    /// Collected gems on the gems bar. <paramref name="position"/> is a point of the virtual screen, in
+    /// pixels from its top left, such as the centre of a gem label's rectangle.
+    /// </summary>
+    public static damagepopup create(Scene scene, Vector2 position, double value)
+    {
+        var popup = spawn(scene, "popup_value_ui", position);
+        popup.setup(value, false);
+        return popup;
+    }
+
+    /// <summary>Styles a number by its kind and gives it the next sorting order.</summary>
+    public void setup(double damage_ammount, bool is_critical, bool is_player, bool is_gold, bool is_hp_regen, bool is_special,
+        bool is_small)
+    {
+        var state = shared(Scene);
+        state.character = Scene.Find("character");
+        var text = ShortScaleString.parseDouble(damage_ammount, 3, 1000, false);
+        move_y_speed = 2.5f;
+
+        float size;
+        Color colour;
+        if (is_special && is_small)
+        {
+            (size, colour) = (4.4f, Color.FromBytes(89, 255, 0));
+        }
+        else if (is_critical && is_small)
+        {
+            (size, colour) = (4.4f, Color.FromBytes(255, 194, 0));
+        }
+        else if (is_critical)
+        {
+            (size, colour) = (6.3f, Color.FromBytes(255, 194, 0));
+        }
+        else if (is_gold)
+        {
+            (size, colour) = (2.4f, Color.FromBytes(255, 255, 0));
+            text = "gold +" + text;
+            move_y_speed = 0.6f;
+        }
+        else if (is_hp_regen)
+        {
+            (size, colour) = (3.1f, Color.FromBytes(255, 95, 239));
+            text = "+" + text;
+        }
+        else
+        {
+            (size, colour) = (is_player ? 3.5f : 4.3f, Color.FromBytes(255, 255, 255));
+        }
+        // Plain pet damage is small and pale; a critical or special pet hit keeps its own look.
+        if (is_small && !is_special && !is_critical)
+        {
+            (size, colour) = (2.4f, Color.FromBytes(187, 219, 255));
+        }
+
+        set_size(size);
+        value_color = colour;
+        apply_colour();
+        delete_time = hold_time;
+        take_next_sorting_order(state);
+        set_text(text);
+    }
+
+    /// <summary>Styles a word: large, in the template's own colour made opaque.</summary>
+    public void setup(string text)
+    {
+        move_y_speed = 2.5f;
+        set_size(6.3f);
+        value_color = current_colour().WithAlpha(1f);
+        apply_colour();
+        delete_time = hold_time;
+        take_next_sorting_order(shared(Scene));
+        set_text(text);
+    }
+
+    /// <summary>Styles a gem amount ("+" or "-" and the amount) and moves it onto the gems bar, where it was placed.</summary>
+    public void setup(double value, bool is_decrement)
+    {
+        move_y_speed = 0.3f;
+        set_size(2f);
+        value_color = current_colour().WithAlpha(1f);
+        apply_colour();
+        delete_time = gem_hold_time;
+        take_next_sorting_order(shared(Scene));
+        set_text((is_decrement ? "-" : "+") + ShortScaleString.parseDouble(value, 3, 1000, false));
+        move_onto_gems_bar();
+    }
+
+    protected override void Awake()
+    {
+        textMesh = GetComponent<TextMesh>();
+        _label = GetComponent<Label>();
+        _layout = GetComponent<RectLayout>();
+    }
+
+    protected override void Update()
+    {
+        var delta = Clock.DeltaTime;
+        rise(move_y_speed * delta);
+        delete_time -= delta;
+        if (delete_time >= 0f)
+        {
+            return;
+        }
+        value_color = value_color.WithAlpha(value_color.A - (fade_speed * delta));
+        apply_colour();
+        if (value_color.A < 0f)
+        {
+            Scene.Destroy(Owner);
+        }
+    }
+
+    private static damagepopup spawn(Scene scene, string template, Vector2 position) =>
+        scene.Instantiate(scene.Templates.Require(template), position).RequireComponent<damagepopup>();
+
+    /// <summary>The throw follows the character's facing; without a character the last facing stays.</summary>
+    private static void set_facing(Scene scene, shared_state state)
+    {
+        if (state.character is null || state.character.IsDestroyed)
+        {
+            state.character = scene.Find("character");
+        }
+        if (state.character?.GetComponent<SpriteRenderer>() is not { } sprite)
+        {
+            return;
+        }
+        state.is_forward = !sprite.FlipX;
+        state.direction_changer = state.is_forward ? 1 : -1;
+    }
+
+    /// <summary>Arcs the popup under a light gravity, pushed once by <paramref name="force"/>.</summary>
+    private void throw_with(Vector2 force)
+    {
+        var body = Owner.RequireComponent<RigidBody>();
+        body.GravityScale = 0.6f;
+        body.AddForce(force);
+    }
+
+    private void take_next_sorting_order(shared_state state)
+    {
+        state.sorting_order++;
+        // A label on the gems bar draws in tree order, and each new popup is its bar's last child.
+        if (textMesh is not null)
+        {
+            textMesh.SortingOrder = state.sorting_order;
+        }
+    }
+
+    private void move_onto_gems_bar()
+    {
+        var state = shared(Scene);
+        if (state.gems_bar is null || state.gems_bar.IsDestroyed)
+        {
+            state.gems_bar = Scene.Require("gems_bar");
+        }
+        var bar = state.gems_bar;
+        var screenPoint = Owner.Position;
+        Owner.SetParent(bar, keepWorldPosition: false);
+        if (_layout is not null && bar.GetComponent<RectLayout>() is { } barLayout)
+        {
+            // Measured from the bar's top left, so the popup stays on the screen point it was created at.
+            var barRect = barLayout.Rect;
+            var offset = (screenPoint - barRect.Min) / barLayout.Scale;
+            _layout.Place(Vector2.Zero, new Vector2(0.5f), offset, _layout.Size);
+        }
+    }
+
+    private void rise(float units)
+    {
+        if (textMesh is not null)
+        {
+            Owner.Position += new Vector2(0f, units);
+        }
+        else if (_layout is not null)
+        {
+            _layout.AnchoredPosition -= new Vector2(0f, units * ui_pixels_per_unit);
+        }
+    }
+
+    private void set_size(float size)
+    {
+        if (textMesh is not null)
+        {
+            textMesh.FontSize = size;
+        }
+        else if (_label is not null)
+        {
+            _label.FontSize = size * ui_pixels_per_font_size;
+        }
+    }
+
+    private void set_text(string text)
+    {
+        if (textMesh is not null)
+        {
+            textMesh.Text = text;
+        }
+        else if (_label is not null)
+        {
+            _label.Text = text;
+        }
+    }
+
+    private Color current_colour() => textMesh?.Color ?? _label?.Color ?? Color.White;
+
+    private void apply_colour()
+    {
+        // The fade takes the alpha below zero to know when to stop; what is drawn never goes below clear.
+        var shown = value_color.WithAlpha(Math.Max(value_color.A, 0f));
+        if (textMesh is not null)
+        {
+            textMesh.Color = shown;
+        }
+        else if (_label is not null)
+        {
+            _label.Color = shown;
+        }
+    }
+}

@@ -1,0 +1,55 @@
+using System.Numerics;
+using GloopRumble.Engine;
+using GloopRumble.Platform.Saves;
+using GloopRumble.SceneTree;
+
+namespace GloopRumble.Tests.Combat;
+
+/// <summary>
+/// The real game on a headless host, continued from a saved game (so no tutorial holds the gloop),
+/// run until the gloop stands on the ground with control; with the handles the combat tests reach for.
+/// </summary>
+internal sealed class CombatGame : IDisposable
+{
+    public CombatGame(serializable_data? saved = null, GameOptions? options = null)
+    {
+        Host = new HeadlessHost(new GameScene(options ?? new GameOptions()).Build);
+        var record = saved ?? new serializable_data();
+        record.is_new_game = false;
+        // A game that has been played has its maximum hit points worked out.
+        if (record.character_max_hp == 0)
+        {
+            record.character_max_hp = record.character_max_hp_base;
+        }
+        new SaveFileStore(Host.App.DataFolder).Save(record);
+        Host.RunUntil(() => Control.enable_control, 2f, "the gloop to stand with control");
+    }
+
+    public HeadlessHost Host { get; }
+
+    public Scene Scene => Host.Scene;
+
+    public SceneObject Character => Scene.Require("character");
+
+    public character_control Control => Character.RequireComponent<character_control>();
+
+    public serializable_data Record => Scene.Require("world_monitor").RequireComponent<save_load_game>().progress_data;
+
+    public float X => Character.Position.X;
+
+    /// <summary>Every popup alive now, world and interface ones.</summary>
+    public List<damagepopup> Popups() =>
+        [.. Scene.AllComponents().OfType<damagepopup>().Where(popup => !popup.Owner.IsDestroyed)];
+
+    /// <summary>Lifts the gloop into the air, at rest, where nothing touches it.</summary>
+    public void Lift(float height)
+    {
+        Character.Position += new Vector2(0f, height);
+        Control.rb2.Velocity = Vector2.Zero;
+    }
+
+    /// <summary>One frame of this length, outside the host's own 1/60 s rhythm.</summary>
+    public void RunFrame(float seconds) => Host.SceneHost.RunFrame(seconds);
+
+    public void Dispose() => Host.Dispose();
+}
