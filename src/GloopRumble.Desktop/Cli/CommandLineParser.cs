@@ -26,6 +26,11 @@ internal static class CommandLineParser
             HelpName = "FILE",
             Description = "Draw --frames frames, write the 550 × 1070 picture to FILE as PNG and exit",
         };
+        var gallery = new Option<string>("--gallery")
+        {
+            HelpName = "FILE",
+            Description = "Write one PNG contact sheet of every sprite, each labelled with its name, to FILE and exit",
+        };
         var frames = new Option<int>("--frames")
         {
             HelpName = "N",
@@ -61,12 +66,17 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, headless, simulate, autoplay, seed, language,
+            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language,
         };
         root.Validators.Add(command =>
         {
             var wantsScreenshot = command.GetResult(screenshot) is not null;
-            if (wantsScreenshot && (command.GetResult(headless) is not null || command.GetResult(simulate) is not null))
+            if (command.GetResult(gallery) is not null
+                && (wantsScreenshot || command.GetResult(headless) is not null || command.GetResult(simulate) is not null))
+            {
+                command.AddError("--gallery draws in a window on its own: it cannot be combined with --screenshot, --headless or --simulate");
+            }
+            else if (wantsScreenshot && (command.GetResult(headless) is not null || command.GetResult(simulate) is not null))
             {
                 command.AddError("--screenshot draws in a window: it cannot be combined with --headless or --simulate");
             }
@@ -93,6 +103,7 @@ internal static class CommandLineParser
         {
             DataDir = parsed.GetValue(dataDir),
             ScreenshotFile = parsed.GetValue(screenshot),
+            GalleryFile = parsed.GetValue(gallery),
             Frames = parsed.GetValue(frames),
             Headless = parsed.GetValue(headless),
             SimulateSeconds = parsed.GetResult(simulate) is null ? null : parsed.GetValue(simulate),

@@ -12,6 +12,9 @@ internal sealed record LaunchOptions
 
     public int Frames { get; init; } = DefaultScreenshotFrames;
 
+    /// <summary>Where to write the contact sheet of every sprite; null when no gallery is asked for.</summary>
+    public string? GalleryFile { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Game seconds to play before printing the summary; null runs until asked to stop.</summary>

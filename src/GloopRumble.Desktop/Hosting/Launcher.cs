@@ -21,6 +21,10 @@ internal static class Launcher
         log.Log.Info($"Gloop Rumble {RunContext.Version}, data folder {folder}, seed {run.Seed}, language {run.Game.Language}");
         try
         {
+            if (options.GalleryFile is { } gallery)
+            {
+                return Gallery.Write(gallery, log.Log);
+            }
             return options.RunsHeadless ? HeadlessRun.Run(run, Console.Out) : WindowRun.Run(run);
         }
         catch (Exception exception)

@@ -61,36 +61,7 @@ internal sealed class VirtualFrame : IDisposable
     }
 
     /// <summary>The frame as a PNG file's bytes, the right way up.</summary>
-    public unsafe byte[] EncodePng()
-    {
-        var image = Raylib.LoadImageFromTexture(_target.Texture);
-        try
-        {
-            Raylib.ImageFlipVertical(ref image);
-            var size = 0;
-            byte* data;
-            fixed (byte* fileType = ".png\0"u8)
-            {
-                data = Raylib.ExportImageToMemory(image, (sbyte*)fileType, &size);
-            }
-            if (data is null || size <= 0)
-            {
-                throw new InvalidOperationException("the frame could not be encoded as PNG");
-            }
-            try
-            {
-                return new ReadOnlySpan<byte>(data, size).ToArray();
-            }
-            finally
-            {
-                Raylib.MemFree(data);
-            }
-        }
-        finally
-        {
-            Raylib.UnloadImage(image);
-        }
-    }
+    public byte[] EncodePng() => PngEncoder.Encode(_target.Texture);
 
     public void Dispose() => Raylib.UnloadRenderTexture(_target);
 

@@ -14,6 +14,8 @@ public sealed class CommandLineParserTests
         { ["--simulate", "NaN"], "--simulate needs a positive number of seconds" },
         { ["--language", "french"], "french" },
         { ["--screenshot", "a.png", "--headless"], "cannot be combined" },
+        { ["--gallery", "sheet.png", "--simulate", "5"], "cannot be combined" },
+        { ["--gallery"], "--gallery" },
         { ["--data-dir"], "--data-dir" },
     };
 
@@ -50,6 +52,17 @@ public sealed class CommandLineParserTests
             Language = "spanish",
         }, options);
         Assert.False(options!.RunsHeadless);
+    }
+
+    [Fact]
+    public void A_gallery_is_asked_for_on_its_own()
+    {
+        var (options, exitCode, _, _) = Parse(["--gallery", "sheet.png"]);
+
+        Assert.Equal(0, exitCode);
+        Assert.Equal("sheet.png", options!.GalleryFile);
+        Assert.Null(options.ScreenshotFile);
+        Assert.False(options.RunsHeadless);
     }
 
     [Theory]
