@@ -13,7 +13,7 @@ internal sealed class CombatGame : IDisposable
 {
     public CombatGame(serializable_data? saved = null, GameOptions? options = null)
     {
-        Host = new HeadlessHost(new GameScene(options ?? new GameOptions()).Build);
+        Host = new HeadlessHost(new GameScene(options ?? new GameOptions()).Build) { FailOnErrors = true };
         var record = saved ?? new serializable_data();
         record.is_new_game = false;
         // A game that has been played has its maximum hit points worked out.
