@@ -42,8 +42,11 @@ internal static class HeadlessRun
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
         long played = 0;
+        // A new game waits on its tutorial, and the stage-10 boss on its message: the pilot closes them.
+        var pilot = new SimulationPilot();
         for (; played < frames && !app.QuitRequested; played++)
         {
+            pilot.BeforeFrame(host.Scene);
             host.RunFrame(FrameTime);
         }
         clock.Stop();

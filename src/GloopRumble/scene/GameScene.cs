@@ -22,6 +22,7 @@ public sealed class GameScene
         WindowRoot.BuildAdsContainer(scene);
         WorldControllerSetup.Build(scene, _options);
         StageSetup.Build(scene, art);
+        WindowsSetup.Build(scene, art);
         CharacterSetup.Build(scene);
         PopupTemplates.Build(scene);
     }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// Stands in for the player of a simulated run in the one thing the run cannot do by itself: whenever
+/// the tutorial or the stage-10 message is open, it presses that window's close button the way a
+/// finger would, through the real pointer (down for one frame, up the next), and only when a player
+/// could press it. It touches nothing else.
+/// </summary>
+public sealed class SimulationPilot
+{
+    private static readonly string[] Windows = [TutorialWindow.Name, Stage10Message.Name];
+
+    private readonly List<(SceneObject Window, SceneObject Close)> _windows = [];
+    private Scene? _scene;
+    private Vector2? _releaseAt;
+
+    /// <summary>Call once before each frame the simulation runs.</summary>
+    public void BeforeFrame(Scene scene)
+    {
+        if (!ReferenceEquals(scene, _scene))
+        {
+            // A reload (a rebirth) builds new windows, and no press carries over into the new scene.
+            Resolve(scene);
+            _releaseAt = null;
+        }
+        if (_releaseAt is { } pressedAt)
+        {
+            scene.Pointer.Set(pressedAt, held: false);
+            _releaseAt = null;
+            return;
+        }
+        foreach (var (window, close) in _windows)
+        {
+            if (window.ActiveInHierarchy && PointerDispatch.WhyNotPressable(scene, close) is null)
+            {
+                var centre = PointerDispatch.CentreOf(scene, close)!.Value;
+                scene.Pointer.Set(centre, held: true);
+                _releaseAt = centre;
+                return;
+            }
+        }
+    }
+
+    private void Resolve(Scene scene)
+    {
+        _scene = scene;
+        _windows.Clear();
+        foreach (var name in Windows)
+        {
+            var window = scene.Require(name);
+            var close = window.Find(WindowFrame.CloseButtonName)
+                ?? throw new InvalidOperationException($"The window \"{window.Path}\" has no \"{WindowFrame.CloseButtonName}\"");
+            _windows.Add((window, close));
+        }
+    }
+}

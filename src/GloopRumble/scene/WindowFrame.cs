@@ -1,0 +1,132 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The frame every window of the game shares: an object under "window_manager" that fills the screen,
+/// with a dimmed backdrop that swallows every touch meant for the world and the interface behind it, a
+/// centred rounded panel with its soft shadow and its title, and a close button at the panel's top
+/// right. The window's own widgets go straight under the window's object, laid over the panel's body,
+/// so paths such as "tutorial_window/page" or "gem_window/Scroll View/Viewport" hold.
+/// </summary>
+internal sealed class WindowFrame
+{
+    public const string CloseButtonName = window_manager.CloseButtonName;
+
+    /// <summary>From the panel's top edge to its body: room for the title and the close button.</summary>
+    public const float TitleBand = 84f;
+
+    /// <summary>From the panel's other edges to its body.</summary>
+    public const float Margin = 26f;
+
+    public const float CloseSide = 60f;
+
+    /// <summary>The height of a text button: comfortably above the 44 pixels a thumb needs.</summary>
+    public const float ButtonHeight = 64f;
+
+    public static readonly Color Backdrop = Palette.Shadow.WithAlpha(0.62f);
+
+    private readonly Scene _scene;
+    private readonly GameArt _art;
+    private readonly Vector2 _panelSize;
+
+    private WindowFrame(Scene scene, GameArt art, SceneObject root, Label title, Button close, Vector2 panelSize)
+    {
+        _scene = scene;
+        _art = art;
+        Root = root;
+        Title = title;
+        Close = close;
+        _panelSize = panelSize;
+    }
+
+    /// <summary>The window's object, hidden until its window opens.</summary>
+    public SceneObject Root { get; }
+
+    public Label Title { get; }
+
+    public Button Close { get; }
+
+    /// <summary>The size of the panel's body, where the window's widgets go.</summary>
+    public Vector2 BodySize => new(_panelSize.X - (2f * Margin), _panelSize.Y - TitleBand - Margin);
+
+    // The body's top-left corner, from the middle of the screen.
+    private Vector2 BodyCorner => new((-_panelSize.X / 2f) + Margin, (-_panelSize.Y / 2f) + TitleBand);
+
+    /// <summary>Builds a closed window under the window root, its panel <paramref name="panelSize"/> pixels big.</summary>
+    public static WindowFrame Build(Scene scene, GameArt art, SceneObject windowRoot, string name, string title, Vector2 panelSize)
+    {
+        var root = Ui.Fill(scene, windowRoot, name);
+        // A plain dimmed rectangle: it takes the touch and, with no handler above it, nothing reacts.
+        Ui.Picture(Ui.Fill(scene, root, "backdrop"), null, Backdrop);
+
+        var panel = Ui.Rect(scene, root, "panel", Ui.Centre, Ui.Centre, Vector2.Zero, panelSize);
+        Ui.Picture(panel, art.Panel);
+        var titleBox = Ui.Rect(scene, panel, "title", Ui.Top, Ui.Top, new Vector2(0f, 24f),
+            new Vector2(panelSize.X - (2f * (CloseSide + 20f)), 48f));
+        var titleLabel = Ui.Text(titleBox, title, 32f, Palette.Ink);
+        titleLabel.OutlineWidth = 0f;
+        titleLabel.WordWrap = false;
+
+        var closeCentre = new Vector2((panelSize.X / 2f) - 20f - (CloseSide / 2f), (-panelSize.Y / 2f) + 18f + (CloseSide / 2f));
+        var close = Ui.Press(Ui.Rect(scene, root, CloseButtonName, Ui.Centre, Ui.Centre, closeCentre, new Vector2(CloseSide, CloseSide)),
+            art.Close);
+
+        root.SetActive(false);
+        return new WindowFrame(scene, art, root, titleLabel, close, panelSize);
+    }
+
+    /// <summary>A widget in the body, <paramref name="position"/> pixels from the body's top-left corner to its own.</summary>
+    public SceneObject Add(string name, Vector2 position, Vector2 size)
+    {
+        var widget = Ui.Rect(_scene, Root, name, Ui.Centre, Ui.TopLeft, BodyCorner + position, size);
+        // The close button stays the last child, so nothing of the body ever lies over it.
+        widget.SetSiblingIndex(Close.Owner.SiblingIndex);
+        return widget;
+    }
+
+    /// <summary>Dark text on the panel's cream, wrapped to its box.</summary>
+    public Label AddText(string name, Vector2 position, Vector2 size, string text, float fontSize)
+    {
+        var label = Ui.Text(Add(name, position, size), text, fontSize, Palette.Ink);
+        label.OutlineWidth = 0f;
+        label.WordWrap = true;
+        return label;
+    }
+
+    /// <summary>A green push button with a white word on it.</summary>
+    public Button AddButton(string name, Vector2 position, float width, string text)
+    {
+        var widget = Add(name, position, new Vector2(width, ButtonHeight));
+        var button = Ui.Press(widget, _art.Button);
+        var caption = Ui.Text(Ui.Fill(_scene, widget, "label", 6f), text, 28f, Palette.White);
+        caption.WordWrap = false;
+        return button;
+    }
+
+    /// <summary>
+    /// A scrolling list over the whole body, at "Scroll View/Viewport/<paramref name="contentName"/>": the
+    /// content spans the viewport's width, starts at its top, and is back at its start at position zero.
+    /// </summary>
+    public SceneObject AddScrollView(string contentName, float contentHeight)
+    {
+        var view = Add("Scroll View", Vector2.Zero, BodySize);
+        var viewport = Ui.Fill(_scene, view, "Viewport");
+        // Clear, but a touch target, so a drag anywhere in the view scrolls it, between rows too.
+        Ui.Picture(viewport, null, Color.Clear);
+        var content = _scene.Create(contentName, viewport);
+        var layout = content.AddComponent<RectLayout>();
+        layout.AnchorMin = Vector2.Zero;
+        layout.AnchorMax = new Vector2(1f, 0f);
+        layout.Pivot = new Vector2(0.5f, 0f);
+        layout.Size = new Vector2(0f, contentHeight);
+        layout.AnchoredPosition = Vector2.Zero;
+
+        var scroll = view.AddComponent<ScrollView>();
+        scroll.Viewport = viewport.RequireComponent<RectLayout>();
+        scroll.Content = layout;
+        return content;
+    }
+}

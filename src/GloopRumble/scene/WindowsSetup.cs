@@ -1,0 +1,25 @@
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The window manager's windows of the play loop (the tutorial and the stage-10 message) and the menu
+/// button that opens the tutorial.
+/// </summary>
+internal static class WindowsSetup
+{
+    public static void Build(Scene scene, GameArt art)
+    {
+        var windows = scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>();
+        windows.menu_buttons = scene.Require("menu_buttons");
+
+        TutorialWindow.Build(scene, art, windows);
+        Stage10Message.Build(scene, art, windows);
+
+        var help = scene.Require(screen_buttons.HelpButtonName).AddComponent<screen_buttons>();
+        help.maincamera = scene.Require(Camera.MainCameraName);
+        help.player = scene.Require(SceneNames.Character);
+        help.window_manager = windows.Owner;
+    }
+}

@@ -1,0 +1,77 @@
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+/// <summary>
+/// Pages through the tutorial on "tutorial_window/page": the image on its object shows the page, the
+/// next and previous buttons appear only where there is a page to go to, and the caption under the
+/// picture follows the page.
+/// </summary>
+public sealed class page_switcher : Component
+{
+    /// <summary>Set in the scene.</summary>
+    public SceneObject button_next_page = null!;
+
+    /// <summary>Set in the scene.</summary>
+    public SceneObject button_previous_page = null!;
+
+    /// <summary>Set in the scene: the pictures of the pages, in order.</summary>
+    public List<Sprite> tutorial_pages = [];
+
+    /// <summary>The page on show.</summary>
+    public int current_page;
+
+    /// <summary>Set in the scene: the text of each page, in the order of the pictures.</summary>
+    public List<string> page_texts = [];
+
+    /// <summary>Set in the scene: the label that shows the text of the page on show.</summary>
+    public Label? page_text;
+
+    private Image _page_image = null!;
+
+    protected override void Awake()
+    {
+        _page_image = Owner.RequireComponent<Image>();
+        button_previous_page.SetActive(false);
+    }
+
+    /// <summary>Back to the first page, with only the way forward open.</summary>
+    public void initialize_tutorial()
+    {
+        current_page = 0;
+        show_page();
+        button_next_page.SetActive(true);
+        button_previous_page.SetActive(false);
+    }
+
+    public void next_page()
+    {
+        current_page++;
+        show_page();
+        button_previous_page.SetActive(true);
+        if (current_page + 1 == tutorial_pages.Count)
+        {
+            button_next_page.SetActive(false);
+        }
+    }
+
+    public void prev_page()
+    {
+        current_page--;
+        show_page();
+        button_next_page.SetActive(true);
+        if (current_page == 0)
+        {
+            button_previous_page.SetActive(false);
+        }
+    }
+
+    private void show_page()
+    {
+        _page_image.Sprite = tutorial_pages[current_page];
+        if (page_text is not null && current_page < page_texts.Count)
+        {
+            page_text.Text = page_texts[current_page];
+        }
+    }
+}

@@ -1,0 +1,41 @@
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+/// <summary>
+/// A menu button of the top band: a touch pauses the gloop and opens the button's window, chosen by
+/// the name of the button's object.
+/// </summary>
+public sealed class screen_buttons : Component
+{
+    public const string HelpButtonName = "help_icon";
+
+    /// <summary>Set in the scene; nothing reads it.</summary>
+    public SceneObject? maincamera;
+
+    /// <summary>Set in the scene: "character".</summary>
+    public SceneObject player = null!;
+
+    /// <summary>Set in the scene: "window_manager".</summary>
+    public SceneObject window_manager = null!;
+
+    protected override void OnPointerDown(PointerEvent pointer)
+    {
+        player.RequireComponent<character_control>().enable_control = false;
+        if (Owner.Name == HelpButtonName)
+        {
+            open_tutorial_pages();
+        }
+    }
+
+    /// <summary>Shows the tutorial in front of everything, from its first page.</summary>
+    public void open_tutorial_pages()
+    {
+        window_manager.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
+        window_child("tutorial_window").SetActive(true);
+        window_child("tutorial_window/page").RequireComponent<page_switcher>().initialize_tutorial();
+    }
+
+    private SceneObject window_child(string path) =>
+        window_manager.Find(path) ?? throw new InvalidOperationException($"\"{window_manager.Path}\" has no \"{path}\"");
+}

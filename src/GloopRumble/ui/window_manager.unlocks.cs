@@ -1,0 +1,35 @@
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+// Rebirth and auto-play, unlocked once by the first fall of the stage-10 boss.
+public sealed partial class window_manager
+{
+    /// <summary>
+    /// Closes the message that announces the unlocks, and unlocks for good: the flag is saved before
+    /// the icons appear, so they are there at every later start.
+    /// </summary>
+    public void close_congrats_warning()
+    {
+        Scene.Require("stage10_unlocks").SetActive(false);
+        record.unlocked_rebirth_and_auto_play = true;
+        world.RequireComponent<save_load_game>().save_game();
+        enable_rebirth_and_auto_play();
+        recover_character_control();
+    }
+
+    /// <summary>Shows the rebirth and auto-play icons once they are unlocked.</summary>
+    public void enable_rebirth_and_auto_play()
+    {
+        if (!record.unlocked_rebirth_and_auto_play)
+        {
+            return;
+        }
+        var screen_items = Scene.Require("Canvas_screen_items");
+        show(screen_items, "icon_rebirth");
+        show(screen_items, "icon_auto_left");
+    }
+
+    private static void show(SceneObject parent, string name) =>
+        (parent.FindDescendant(name) ?? throw new InvalidOperationException($"\"{parent.Path}\" has no \"{name}\"")).SetActive(true);
+}

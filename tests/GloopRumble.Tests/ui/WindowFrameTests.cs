@@ -1,0 +1,60 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+using GloopRumble.SceneTree;
+using Widgets = GloopRumble.SceneTree.Ui;
+
+namespace GloopRumble.Tests.Ui;
+
+public sealed class WindowFrameTests
+{
+    [Fact]
+    public void Every_control_of_every_window_is_at_least_44_pixels_each_way()
+    {
+        using var host = new HeadlessHost(new GameScene(new GameOptions()).Build);
+        var buttons = new List<Button>();
+        host.Scene.Require("window_manager").GetComponentsInChildren(buttons, includeInactive: true);
+
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var size = button.Owner.RequireComponent<RectLayout>().Rect.Size;
+            Assert.True(size.X >= 44f && size.Y >= 44f, $"\"{button.Owner.Path}\" is only {size.X} × {size.Y} pixels");
+        }
+    }
+
+    [Fact]
+    public void A_scrolling_window_keeps_its_content_at_scroll_view_viewport_and_position_zero_shows_its_first_row()
+    {
+        SceneObject content = null!;
+        using var host = new HeadlessHost(scene =>
+        {
+            var root = Widgets.ScreenCanvas(scene, "window_manager", null, SortingLayers.Default, 0);
+            var frame = WindowFrame.Build(scene, GameArt.Instance, root, "list_window", "List", new Vector2(460f, 600f));
+            content = frame.AddScrollView("content_rows", 2000f);
+            Widgets.Picture(Widgets.Rect(scene, content, "first_row", Widgets.Top, Widgets.Top, Vector2.Zero, new Vector2(300f, 80f)), null);
+            frame.Root.SetActive(true);
+        });
+        host.RunFrames(1);
+        Assert.Same(content, host.Scene.Find("window_manager/list_window/Scroll View/Viewport/content_rows"));
+        var viewport = host.Scene.Require("list_window/Scroll View/Viewport").RequireComponent<RectLayout>().Rect;
+        var rows = content.RequireComponent<RectLayout>();
+        Assert.Equal(viewport.Min.Y, rows.Rect.Min.Y, 3);
+        Assert.Equal(viewport.Size.X, rows.Rect.Size.X, 3);
+
+        // A drag up the list, started between rows, scrolls it.
+        var start = viewport.Center + new Vector2(200f, 0f);
+        host.HoldPointer(start);
+        for (var step = 1; step <= 10; step++)
+        {
+            host.HoldPointer(start - new Vector2(0f, step * 30f));
+            host.RunFrames(1);
+        }
+        host.ReleasePointer();
+        host.RunFrames(1);
+        Assert.True(rows.Rect.Min.Y < viewport.Min.Y - 200f, "The drag scrolls the list");
+
+        content.Transform.LocalPosition = Vector2.Zero;
+        Assert.Equal(viewport.Min.Y, rows.Rect.Min.Y, 3);
+    }
+}
