@@ -50,12 +50,12 @@ internal static class WorldStrip
 
         // Child 0: the hit-point bar over the gloop's head, a small canvas in the world.
         var bar = scene.Create("hp_bar", character);
-        bar.Transform.LocalPosition = new Vector2(0f, 1.55f);
         bar.Transform.LocalScale = new Vector2(WorldLayout.WorldCanvasUnit);
         bar.AddComponent<Canvas>().Mode = CanvasMode.World;
-        bar.AddComponent<RectLayout>().Place(Ui.Centre, Ui.Centre, Vector2.Zero, new Vector2(120f, 22f));
-        Ui.Picture(Ui.Fill(scene, bar, "hp_frame"), null).PreserveAspect = false;
-        var fill = Ui.Picture(Ui.Fill(scene, bar, "hp_fill", 4f), null);
+        // A world canvas's anchored position is its place under the gloop's origin.
+        bar.AddComponent<RectLayout>().Place(Ui.Centre, Ui.Centre, new Vector2(0f, 1.55f), new Vector2(120f, 22f));
+        Ui.Picture(Ui.Fill(scene, bar, "hp_frame"), art.HitPointBarFrame).PreserveAspect = false;
+        var fill = Ui.Picture(Ui.Fill(scene, bar, "hp_fill", 4f), art.HitPointBarFill);
         fill.PreserveAspect = false;
         fill.FillMethod = FillMethod.Horizontal;
 
@@ -97,6 +97,7 @@ internal static class WorldStrip
 
         var ground = scene.Create(SceneNames.Ground, tile);
         ground.Tag = SceneNames.GroundTag;
+        ground.Layer = WorldLayout.GroundLayer;
         ground.Transform.LocalPosition = WorldLayout.GroundCentre;
         ground.AddComponent<BoxCollider>().Size = WorldLayout.GroundSize;
 
