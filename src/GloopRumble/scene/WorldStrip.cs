@@ -97,6 +97,7 @@ internal static class WorldStrip
 
         var ground = scene.Create(SceneNames.Ground, tile);
         ground.Tag = SceneNames.GroundTag;
+        ground.Layer = WorldLayout.GroundLayer;
         ground.Transform.LocalPosition = WorldLayout.GroundCentre;
         ground.AddComponent<BoxCollider>().Size = WorldLayout.GroundSize;
 

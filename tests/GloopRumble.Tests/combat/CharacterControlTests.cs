@@ -215,6 +215,16 @@ public sealed class CharacterControlTests : IDisposable
         Assert.Equal(character_control.standard_stat_color, _game.Scene.Require("critical_value").RequireComponent<Label>().Color);
     }
 
+    [Fact]
+    public void The_hit_point_bar_and_its_number_float_over_the_gloops_head()
+    {
+        var feet = _game.Character.Position.Y;
+        var bar = _game.Character.GetChild(0).RequireComponent<Canvas>();
+
+        Assert.InRange(bar.CanvasToWorld(System.Numerics.Vector2.Zero).Y - feet, 1.2f, 2f);
+        Assert.True(_game.Scene.Require("HP").Position.Y > bar.Transform.Position.Y, "the number stands over the bar");
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
