@@ -25,5 +25,7 @@ public sealed class GameScene
         WindowsSetup.Build(scene, art);
         CharacterSetup.Build(scene);
         PopupTemplates.Build(scene);
+        EnemyTemplates.Build(scene, art);
+        DropTemplates.Build(scene, art);
     }
 }

@@ -65,6 +65,13 @@ internal static class WorldLayout
     /// <summary>World units per pixel of the small canvases that float in the world (hit-point bars).</summary>
     public const float WorldCanvasUnit = 0.01f;
 
+    /// <summary>
+    /// Collision layers: the ground has its own, so that what only lands (the drops of fallen enemies)
+    /// can meet the ground and nothing else. Every other object stays on layer 0.
+    /// </summary>
+    public const int GroundLayer = 8;
+    public const int DropLayer = 9;
+
     /// <summary>Sorting orders of the world's sprites, back to front.</summary>
     public const int BackgroundOrder = -100;
     public const int EnemyOrder = 0;

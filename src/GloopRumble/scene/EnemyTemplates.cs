@@ -1,0 +1,136 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The two enemy group templates that the world controller copies into its pools: the ordinary group
+/// (element 0 of <c>world_script.enemies</c>) and the stage boss (element 1). A group is its floating
+/// hit-point bar (child 0, a small world canvas) over its body (child 1), which stands on the ground;
+/// the body's child 0 is the treasure marker and its child "glow" the halo of a zone's last boss.
+/// </summary>
+internal static class EnemyTemplates
+{
+    public const string EnemyTag = "enemy";
+
+    /// <summary>Heavy, so the gloop walking into an enemy does not shove it along.</summary>
+    private const float BodyMass = 60f;
+
+    // The placement stands ordinary groups at this height and the boss group, at twice the size, at the
+    // boss height; the body hangs below its group so that its feet rest on the ground.
+    private const float GroupHeight = -0.44f;
+    private const float BossGroupHeight = 0.215f;
+    private const float BossScale = 2f;
+
+    private static readonly Vector2 BodySize = new(1.1f, 1.2f);
+
+    /// <summary>The bar floats this far above the group's origin, clear of the tallest creature.</summary>
+    private const float BarHeight = 1.35f;
+    private static readonly Vector2 CanvasSize = new(130f, 24f);
+    private const float ElementSize = 30f;
+    private const float ExpHeight = BarHeight + 0.32f;
+
+    public static void Build(Scene scene, GameArt art)
+    {
+        var controller = scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
+        controller.enemies = [Group("enemy_group", art, boss: false), Group("boss_group", art, boss: true)];
+    }
+
+    private static Template Group(string name, GameArt art, bool boss) => new(name, scene =>
+    {
+        var group = scene.Create(name);
+        BuildBar(scene, group, art);
+        BuildBody(scene, group, art, boss);
+        BuildExperience(scene, group);
+        return group;
+    });
+
+    private static void BuildBar(Scene scene, SceneObject group, GameArt art)
+    {
+        var canvas = scene.Create("Canvas", group);
+        canvas.Transform.LocalScale = new Vector2(WorldLayout.WorldCanvasUnit);
+        canvas.AddComponent<Canvas>().Mode = CanvasMode.World;
+        // A world canvas's anchored position is its place above the group's origin.
+        canvas.AddComponent<RectLayout>().Place(Ui.Centre, Ui.Centre, new Vector2(0f, BarHeight), CanvasSize);
+
+        Ui.Picture(Ui.Fill(scene, canvas, "monster_health_bar"), art.HitPointBarFrame).PreserveAspect = false;
+        var life = Ui.Picture(Ui.Fill(scene, canvas, "monster_health_bar_life", 3f), art.HitPointBarFill);
+        life.PreserveAspect = false;
+        life.FillMethod = FillMethod.Horizontal;
+        var value = Ui.Text(Ui.Fill(scene, canvas, "monster_hp_value"), "0", 16f, Palette.Cream);
+        value.RaycastTarget = false;
+
+        var element = Ui.Rect(scene, canvas, "element", Ui.Left, Ui.Right, new Vector2(-2f, 0f), new Vector2(ElementSize, ElementSize));
+        Ui.Picture(Ui.Fill(scene, element, "element_type"), art.Soul);
+    }
+
+    private static void BuildBody(Scene scene, SceneObject group, GameArt art, bool boss)
+    {
+        var body = scene.Create("enemy", group);
+        body.Tag = EnemyTag;
+        var height = boss ? (WorldLayout.GroundTop - BossGroupHeight) / BossScale : WorldLayout.GroundTop - GroupHeight;
+        body.Transform.LocalPosition = new Vector2(0f, height);
+        var renderer = body.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = WorldLayout.EnemyOrder;
+        var rigid = body.AddComponent<RigidBody>();
+        rigid.BodyType = BodyType.Dynamic;
+        rigid.Mass = BodyMass;
+        var shape = body.AddComponent<BoxCollider>();
+        shape.Size = BodySize;
+        shape.Offset = new Vector2(0f, BodySize.Y / 2f);
+
+        // Child 0: the mark of the treasure enemy, hidden until one is rolled.
+        var special = scene.Create("special_marker", body);
+        special.Transform.LocalPosition = new Vector2(0f, BodySize.Y + 0.1f);
+        var chest = special.AddComponent<SpriteRenderer>();
+        chest.Sprite = art.GoldCoin;
+        chest.SortingOrder = WorldLayout.EnemyOrder + 1;
+        special.SetActive(false);
+
+        // The halo of the boss at the end of a zone.
+        var glow = scene.Create("glow", body);
+        glow.Transform.LocalPosition = new Vector2(0f, BodySize.Y / 2f);
+        var halo = glow.AddComponent<SpriteRenderer>();
+        halo.Sprite = art.RedAura;
+        halo.SortingOrder = WorldLayout.EnemyOrder - 1;
+        glow.SetActive(false);
+
+        var enemy = body.AddComponent<enemy>();
+        SetSprites(enemy, art);
+    }
+
+    private static void BuildExperience(Scene scene, SceneObject group)
+    {
+        var exp = scene.Create("enemy_exp", group);
+        exp.Transform.LocalPosition = new Vector2(0f, ExpHeight);
+        var text = exp.AddComponent<TextMesh>();
+        text.FontSize = 2.6f;
+        text.Color = Palette.GoldLight;
+        text.SortingOrder = WorldLayout.OverheadOrder;
+        text.Outline = new Outline(Palette.Ink, 0.03f);
+        group.GetChild(1).RequireComponent<enemy>().enemy_exp = text;
+    }
+
+    private static void SetSprites(enemy enemy, GameArt art)
+    {
+        Sprite[] kinds = [art.Gloop, art.GloopBlink, art.GloopSquash, art.GloopHit, art.Gloop];
+        Sprite[] bosses = [art.Gloop];
+        enemy.forest_sprite_enemies = kinds;
+        enemy.forest_sprite_bosses = bosses;
+        enemy.snow_sprite_enemies = kinds;
+        enemy.snow_sprite_bosses = bosses;
+        enemy.dark_forest_sprite_enemies = kinds;
+        enemy.dark_forest_sprite_bosses = bosses;
+        enemy.beach_sprite_enemies = kinds;
+        enemy.beach_sprite_bosses = bosses;
+        enemy.desert_sprite_enemies = kinds;
+        enemy.desert_sprite_bosses = bosses;
+        enemy.volcano_sprite_enemies = kinds;
+        enemy.volcano_sprite_bosses = bosses;
+        enemy.heaven_sprite_enemies = kinds;
+        enemy.heaven_sprite_bosses = bosses;
+        enemy.space_sprite_enemies = kinds;
+        enemy.space_sprite_bosses = bosses;
+    }
+}
