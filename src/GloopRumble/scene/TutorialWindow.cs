@@ -12,7 +12,7 @@ internal static class TutorialWindow
 {
     public const string Name = "tutorial_window";
 
-    private static readonly Vector2 PanelSize = new(500f, 770f);
+    private static readonly Vector2 PanelSize = new(500f, 680f);
     private static readonly Vector2 PictureSize = new(TutorialArt.Width, TutorialArt.Height);
     private const float PageButtonWidth = 200f;
 

@@ -27,6 +27,8 @@ internal sealed class TutorialArt
     private static readonly Color Soil = Palette.Forest.Ground;
     private static readonly Color Foe = Palette.Hex(0xB07BFF);
     private static readonly Color FoeShade = Palette.Hex(0x7A4FD6);
+    private static readonly Color Skin = Palette.Hex(0xFFE2BD);
+    private static readonly Color SkinShade = Palette.Hex(0xE8AE82);
 
     private static readonly Lazy<TutorialArt> Shared = new(() => new TutorialArt(GameArt.Instance));
 
@@ -64,9 +66,13 @@ internal sealed class TutorialArt
         GloopOnGround(recipe, art, 150f, 1.25f);
         Footprints(recipe, 96f);
 
-        recipe.Picture(art.LeftButton, 18f, 244f, 0.42f)
-            .Picture(art.RightButton, Width - 18f - (160f * 0.42f), 244f, 0.42f);
-        Touch(recipe, Width - 18f - (80f * 0.42f), 244f + (77f * 0.42f));
+        const float arrowScale = 0.42f;
+        const float arrowTop = Ground;
+        var rightArrowLeft = Width - 18f - (art.RightButton.Width * arrowScale);
+        recipe.Picture(art.LeftButton, 18f, arrowTop, arrowScale)
+            .Picture(art.RightButton, rightArrowLeft, arrowTop, arrowScale);
+        // Pressed a little right of its middle, so the arrow still shows.
+        Touch(recipe, rightArrowLeft + (art.RightButton.Width * arrowScale * 0.62f), arrowTop + (art.RightButton.Height * arrowScale * 0.5f), 0.7f);
         return Page("tutorial_walk", recipe);
     }
 
@@ -101,7 +107,7 @@ internal sealed class TutorialArt
             .Number("41", thunder.X - (PaintedDigits.WidthOf("41", 24f) / 2f), thunder.Y + 64f, 24f, Palette.White);
         IconKit.Sparkle(recipe, punch.X + 52f, punch.Y - 50f, 12f);
         IconKit.Sparkle(recipe, punch.X - 56f, punch.Y + 30f, 8f);
-        Touch(recipe, punch.X + 20f, punch.Y + 22f);
+        Touch(recipe, punch.X + 24f, punch.Y + 8f);
 
         recipe.PictureCentred(art.RedAura, 362f, Ground - 44f, 0.62f);
         GloopOnGround(recipe, art, 362f - (GloopArt.BoxWidth * 0.9f / 2f), 0.9f);
@@ -165,12 +171,25 @@ internal sealed class TutorialArt
         }
     }
 
-    /// <summary>A fingertip's touch: a white dot in two widening rings.</summary>
-    private static void Touch(SpriteRecipe recipe, float x, float y)
+    /// <summary>
+    /// A hand pressing with its forefinger, the fingertip at (<paramref name="x"/>, <paramref name="y"/>),
+    /// with little tap marks around the tip; it reaches 62 × <paramref name="size"/> pixels below the tip.
+    /// </summary>
+    private static void Touch(SpriteRecipe recipe, float x, float y, float size = 1f)
     {
-        recipe.Circle(x, y, 30f, Color.Clear, new Outline(Palette.White, 4f), opacity: 0.55f)
-            .Circle(x, y, 19f, Color.Clear, new Outline(Palette.White, 5f), opacity: 0.85f)
-            .Circle(x, y, 10f, Palette.White, ArtDirection.FineInkLine);
+        for (var i = 0; i < 3; i++)
+        {
+            var from = IconKit.Polar(x, y, 14f * size, -150f + (i * 40f));
+            var to = IconKit.Polar(x, y, 24f * size, -150f + (i * 40f));
+            recipe.Line(from.X, from.Y, to.X, to.Y, 4f, Palette.White);
+        }
+        float at(float offset) => offset * size;
+        recipe.RoundedRect(x - at(4f), y + at(22f), at(42f), at(40f), at(15f), SkinShade, ArtDirection.FineInkLine)
+            .RoundedRect(x - at(1f), y + at(24f), at(35f), at(32f), at(13f), Skin);
+        recipe.RoundedRect(x - at(8f), y - at(2f), at(17f), at(48f), at(8.5f), Skin, ArtDirection.FineInkLine)
+            .RoundedRect(x - at(3f), y + at(2f), at(6f), at(7f), at(3f), Palette.White, opacity: 0.6f);
+        recipe.Line(x + at(12f), y + at(34f), x + at(30f), y + at(34f), 2.5f, SkinShade)
+            .Line(x + at(12f), y + at(44f), x + at(30f), y + at(44f), 2.5f, SkinShade);
     }
 
     /// <summary>A round purple foe with two horns, glaring at the gloop, standing on the ground by its middle.</summary>
