@@ -21,6 +21,7 @@ internal static class WorldControllerSetup
         controller.background1 = scene.Require(SceneNames.Background1);
         controller.background2 = scene.Require(SceneNames.Background2);
         controller.character = scene.Require(SceneNames.Character);
+        controller.start_with_auto_play = options.Autoplay;
 
         scene.Require(SceneNames.GoldValue).AddComponent<gold>();
     }

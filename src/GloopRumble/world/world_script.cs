@@ -112,7 +112,13 @@ public sealed partial class world_script : Component
     /// <summary>Set in the scene: the player character "character".</summary>
     public SceneObject character = null!;
 
+    /// <summary>Set in the scene from the run's options: auto-play from the first frame, even while it is locked.</summary>
+    public bool start_with_auto_play;
+
     private save_load_game _save_store = null!;
+    private character_control _character_control = null!;
+    private GloopRumble.window_manager _windows = null!;
+    private screen_buttons _help_button = null!;
 
     /// <summary>The live record, fetched afresh from the save store.</summary>
     private serializable_data record => _save_store.progress_data;
@@ -122,6 +128,9 @@ public sealed partial class world_script : Component
     {
         _save_store = Owner.RequireComponent<save_load_game>();
         _wallet = Scene.Require("gold_value").RequireComponent<gold>();
+        _character_control = character.RequireComponent<character_control>();
+        _windows = window_manager.RequireComponent<GloopRumble.window_manager>();
+        _help_button = Scene.Require("help_icon").RequireComponent<screen_buttons>();
         language = Owner.RequireComponent<language>();
         language.set_lang();
     }
@@ -141,20 +150,36 @@ public sealed partial class world_script : Component
         set_environment_initial_position();
 
         _save_store.load_game();
+        _character_control.enable_control = true;
 
         var data = record;
         set_max_character_hp();
+        _character_control.restore_all_hp();
 
         if (data.completed_run)
         {
             open_rebirth_shop();
         }
 
+        _windows.enable_rebirth_and_auto_play();
         background_switcher();
         update_map_indicator();
 
+        if (data.is_new_game)
+        {
+            // A new game begins on the tutorial, with the gloop held until the window is closed.
+            _character_control.enable_control = false;
+            _character_control.force_inactive_player = true;
+            _help_button.open_tutorial_pages();
+        }
+
         // The record reaches the file with the next save.
         data.is_new_game = false;
+
+        if (start_with_auto_play && !_character_control.is_auto_play)
+        {
+            _character_control.switch_auto_play();
+        }
     }
 
     /// <summary>
@@ -165,6 +190,7 @@ public sealed partial class world_script : Component
     {
         correct_loaded_position(record);
         _wallet.show_balances();
+        _character_control.update_player_stats();
         if (record.current_stage + record.current_substage != 2)
         {
             // Only the first substage of the first stage keeps its invisible wall.
@@ -180,6 +206,8 @@ public sealed partial class world_script : Component
     {
         var data = record;
         data.character_max_hp = data.character_max_hp_base * (data.pet_1_character_hp + data.pet_2_character_hp + 1);
+        _character_control.restore_all_hp();
+        _character_control.update_player_stats();
     }
 
     /// <summary>Quits the application; the exit control calls it.</summary>
@@ -190,6 +218,7 @@ public sealed partial class world_script : Component
     private void open_rebirth_shop()
     {
         window_manager.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
+        _character_control.enable_control = false;
         window_manager.Find("rebirth_window")?.SetActive(true);
     }
 

@@ -22,10 +22,13 @@ internal sealed class CombatGame : IDisposable
             record.character_max_hp = record.character_max_hp_base;
         }
         new SaveFileStore(Host.App.DataFolder).Save(record);
-        Host.RunUntil(() => Control.enable_control, 2f, "the gloop to stand with control");
+        Host.RunUntil(() => Control.enable_control && Landed, 2f, "the gloop to stand with control");
     }
 
     public HeadlessHost Host { get; }
+
+    // Start-up gives control at once; the gloop still drops onto the ground in its first frames.
+    private bool Landed => Host.Scene.Clock.FrameCount > 1 && Control.rb2.Velocity.LengthSquared() < 1e-6f;
 
     public Scene Scene => Host.Scene;
 

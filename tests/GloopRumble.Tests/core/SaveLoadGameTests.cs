@@ -43,10 +43,10 @@ public sealed class SaveLoadGameTests : IDisposable
         using var second = GameRun.Start(_data.Path);
         var continued = second.Record();
 
-        // Start-up derives the maximum hit points from the pets again and marks the game as begun.
+        // Start-up derives the maximum hit points from the pets again, fills them, and marks the game as begun.
         expected.character_max_hp = expected.character_max_hp_base * (1 + expected.pet_1_character_hp + expected.pet_2_character_hp);
         expected.is_new_game = false;
-        expected.character_hp = continued.character_hp;
+        expected.character_hp = expected.character_max_hp;
         TestRecords.AssertEqual(expected, continued);
         Assert.NotSame(saved, continued);
         Assert.Empty(second.Log.Errors);
@@ -59,7 +59,7 @@ public sealed class SaveLoadGameTests : IDisposable
 
         var expected = new serializable_data { is_new_game = false };
         expected.character_max_hp = expected.character_max_hp_base;
-        expected.character_hp = host.Record().character_hp;
+        expected.character_hp = expected.character_max_hp;
         TestRecords.AssertEqual(expected, host.Record());
         Assert.False(Directory.Exists(Path.Combine(_data.Path, "save_game")));
     }

@@ -26,18 +26,24 @@ public sealed class StartupTests : IDisposable
     [InlineData(0, 0, 2935)]
     [InlineData(0.5, 0, 4402.5)]
     [InlineData(0.25, 1.5, 8071.25)]
-    public void Maximum_hit_points_are_the_base_raised_by_both_pets(double pet1, double pet2, double expected)
+    public void A_continued_game_starts_at_full_hit_points_the_base_raised_by_both_pets(double pet1, double pet2, double expected)
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { pet_1_character_hp = pet1, pet_2_character_hp = pet2, character_max_hp = 1, is_new_game = false });
+        GameRun.WriteSave(_data.Path, new serializable_data
+        {
+            pet_1_character_hp = pet1, pet_2_character_hp = pet2, character_max_hp = 1, character_hp = 0.5, is_new_game = false,
+        });
 
         using var host = GameRun.Start(_data.Path);
 
         Assert.Equal(expected, host.Record().character_max_hp, 9);
+        Assert.Equal(host.Record().character_max_hp, host.Record().character_hp);
+        Assert.Equal(1f, host.Scene.Require("character/hp_bar/hp_fill").RequireComponent<Image>().FillAmount);
     }
 
     [Fact]
     public void A_game_saved_in_the_rebirth_shop_opens_with_the_windows_in_front_of_everything()
     {
+        GameRun.WriteSave(_data.Path, new serializable_data { is_new_game = false });
         using (var plain = GameRun.Start(_data.Path))
         {
             Assert.Equal(SortingLayers.Default, plain.Scene.Require("window_manager").RequireComponent<Canvas>().SortingLayer);
@@ -47,6 +53,26 @@ public sealed class StartupTests : IDisposable
         using var host = GameRun.Start(_data.Path);
 
         Assert.Equal(SortingLayers.Top, host.Scene.Require("window_manager").RequireComponent<Canvas>().SortingLayer);
+        Assert.False(host.Scene.Require("character").RequireComponent<character_control>().enable_control);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_run_started_with_auto_play_plays_by_itself_while_auto_play_is_still_locked(bool autoplay)
+    {
+        GameRun.WriteSave(_data.Path, new serializable_data { is_new_game = false });
+        using var host = GameRun.Start(_data.Path, new GloopRumble.SceneTree.GameOptions { Autoplay = autoplay });
+        var character = host.Scene.Require("character");
+        var control = character.RequireComponent<character_control>();
+        var start = character.Position.X;
+
+        host.RunSeconds(2);
+
+        Assert.Equal(autoplay, control.is_auto_play);
+        Assert.Equal(autoplay, host.Scene.Require("icon_auto_left/on").ActiveSelf);
+        Assert.False(host.Scene.Require("icon_auto_left").ActiveSelf);
+        Assert.Equal(autoplay, character.Position.X > start + 1f);
     }
 
     [Theory]
