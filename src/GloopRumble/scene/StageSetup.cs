@@ -12,6 +12,9 @@ internal static class StageSetup
 {
     public const string FirstWallName = "invisible_first_wall";
 
+    /// <summary>The trigger strip at a tile's right end.</summary>
+    private const string GateName = "gate";
+
     /// <summary>The first wall reaches well above and below the view, so no knock-back carries the gloop over it.</summary>
     private static readonly Vector2 FirstWallSize = new(1f, 24f);
 
@@ -22,11 +25,19 @@ internal static class StageSetup
 
         foreach (var name in (string[])[SceneNames.Background1, SceneNames.Background2])
         {
-            scene.Require(name).AddComponent<RepeatingBackground>();
+            var tile = scene.Require(name);
+            tile.AddComponent<RepeatingBackground>();
+            tile.AddComponent<stage_gates>();
+            // The trigger strip reports its contacts to its own object; the tile's gate judges them.
+            (tile.Find(GateName) ?? throw new InvalidOperationException($"The tile \"{name}\" has no gate strip"))
+                .AddComponent<GateTrigger>();
         }
 
         var world = scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
         world.forest_bg_sprites = [.. art.ForestPictures];
+        world.snow_bg_sprites = [.. art.SnowPictures];
+        world.dark_forest_bg_sprites = [.. art.DarkForestPictures];
+        world.beach_bg_sprites = [.. art.BeachPictures];
         world.initial_stone = scene.Templates.Add(new Template(FirstWallName, BuildFirstWall));
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using GloopRumble.Engine;
 
 namespace GloopRumble;
@@ -127,6 +128,50 @@ public sealed partial class world_script
         player_pos = character.Position;
         bg1_pos = background1.Position;
         bg2_pos = background2.Position;
+    }
+
+    /// <summary>
+    /// While a shop is open, pulls the world back to its starting coordinates, so that far along a
+    /// run the numbers stay small: the tiles return to where they started, and the camera, the
+    /// character and its pets jump by the same distance, so the player sees nothing move. The
+    /// character stays held until a window gives control back, so the gate contacts of the jump only
+    /// set the enemies up again. At substages 1 and 9 nothing moves.
+    /// </summary>
+    public void environment_reposition()
+    {
+        var data = record;
+        if (data.current_substage is 1 or 9)
+        {
+            return;
+        }
+        var camera = Scene.Require(Camera.MainCameraName);
+        var camera_x = camera.Position.X;
+        var character_x = character.Position.X;
+        var control = character.RequireComponent<character_control>();
+        control.force_inactive_player = true;
+
+        var other_tile = control.current_map.Name == FirstTileName ? background2 : background1;
+        var shift = other_tile.Position.X - bg1_pos.X;
+
+        var first_gate = background1.RequireComponent<stage_gates>();
+        var second_gate = background2.RequireComponent<stage_gates>();
+        first_gate.trigger_enabled = false;
+        second_gate.trigger_enabled = false;
+
+        camera.Position = new Vector2(camera_x - shift, camera_pos.Y);
+        character.Position = new Vector2(character_x - shift, player_pos.Y);
+        foreach (var pet in (ReadOnlySpan<SceneObject?>)[control.pet, control.pet2])
+        {
+            if (pet is not null)
+            {
+                pet.Position = pet.Position with { X = pet.Position.X - shift };
+            }
+        }
+        background1.Position = bg1_pos;
+        background2.Position = bg2_pos;
+
+        first_gate.trigger_enabled = true;
+        second_gate.trigger_enabled = true;
     }
 
     private List<Sprite>? pictures_of(background_types area) => area switch

@@ -26,21 +26,32 @@ public sealed class CameraFollowTests : IDisposable
         var scene = _host.Scene;
         _host.World().camera_offset = lead;
         var camera = scene.Require("Main Camera");
-        var character = scene.Require("character");
+        // A target that stands still, so every gap is the camera's own doing.
+        var mark = scene.Create("mark");
+        mark.Position = new Vector2(camera.Position.X + 20f, -3f);
+        camera.RequireComponent<CameraFollow2D>().Target = mark;
         var height = camera.Position.Y;
-        camera.Position = new Vector2(character.Position.X + 20f, height);
 
         var steps = 0;
         while (steps < 25)
         {
-            var before = character.Position.X + lead - camera.Position.X;
+            var before = mark.Position.X + lead - camera.Position.X;
             var count = scene.Clock.FixedStepCount;
             _host.RunFrames(1);
             var taken = (int)(scene.Clock.FixedStepCount - count);
-            var after = character.Position.X + lead - camera.Position.X;
+            var after = mark.Position.X + lead - camera.Position.X;
             Assert.Equal(before * MathF.Pow(0.94f, taken), after, 3);
             Assert.Equal(height, camera.Position.Y);
             steps += taken;
         }
+    }
+
+    [Fact]
+    public void The_camera_comes_to_rest_leading_the_gloop()
+    {
+        var character = _host.Scene.Require("character");
+        character.Position = character.Position with { X = 6f };
+        _host.RunSeconds(3);
+        Assert.Equal(character.Position.X + _host.World().camera_offset, _host.Scene.Require("Main Camera").Position.X, 1);
     }
 }

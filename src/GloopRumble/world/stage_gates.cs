@@ -1,0 +1,108 @@
+using GloopRumble.Engine;
+
+namespace GloopRumble;
+
+/// <summary>
+/// The gate at the right end of a tile. Reaching it from the near side sends the other tile ahead;
+/// leaving it on the far side moves the run one substage on and saves; walking back through it moves
+/// the run one substage back. The gate's trigger strip, the tile's child "gate", passes its contacts
+/// on through <see cref="GateTrigger"/>.
+/// </summary>
+public sealed class stage_gates : Component
+{
+    /// <summary>Where the gate stands on its tile, in the tile's own coordinates: left of it is the near side.</summary>
+    public const float gate_x = 13f;
+
+    private const string PlayerTag = "player";
+
+    /// <summary>"world_monitor", found when the scene loads.</summary>
+    public SceneObject world = null!;
+
+    /// <summary>The world controller on <see cref="world"/>.</summary>
+    public world_script ws = null!;
+
+    /// <summary>Set in the scene; nothing in the game uses it.</summary>
+    public SceneObject? buttons_bg_image;
+
+    /// <summary>While false, leaving the gate does nothing: the scene is being moved back under the character.</summary>
+    public bool trigger_enabled = true;
+
+    /// <summary>The character, remembered from the last gate event.</summary>
+    public SceneObject? player;
+
+    private save_load_game _save_store = null!;
+
+    protected override void Awake()
+    {
+        world = Scene.Require("world_monitor");
+        ws = world.RequireComponent<world_script>();
+        _save_store = world.RequireComponent<save_load_game>();
+    }
+
+    /// <summary>The character reached the gate, from either side.</summary>
+    public void trigger_entered(Collider other)
+    {
+        if (other.Tag != PlayerTag)
+        {
+            return;
+        }
+        player = other.Owner;
+        var control = player.RequireComponent<character_control>();
+        control.current_map = Owner;
+
+        if (control.force_inactive_player)
+        {
+            // The scene was moved under a character held still: only the enemies are set up again.
+            ws.spawn_enemies(Name, true, false);
+            return;
+        }
+        if (side_of(player) < gate_x)
+        {
+            ws.spawn_stage(Owner, stage_direction.forward);
+        }
+        else
+        {
+            ws.move_to_stage(Owner, stage_direction.backward);
+        }
+        control.restore_all_hp();
+        ws.spawn_enemies(Name, false, false);
+    }
+
+    /// <summary>The character left the gate, to either side.</summary>
+    public void trigger_left(Collider other)
+    {
+        if (other.Tag != PlayerTag || !trigger_enabled)
+        {
+            return;
+        }
+        player = other.Owner;
+        var control = player.RequireComponent<character_control>();
+        var data = _save_store.progress_data;
+        var x = side_of(player);
+
+        if (control.force_inactive_player)
+        {
+            ws.spawn_enemies(Name, true, data.current_substage is not (9 or 10));
+            return;
+        }
+        if (x < gate_x)
+        {
+            // Walked back out: the other tile goes behind.
+            ws.spawn_stage(Owner, stage_direction.backward);
+        }
+        else if (x > gate_x)
+        {
+            ws.move_to_stage(Owner, stage_direction.forward);
+            control.checkpoint_map = Owner;
+            if (data.current_substage == 1)
+            {
+                // A new stage began: its first substage is where the character walks now.
+                ws.spawn_enemies(control.current_map.Name, true, true);
+            }
+            _save_store.save_game();
+        }
+    }
+
+    // The character's x in this tile's own coordinates.
+    private float side_of(SceneObject character) => Transform.InverseTransformPoint(character.Position).X;
+}

@@ -1,0 +1,104 @@
+using System.Numerics;
+using GloopRumble.Engine;
+using GloopRumble.Tests.Core;
+using GloopRumble.Tests.Platform;
+
+namespace GloopRumble.Tests.World;
+
+/// <summary>The gloop walking through the gate at the end of its tile, forward and back, on the real game.</summary>
+public sealed class GateTests : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+    private readonly HeadlessHost _host;
+
+    public GateTests()
+    {
+        _host = GameRun.Start(_data.Path);
+        _host.FailOnErrors = true;
+        // As if the tutorial had just been closed: the gloop is the player's.
+        Control.force_inactive_player = false;
+        Control.enable_control = true;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _data.Dispose();
+    }
+
+    private character_control Control => _host.Scene.Require("character").RequireComponent<character_control>();
+
+    private SceneObject Tile(string name) => _host.Scene.Require(name);
+
+    private void Walk(Key key, Func<bool> until, string what)
+    {
+        _host.HoldKey(key);
+        _host.RunUntil(until, 10f, what);
+        _host.ReleaseKey(key);
+    }
+
+    // Past the enemies of the substage, a little before the gate.
+    private void StandBeforeTheGate(SceneObject tile)
+    {
+        var character = _host.Scene.Require("character");
+        character.Position = new Vector2(tile.Position.X + 9f, character.Position.Y);
+        _host.RunFrames(2);
+    }
+
+    [Fact]
+    public void A_forward_pass_moves_on_and_saves_and_walking_back_moves_back_without_saving()
+    {
+        var first = Tile("background_1");
+        var second = Tile("background_2");
+        StandBeforeTheGate(first);
+
+        Walk(Key.Right, () => _host.Record().current_substage == 2, "the gloop to pass the gate forward");
+        Assert.Equal(first.Position.X + 26f, second.Position.X, 3);
+        Assert.Same(first, Control.checkpoint_map);
+        var saved = GameRun.ReadSave(_data.Path) ?? throw new InvalidOperationException("a forward pass left no save file");
+        Assert.Equal((1, 2), (saved.current_stage, saved.current_substage));
+        Assert.Equal("Stage\n1-2", _host.LabelText("map_indicator"));
+
+        Walk(Key.Left, () => _host.Record().current_substage == 1, "the gloop to walk back into the gate");
+        Walk(Key.Left, () => second.Position.X < first.Position.X, "the other tile to go behind");
+        Assert.Equal(first.Position.X - 26f, second.Position.X, 3);
+        Assert.Equal("Stage\n1-1", _host.LabelText("map_indicator"));
+        Assert.Equal(2, GameRun.ReadSave(_data.Path)?.current_substage);
+    }
+
+    [Fact]
+    public void Tiles_leapfrog_as_the_gloop_walks_on_from_tile_to_tile()
+    {
+        var first = Tile("background_1");
+        var second = Tile("background_2");
+        var record = _host.Record();
+        record.current_substage = 3;
+        StandBeforeTheGate(first);
+        Walk(Key.Right, () => record.current_substage == 4, "the first gate pass");
+
+        StandBeforeTheGate(second);
+        Walk(Key.Right, () => record.current_substage == 5, "the second gate pass");
+        Assert.Equal(second.Position.X + 26f, first.Position.X, 3);
+        Assert.Same(second, Control.current_map);
+        Assert.Same(second, Control.checkpoint_map);
+        Assert.Equal(5, GameRun.ReadSave(_data.Path)?.current_substage);
+    }
+
+    [Fact]
+    public void While_the_gloop_is_held_a_gate_neither_moves_the_run_nor_the_tiles()
+    {
+        var first = Tile("background_1");
+        var second = Tile("background_2");
+        var secondWas = second.Position;
+        var character = _host.Scene.Require("character");
+        Control.force_inactive_player = true;
+        character.Position = new Vector2(first.Position.X + 12.3f, character.Position.Y);
+        _host.RunFrames(3);
+        character.Position = new Vector2(first.Position.X + 14f, character.Position.Y);
+        _host.RunFrames(3);
+
+        Assert.Equal((1, 1), (_host.Record().current_stage, _host.Record().current_substage));
+        Assert.Equal(secondWas, second.Position);
+        Assert.Null(GameRun.ReadSave(_data.Path));
+    }
+}
