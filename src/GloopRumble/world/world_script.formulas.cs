@@ -25,7 +25,7 @@ public sealed partial class world_script
         * sd.total_gold_multiplier_upgrade
         * (1 + (sd.rebirth_gold_multiplier_base_value * sd.rebirth_gold_multiplier_purchases));
 
-    /// <summary>Prices a kill and pays it into the wallet.</summary>
+    /// <summary>Prices a kill, shows its gold where the enemy fell, and pays it into the wallet.</summary>
     /// <param name="position">Where the enemy died.</param>
     /// <param name="monster_bonus_gold">The gold factor of the enemy's kind.</param>
     public void get_gold_from_enemy(bool isboss, Vector2 position, enemy_type et, double monster_bonus_gold)
@@ -42,6 +42,8 @@ public sealed partial class world_script
         }
         g *= monster_bonus_gold;
         g *= 1 + data.pet_1_gold_bonus + data.pet_2_gold_bonus;
+        // The coins rise from just below where the enemy fell.
+        damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
         _wallet.add_gold(g);
     }
 

@@ -54,7 +54,7 @@ public sealed class FormulaTests : IDisposable
 
     [Theory]
     [MemberData(nameof(Kills))]
-    public void A_kill_pays_its_gold_into_the_wallet(
+    public void A_kill_pays_its_gold_into_the_wallet_under_a_gold_popup(
         string kill, bool isBoss, enemy_type kind, int stage, int substage, double kindFactor, double petBonus, double expected)
     {
         _ = kill;
@@ -66,6 +66,9 @@ public sealed class FormulaTests : IDisposable
 
         AssertClose(1000 + expected, Record.gold_numeric_value);
         Assert.Equal(ShortScaleString.parseDouble(1000 + expected, 3, 1000, false), _host.LabelText("gold_value"));
+        var popup = Assert.Single(_host.Scene.AllComponents().OfType<damagepopup>());
+        Assert.Equal("gold +" + ShortScaleString.parseDouble(expected, 3, 1000, false), popup.textMesh!.Text);
+        Assert.Equal(new Vector2(3f, 0f), popup.Owner.Position);
     }
 
     [Fact]
