@@ -1,4 +1,5 @@
 using GloopRumble.Engine;
+using GloopRumble.SceneTree;
 using GloopRumble.Tests.Combat;
 
 namespace GloopRumble.Tests.Ui;
@@ -13,6 +14,34 @@ public sealed class TutorialWindowTests : IDisposable
     private SceneObject Tutorial => _game.Scene.Require("tutorial_window");
 
     private page_switcher Pages => _game.Scene.Require("tutorial_window/page").RequireComponent<page_switcher>();
+
+    [Fact]
+    public void A_new_game_opens_the_tutorial_and_holds_the_gloop_until_it_is_closed()
+    {
+        using var host = new HeadlessHost(new GameScene(new GameOptions()).Build);
+        host.RunSeconds(1.5);
+        var scene = host.Scene;
+        var character = scene.Require("character");
+        var control = character.RequireComponent<character_control>();
+        Assert.True(scene.Require("tutorial_window").ActiveInHierarchy);
+        Assert.Equal(0, scene.Require("tutorial_window/page").RequireComponent<page_switcher>().current_page);
+
+        // Landing does not free it, and neither the screen nor the keys move it.
+        var standing = character.Position.X;
+        host.HoldKey(Key.Right);
+        host.RunSeconds(1);
+        host.ReleaseKey(Key.Right);
+        Assert.Equal(standing, character.Position.X, 3);
+        Assert.False(control.enable_control);
+
+        host.Press("tutorial_window/close_button");
+        Assert.False(scene.Require("tutorial_window").ActiveInHierarchy);
+        Assert.True(control.enable_control);
+        Assert.False(control.force_inactive_player);
+        host.HoldKey(Key.Right);
+        host.RunSeconds(1);
+        Assert.True(character.Position.X > standing + 0.5f, "The gloop walks once the tutorial is closed");
+    }
 
     [Fact]
     public void The_help_button_opens_the_tutorial_in_front_of_everything_over_a_backdrop_that_takes_every_touch()
