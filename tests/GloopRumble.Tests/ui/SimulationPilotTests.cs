@@ -1,49 +1,51 @@
+using GloopRumble.Engine;
 using GloopRumble.SceneTree;
-using GloopRumble.Tests.Combat;
 
 namespace GloopRumble.Tests.Ui;
 
 public sealed class SimulationPilotTests : IDisposable
 {
-    private readonly CombatGame _game = new();
+    private readonly HeadlessHost _host = new(new GameScene(new GameOptions()).Build) { FailOnErrors = true };
     private readonly SimulationPilot _pilot = new();
+    private int _framesHeld;
 
-    public void Dispose() => _game.Dispose();
+    public void Dispose() => _host.Dispose();
+
+    private character_control Control => _host.Scene.Require("character").RequireComponent<character_control>();
 
     [Fact]
-    public void The_pilot_closes_the_tutorial_and_the_stage10_message_by_pressing_their_close_buttons_and_does_nothing_else()
+    public void A_new_game_gets_past_the_tutorial_and_the_stage10_message_by_presses_on_their_close_buttons_and_nothing_else()
     {
-        var scene = _game.Scene;
-        var pointerHeld = 0;
-        void fly(int frames)
-        {
-            for (var i = 0; i < frames; i++)
-            {
-                _pilot.BeforeFrame(scene);
-                pointerHeld += scene.Pointer.IsHeld ? 1 : 0;
-                _game.Host.RunFrames(1);
-            }
-        }
-
-        // As a new game opens it: the gloop frozen, the tutorial in front.
-        _game.Control.enable_control = false;
-        _game.Control.force_inactive_player = true;
-        scene.Require(screen_buttons.HelpButtonName).RequireComponent<screen_buttons>().open_tutorial_pages();
-        fly(2);
+        var scene = _host.Scene;
+        // The first frame runs the start-up, which opens the tutorial of a new game.
+        Fly(1);
+        Assert.True(scene.Require("tutorial_window").ActiveInHierarchy);
+        Fly(2);
         Assert.False(scene.Require("tutorial_window").ActiveInHierarchy);
-        Assert.True(_game.Control.enable_control);
-        Assert.False(_game.Control.force_inactive_player);
+        Assert.True(Control.enable_control);
+        Assert.False(Control.force_inactive_player);
 
-        _game.Control.enable_control = false;
+        // The stage-10 boss falls.
+        Control.enable_control = false;
         scene.Require("stage10_unlocks").SetActive(true);
-        fly(2);
+        Fly(2);
         Assert.False(scene.Require("stage10_unlocks").ActiveInHierarchy);
-        Assert.True(_game.Record.unlocked_rebirth_and_auto_play);
-        Assert.True(_game.Control.enable_control);
-        Assert.Equal(2, pointerHeld);
+        Assert.True(scene.Require("world_monitor").RequireComponent<save_load_game>().progress_data.unlocked_rebirth_and_auto_play);
+        Assert.True(Control.enable_control);
+        Assert.Equal(2, _framesHeld);
 
         // Nothing open: the pointer stays up.
-        fly(120);
-        Assert.Equal(2, pointerHeld);
+        Fly(120);
+        Assert.Equal(2, _framesHeld);
+    }
+
+    private void Fly(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _pilot.BeforeFrame(_host.Scene);
+            _framesHeld += _host.Scene.Pointer.IsHeld ? 1 : 0;
+            _host.RunFrames(1);
+        }
     }
 }
