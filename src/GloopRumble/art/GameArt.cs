@@ -11,12 +11,19 @@ public sealed class GameArt
 {
     private static readonly Lazy<GameArt> Shared = new(() => new GameArt());
 
+    private readonly IReadOnlyList<Sprite>[] _sceneries;
+
     private GameArt()
     {
         ForestPictures = ForestScenery.Pictures();
         SnowPictures = SnowScenery.Pictures();
         DarkForestPictures = DarkForestScenery.Pictures();
         BeachPictures = BeachScenery.Pictures();
+        DesertPictures = DesertScenery.Pictures();
+        VolcanoPictures = VolcanoScenery.Pictures();
+        HeavenPictures = HeavenScenery.Pictures();
+        SpacePictures = SpaceScenery.Pictures();
+        _sceneries = [ForestPictures, SnowPictures, DarkForestPictures, BeachPictures, DesertPictures, VolcanoPictures, HeavenPictures, SpacePictures];
         Gloop = GloopArt.Standing();
         GloopBlink = GloopArt.Blinking();
         GloopSquash = GloopArt.Squashed();
@@ -52,7 +59,7 @@ public sealed class GameArt
         MonsterShopSign = ShopSignArt.MonsterShop();
         All =
         [
-            .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
+            .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
             Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close,
@@ -70,6 +77,17 @@ public sealed class GameArt
     public IReadOnlyList<Sprite> DarkForestPictures { get; }
 
     public IReadOnlyList<Sprite> BeachPictures { get; }
+
+    public IReadOnlyList<Sprite> DesertPictures { get; }
+
+    public IReadOnlyList<Sprite> VolcanoPictures { get; }
+
+    public IReadOnlyList<Sprite> HeavenPictures { get; }
+
+    public IReadOnlyList<Sprite> SpacePictures { get; }
+
+    /// <summary>The five pictures of a scenery, in the order the stages show them.</summary>
+    public IReadOnlyList<Sprite> PicturesOf(background_types scenery) => _sceneries[(int)scenery];
 
     /// <summary>What the camera clears to: the noon sky's horizon, never seen while the pictures cover the view.</summary>
     public Color SkyBehindScenery => Mood.Noon.SkyHorizon;

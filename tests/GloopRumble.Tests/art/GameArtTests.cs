@@ -25,7 +25,7 @@ public sealed class GameArtTests(RasterizedArt drawn) : IClassFixture<Rasterized
         }
     }
 
-    public static TheoryData<string> Sceneries => ["forest", "snow", "dark_forest", "beach"];
+    public static TheoryData<string> Sceneries => ["forest", "snow", "dark_forest", "beach", "desert", "volcano", "heaven", "space"];
 
     [Theory]
     [MemberData(nameof(Sceneries))]

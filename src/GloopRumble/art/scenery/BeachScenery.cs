@@ -44,7 +44,7 @@ internal static class BeachScenery
             var x = 150f + (i * 346f) + ((Backdrop.Spread(i + index, 0.4f) - 0.5f) * 90f);
             var height = 200f + (Backdrop.Spread(i + (2 * index), 0.7f) * 70f);
             var lean = (i + index) % 2 == 0 ? 1f : -1f;
-            b.Wrapped(x, 210f, at => Palm(b, at, Backdrop.GroundTop - 8f, height, lean));
+            b.Wrapped(x, 210f, at => Flora.Palm(b, at, Backdrop.GroundTop - 8f, height, lean, b.Scenery.Middle, b.Scenery.MiddleShade));
         }
         if (index == 1)
         {
@@ -89,59 +89,6 @@ internal static class BeachScenery
             points[i] = new Vector2(x, Backdrop.Skyline(x, Shore, ShoreLine) - 2f + (2.5f * MathF.Sin(x * 2f * MathF.PI * 20f / Backdrop.Width)));
         }
         b.Recipe.Polyline(points, 5f, b.Lit(Palette.White, 0.05f), 0.85f);
-    }
-
-    /// <summary>A leaning palm: a ringed, curving trunk and a crown of drooping fronds over three coconuts.</summary>
-    private static void Palm(Backdrop b, float x, float ground, float height, float lean)
-    {
-        var p = b.Scenery;
-        const int steps = 8;
-        var trunk = new Vector2[steps + 1];
-        for (var i = 0; i <= steps; i++)
-        {
-            var t = i / (float)steps;
-            trunk[i] = new Vector2(x + (lean * 60f * t * t), ground - (height * t));
-        }
-        var bark = b.Lit(p.Trunk, 0.1f);
-        var barkShade = b.Lit(p.Trunk.Lighten(-0.3f), 0.1f);
-        b.Recipe.Polyline(trunk, 20f, bark, outline: new Outline(barkShade, 2.5f));
-        for (var i = 1; i < steps; i++)
-        {
-            b.Recipe.Line(trunk[i].X - 9f, trunk[i].Y + 2f, trunk[i].X + 9f, trunk[i].Y - 2f, 2.5f, barkShade);
-        }
-        var crown = trunk[steps];
-        float[] angles = [200f, 235f, 280f, 320f, 350f, 160f];
-        for (var i = 0; i < angles.Length; i++)
-        {
-            Frond(b, crown, angles[i] + (lean * 6f), 96f + ((i % 3) * 14f));
-        }
-        var nut = b.Lit(Palette.Hex(0x7A4E2A), 0.1f);
-        b.Recipe.Circle(crown.X - 10f, crown.Y + 12f, 9f, nut, new Outline(barkShade, 2f))
-            .Circle(crown.X + 8f, crown.Y + 14f, 9f, nut, new Outline(barkShade, 2f))
-            .Circle(crown.X - 1f, crown.Y + 22f, 8f, nut, new Outline(barkShade, 2f));
-    }
-
-    private static void Frond(Backdrop b, Vector2 root, float degrees, float length)
-    {
-        var p = b.Scenery;
-        const int steps = 8;
-        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
-        var direction = new Vector2(cos, sin);
-        var points = new Vector2[(steps + 1) * 2];
-        var spine = new Vector2[steps + 1];
-        for (var i = 0; i <= steps; i++)
-        {
-            var t = i / (float)steps;
-            var along = root + (direction * length * t) + new Vector2(0f, 0.55f * length * t * t);
-            var tangent = Vector2.Normalize(direction + new Vector2(0f, 1.1f * t));
-            var normal = new Vector2(-tangent.Y, tangent.X);
-            var half = 18f * MathF.Pow(MathF.Max(0f, MathF.Sin(MathF.PI * MathF.Min(1f, (t * 1.1f) + 0.05f))), 0.7f);
-            points[i] = along + (normal * half);
-            points[points.Length - 1 - i] = along - (normal * half);
-            spine[i] = along;
-        }
-        b.Recipe.Polygon(points, b.Lit(p.Middle, 0.1f), new Outline(b.Lit(p.MiddleShade.Lighten(-0.2f), 0.1f), 2.5f));
-        b.Recipe.Polyline(spine, 3f, b.Lit(p.MiddleShade, 0.1f));
     }
 
     private static void Sailboat(Backdrop b, float x, float waterline)
