@@ -23,7 +23,8 @@ internal static class EnemyTemplates
     private const float BossGroupHeight = 0.215f;
     private const float BossScale = 2f;
 
-    private static readonly Vector2 BodySize = new(1.1f, 1.2f);
+    // Narrower than the creatures, so the first one stands clear of the gloop at the start of a run.
+    private static readonly Vector2 BodySize = new(0.8f, 1.2f);
 
     /// <summary>The bar floats this far above the group's origin, clear of the tallest creature.</summary>
     private const float BarHeight = 1.35f;
