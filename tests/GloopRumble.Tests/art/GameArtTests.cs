@@ -40,20 +40,16 @@ public sealed class GameArtTests(RasterizedArt drawn) : IClassFixture<Rasterized
             Assert.Equal(new System.Numerics.Vector2(26f, 18f), picture.WorldSize);
             Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), picture.Pivot);
 
-            // The same drawing one pixel wider shows what lies just past the right edge: it must be the
-            // left edge again, or the next tile starts with a seam.
+            // The strip across the right edge shows the picture's last column and what lies just past it:
+            // that must be the first column again, or the next tile starts with a seam.
             var image = drawn[picture];
-            var widened = new SpriteRecipe(picture.Width + 1, picture.Height);
-            foreach (var shape in picture.Recipe.Shapes)
-            {
-                widened.Add(shape);
-            }
-            var beyond = SpriteRasterizer.Rasterize(widened);
+            var edge = SpriteRasterizer.Rasterize(ShiftedShape.Strip(picture.Recipe, picture.Width - 1, 2));
             for (var y = 0; y < picture.Height; y++)
             {
                 Assert.Equal(255, image.AlphaAt(0, y));
                 Assert.Equal(255, image.AlphaAt(picture.Width - 1, y));
-                AssertClose(image.GetPixel(0, y), beyond.GetPixel(picture.Width, y), $"{picture.Name} at row {y}");
+                AssertClose(image.GetPixel(picture.Width - 1, y), edge.GetPixel(0, y), $"{picture.Name}, its last column at row {y}");
+                AssertClose(image.GetPixel(0, y), edge.GetPixel(1, y), $"{picture.Name} at row {y}");
             }
         }
     }

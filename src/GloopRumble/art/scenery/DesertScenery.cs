@@ -156,17 +156,17 @@ internal static class DesertScenery
         var shade = b.Lit(p.NearShade);
         var rim = new Outline(b.Lit(p.NearShade.Lighten(-0.35f)), ArtDirection.RimWidth);
         const float girth = 30f;
-        void Arm(float side, float joinY, float reach, float rise)
+        void arm(float side, float joinY, float reach, float rise)
         {
             var elbowX = x + (side * reach);
             b.Recipe.RoundedRect(MathF.Min(x, elbowX) - 2f, joinY - 9f, MathF.Abs(elbowX - x) + 4f, 18f, 9f, shade, rim);
             b.Recipe.RoundedRect(elbowX - 9f, joinY - rise, 18f, rise + 9f, 9f, shade, rim);
             b.Recipe.RoundedRect(elbowX - 9f, joinY - rise, 11f, rise + 5f, 6f, green);
         }
-        Arm(-1f, ground - (height * 0.45f), 30f, height * 0.35f);
+        arm(-1f, ground - (height * 0.45f), 30f, height * 0.35f);
         if (twoArms)
         {
-            Arm(1f, ground - (height * 0.6f), 28f, height * 0.28f);
+            arm(1f, ground - (height * 0.6f), 28f, height * 0.28f);
         }
         b.Recipe.RoundedRect(x - (girth / 2f), ground - height, girth, height, girth / 2f, shade, rim)
             .RoundedRect(x - (girth / 2f) + 2f, ground - height + 3f, girth * 0.62f, height - 3f, girth * 0.3f, green)
