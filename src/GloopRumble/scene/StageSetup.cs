@@ -38,6 +38,10 @@ internal static class StageSetup
         world.snow_bg_sprites = [.. art.SnowPictures];
         world.dark_forest_bg_sprites = [.. art.DarkForestPictures];
         world.beach_bg_sprites = [.. art.BeachPictures];
+        world.desert_bg_sprites = [.. art.DesertPictures];
+        world.volcano_bg_sprites = [.. art.VolcanoPictures];
+        world.heaven_bg_sprites = [.. art.HeavenPictures];
+        world.space_bg_sprites = [.. art.SpacePictures];
         world.initial_stone = scene.Templates.Add(new Template(FirstWallName, BuildFirstWall));
     }
 

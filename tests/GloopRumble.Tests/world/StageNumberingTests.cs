@@ -1,3 +1,4 @@
+using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
@@ -81,11 +82,21 @@ public sealed class StageNumberingTests : IDisposable
         Assert.Equal(background_types.forest, World.current_area);
     }
 
-    [Fact]
-    public void The_snowy_zone_follows_the_grasslands()
+    [Theory]
+    [InlineData(1, background_types.forest)]
+    [InlineData(21, background_types.snow)]
+    [InlineData(41, background_types.dark_forest)]
+    [InlineData(61, background_types.beach)]
+    [InlineData(81, background_types.desert)]
+    [InlineData(101, background_types.volcano)]
+    [InlineData(121, background_types.heaven)]
+    [InlineData(141, background_types.space)]
+    [InlineData(161, background_types.forest)]
+    public void Each_zone_shows_its_own_scenery(int stage, background_types scenery)
     {
-        StandAt(21, 1);
-        Assert.Equal(background_types.snow, World.current_area);
+        StandAt(stage, 1);
+        Assert.Equal(scenery, World.current_area);
+        Assert.Same(GameArt.Instance.PicturesOf(scenery)[0], _host.Scene.Require("background_1").RequireComponent<SpriteRenderer>().Sprite);
     }
 
     [Fact]
