@@ -101,4 +101,56 @@ public sealed class GateTests : IDisposable
         Assert.Equal(secondWas, second.Position);
         Assert.Null(GameRun.ReadSave(_data.Path));
     }
+
+    [Fact]
+    public void A_shop_opened_at_a_gate_pulls_the_world_back_unseen_and_the_walk_goes_on()
+    {
+        var first = Tile("background_1");
+        var second = Tile("background_2");
+        var character = _host.Scene.Require("character");
+        var camera = _host.Scene.Require("Main Camera");
+        var record = _host.Record();
+        record.current_substage = 3;
+        StandBeforeTheGate(first);
+        Walk(Key.Right, () => record.current_substage == 4, "the first gate pass");
+        StandBeforeTheGate(second);
+        Walk(Key.Right, () => first.Position.X > second.Position.X, "the gloop to reach the second gate");
+        _host.RunSeconds(1);
+        var onTile = character.Position.X - second.Position.X;
+        var lead = camera.Position.X - character.Position.X;
+
+        _host.World().environment_reposition();
+
+        Assert.True(Control.force_inactive_player);
+        Assert.Equal(new Vector2(0f, 2.5f), first.Position);
+        Assert.Equal(new Vector2(-26f, 2.5f), second.Position);
+        Assert.Equal(onTile, character.Position.X - second.Position.X, 3);
+        Assert.Equal(lead, camera.Position.X - character.Position.X, 3);
+        _host.RunSeconds(0.5);
+        Assert.Equal(4, record.current_substage);
+
+        // The shop closes and gives the gloop back.
+        Control.force_inactive_player = false;
+        Control.enable_control = true;
+        Walk(Key.Right, () => record.current_substage == 5, "the gloop to pass the gate it stood in");
+        Assert.Equal(second.Position.X + 26f, first.Position.X, 3);
+        Assert.Equal(5, GameRun.ReadSave(_data.Path)?.current_substage);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(9)]
+    public void At_substages_1_and_9_a_shop_leaves_the_world_where_it_is(int substage)
+    {
+        _host.Record().current_substage = substage;
+        var first = Tile("background_1");
+        first.Position = new Vector2(52f, first.Position.Y);
+        var character = _host.Scene.Require("character");
+        var was = (first.Position, character.Position, _host.Scene.Require("Main Camera").Position);
+
+        _host.World().environment_reposition();
+
+        Assert.Equal(was, (first.Position, character.Position, _host.Scene.Require("Main Camera").Position));
+        Assert.False(Control.force_inactive_player);
+    }
 }
