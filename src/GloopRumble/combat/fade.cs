@@ -105,6 +105,7 @@ public sealed class fade : Component
         camera.Position = camera.Position with { X = player.Position.X };
 
         _world.spawn_stage(checkpoint, stage_direction.backward);
+        _world.spawn_enemies(checkpoint.Name, false, false);
     }
 
     private void show_alpha(float alpha)

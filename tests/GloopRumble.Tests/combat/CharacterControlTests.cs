@@ -5,7 +5,7 @@ namespace GloopRumble.Tests.Combat;
 
 public sealed class CharacterControlTests : IDisposable
 {
-    private readonly CombatGame _game = new();
+    private readonly CombatGame _game = new(emptyStage: true);
 
     public void Dispose() => _game.Dispose();
 

@@ -8,10 +8,11 @@ namespace GloopRumble.Tests.Combat;
 /// <summary>
 /// The real game on a headless host, continued from a saved game (so no tutorial holds the gloop),
 /// run until the gloop stands on the ground with control; with the handles the combat tests reach for.
+/// On an empty stage the enemies are taken away as the game starts, so nothing but the test touches the gloop.
 /// </summary>
 internal sealed class CombatGame : IDisposable
 {
-    public CombatGame(serializable_data? saved = null, GameOptions? options = null)
+    public CombatGame(serializable_data? saved = null, GameOptions? options = null, bool emptyStage = false)
     {
         Host = new HeadlessHost(new GameScene(options ?? new GameOptions()).Build) { FailOnErrors = true };
         var record = saved ?? new serializable_data();
@@ -22,6 +23,11 @@ internal sealed class CombatGame : IDisposable
             record.character_max_hp = record.character_max_hp_base;
         }
         new SaveFileStore(Host.App.DataFolder).Save(record);
+        Host.RunFrames(1);
+        if (emptyStage)
+        {
+            Scene.Require("world_monitor").RequireComponent<world_script>().hide_all_enemies();
+        }
         Host.RunUntil(() => Control.enable_control && Landed, 2f, "the gloop to stand with control");
     }
 

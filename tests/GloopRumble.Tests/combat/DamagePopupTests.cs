@@ -7,7 +7,7 @@ public sealed class DamagePopupTests : IDisposable
 {
     private static readonly Vector2 Somewhere = new(2f, 1f);
 
-    private readonly CombatGame _game = new();
+    private readonly CombatGame _game = new(emptyStage: true);
 
     public void Dispose() => _game.Dispose();
 

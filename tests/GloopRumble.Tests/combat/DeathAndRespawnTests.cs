@@ -12,13 +12,21 @@ public sealed class DeathAndRespawnTests : IDisposable
 
     private float Overlay => FadeCanvas.GetChild(0).RequireComponent<Image>().Color.A;
 
-    private void Die() => _game.Control.receive_damage(1e12, 100.5f);
+    /// <summary>A death in the middle of the checkpoint tile, clear of both gates, which a knock-back could reach.</summary>
+    private void Die()
+    {
+        _game.Character.Position = _game.Character.Position with { X = _game.Control.checkpoint_map.Position.X + 5f };
+        _game.Control.receive_damage(1e12, 100.5f);
+    }
 
     [Fact]
     public void A_death_fades_to_white_and_respawns_on_substage_one_of_the_same_stage_with_full_hit_points()
     {
         var checkpoint = _game.Control.checkpoint_map;
         var height = _game.Character.Position.Y;
+        var world = _game.Scene.Require("world_monitor").RequireComponent<world_script>();
+        world.hide_all_enemies();
+        _game.Host.RunFrames(2);
 
         Die();
 
@@ -38,6 +46,9 @@ public sealed class DeathAndRespawnTests : IDisposable
         Assert.Equal(checkpoint.GetChild(0).Position.X - 24f, _game.X, 3);
         Assert.Equal(height, _game.Character.Position.Y, 1);
         Assert.Equal(_game.X, _game.Scene.Require("Main Camera").Position.X, 3);
+        // The restarted stage's enemies stand on the checkpoint tile again.
+        Assert.Equal(_game.Record.enemies_per_stage, checkpoint.Children.Count(child => child.ActiveSelf && child.ChildCount > 1
+            && child.GetChild(1).GetComponent<enemy>() is not null));
         // The other tile now lies right behind the checkpoint.
         var other = _game.Scene.Require(checkpoint.Name == "background_1" ? "background_2" : "background_1");
         Assert.Equal(checkpoint.Position.X - 26f, other.Position.X, 3);

@@ -6,7 +6,7 @@ namespace GloopRumble.Tests.Combat;
 /// <summary>The player's ways of walking the gloop, through the real input of the headless host.</summary>
 public sealed class WalkingTests : IDisposable
 {
-    private readonly CombatGame _game = new();
+    private readonly CombatGame _game = new(emptyStage: true);
 
     public void Dispose() => _game.Dispose();
 
