@@ -54,6 +54,12 @@ public sealed class GameArt
         Help = ControlIconArt.Help();
         Settings = ControlIconArt.Settings();
         Close = ControlIconArt.Close();
+        Rebirth = MenuIconArt.Rebirth();
+        Statistics = MenuIconArt.Statistics();
+        Pets = MenuIconArt.Pets();
+        DamageBuff = BuffIconArt.DamageBuff();
+        GoldBuff = BuffIconArt.GoldBuff();
+        Check = BuffIconArt.Check();
         UpgradeShopSign = ShopSignArt.UpgradeShop();
         GemShopSign = ShopSignArt.GemShop();
         MonsterShopSign = ShopSignArt.MonsterShop();
@@ -62,7 +68,7 @@ public sealed class GameArt
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
             Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus,
-            LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close,
+            LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check,
             UpgradeShopSign, GemShopSign, MonsterShopSign,
         ];
     }
@@ -161,6 +167,22 @@ public sealed class GameArt
     public Sprite Settings { get; }
 
     public Sprite Close { get; }
+
+    /// <summary>The rebirth button: a soul inside a turning arrow.</summary>
+    public Sprite Rebirth { get; }
+
+    public Sprite Statistics { get; }
+
+    public Sprite Pets { get; }
+
+    /// <summary>The badge shown while the damage buff runs.</summary>
+    public Sprite DamageBuff { get; }
+
+    /// <summary>The badge shown while the gold buff runs.</summary>
+    public Sprite GoldBuff { get; }
+
+    /// <summary>A green tick marking a switch (auto-play) as on.</summary>
+    public Sprite Check { get; }
 
     /// <summary>The signs standing at a gate, feet on the ground.</summary>
     public Sprite UpgradeShopSign { get; }

@@ -140,7 +140,7 @@ internal static class CurrencyArt
     }
 
     /// <summary>A teardrop flame with a round bottom and a tip that curls over to the right.</summary>
-    private static Vector2[] Wisp(Vector2 bottomCentre, float radius, float height, float curl)
+    public static Vector2[] Wisp(Vector2 bottomCentre, float radius, float height, float curl)
     {
         const int points = 40;
         var result = new Vector2[points];

@@ -86,7 +86,7 @@ internal sealed class Backdrop
         return this;
     }
 
-    public Backdrop Stars(int count, float top = 40f, float bottom = 380f)
+    private Backdrop Stars(int count, float top = 40f, float bottom = 380f)
     {
         for (var i = 0; i < count; i++)
         {
@@ -106,14 +106,14 @@ internal sealed class Backdrop
         return this;
     }
 
-    public Backdrop Sun(float x, float y, float radius, Color color)
+    private Backdrop Sun(float x, float y, float radius, Color color)
     {
         Glow(x, y, radius * 3.4f, color, 0.45f);
         Recipe.Circle(x, y, radius, Fill.Radial(new Vector2(x - (radius * 0.3f), y - (radius * 0.3f)), radius * 1.3f, color.Lighten(0.6f), color));
         return this;
     }
 
-    public Backdrop Moon(float x, float y, float radius, Color color)
+    private Backdrop Moon(float x, float y, float radius, Color color)
     {
         Glow(x, y, radius * 3.2f, color, 0.3f);
         Recipe.Circle(x, y, radius, color);
@@ -152,7 +152,7 @@ internal sealed class Backdrop
     }
 
     /// <summary>One fluffy cloud: a flat-bottomed pill with three puffs, shaded underneath.</summary>
-    public Backdrop Cloud(float x, float y, float width, Color color, Color shade)
+    private Backdrop Cloud(float x, float y, float width, Color color, Color shade)
     {
         for (var pass = 0; pass < 2; pass++)
         {
