@@ -30,16 +30,20 @@ internal sealed class Backdrop
     /// <summary>The spacing of skyline samples: the width holds a whole number of them.</summary>
     private const float SkylineStep = 13f;
 
-    public Backdrop(SceneryPalette scenery, Mood mood)
+    /// <param name="variant">The picture's place in its series; it shifts clouds, stars and stones so no two pictures share them.</param>
+    public Backdrop(SceneryPalette scenery, Mood mood, int variant)
     {
         Scenery = scenery;
         Mood = mood;
+        Variant = variant;
         Recipe = new SpriteRecipe(Width, Height);
     }
 
     public SceneryPalette Scenery { get; }
 
     public Mood Mood { get; }
+
+    public int Variant { get; }
 
     public SpriteRecipe Recipe { get; }
 
@@ -55,7 +59,7 @@ internal sealed class Backdrop
         var pictures = new Sprite[moods.Count];
         for (var i = 0; i < pictures.Length; i++)
         {
-            var backdrop = new Backdrop(palette, moods[i]);
+            var backdrop = new Backdrop(palette, moods[i], i);
             draw(backdrop, i);
             pictures[i] = backdrop.ToSprite(scenery + "_" + i);
         }
@@ -90,8 +94,8 @@ internal sealed class Backdrop
     {
         for (var i = 0; i < count; i++)
         {
-            var x = 14f + (Spread(i, 0.5f) * (Width - 28f));
-            var y = top + (Spread(i, 0.2f, 0.7548777f) * (bottom - top));
+            var x = 14f + (Spread(i + (7 * Variant), 0.5f) * (Width - 28f));
+            var y = top + (Spread(i + (7 * Variant), 0.2f, 0.7548777f) * (bottom - top));
             var twinkle = Palette.Hex(0xFFF8D8);
             if (i % 6 == 0)
             {
@@ -143,9 +147,10 @@ internal sealed class Backdrop
         var shade = Color.Lerp(color, Mood.SkyTop, 0.25f);
         for (var i = 0; i < count; i++)
         {
-            var x = (i + 0.5f + ((Spread(i, 0.3f) - 0.5f) * 0.5f)) * Width / count;
-            var y = top + (Spread(i, 0.65f, 0.7548777f) * (bottom - top));
-            var size = 120f + (Spread(i, 0.15f) * 80f) - (depth * 20f);
+            var seed = i + (3 * Variant);
+            var x = (i + Spread(Variant, 0.25f) + ((Spread(seed, 0.3f) - 0.5f) * 0.5f)) * Width / count;
+            var y = top + (Spread(seed, 0.65f, 0.7548777f) * (bottom - top));
+            var size = 120f + (Spread(seed, 0.15f) * 80f) - (depth * 20f);
             Wrapped(x, size * 0.6f, at => Cloud(at, y, size, color, shade));
         }
         return this;
@@ -296,8 +301,8 @@ internal sealed class Backdrop
         {
             for (var i = 0; i < 9; i++)
             {
-                var x = 40f + (Spread(i, 0.37f) * (Width - 80f));
-                var y = 580f + (Spread(i, 0.81f, 0.7548777f) * 110f);
+                var x = 40f + (Spread(i + (5 * Variant), 0.37f) * (Width - 80f));
+                var y = 580f + (Spread(i + (5 * Variant), 0.81f, 0.7548777f) * 110f);
                 var size = 7f + (Spread(i, 0.52f) * 9f);
                 Recipe.Ellipse(x, y, size * 1.5f, size, shade);
                 Recipe.Ellipse(x - (size * 0.3f), y - (size * 0.35f), size * 0.7f, size * 0.35f, soil.Lighten(0.12f));

@@ -10,6 +10,8 @@ namespace GloopRumble.Art;
 /// </summary>
 internal static class ForestScenery
 {
+    private const int TreeSlots = 5;
+
     public static IReadOnlyList<Sprite> Pictures() => Backdrop.Series("forest", Palette.Forest, Mood.DayAndNight, Picture);
 
     private static void Picture(Backdrop b, int index)
@@ -69,8 +71,6 @@ internal static class ForestScenery
             Fireflies(b);
         }
     }
-
-    private const int TreeSlots = 5;
 
     private static float SlotX(int slot, int index) =>
         100f + (slot * (Backdrop.Width / (float)TreeSlots)) + ((Backdrop.Spread(slot + index, 0.3f) - 0.5f) * 70f);
