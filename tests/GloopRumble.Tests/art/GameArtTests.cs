@@ -43,7 +43,7 @@ public sealed class GameArtTests(RasterizedArt drawn) : IClassFixture<Rasterized
             // The strip across the right edge shows the picture's last column and what lies just past it:
             // that must be the first column again, or the next tile starts with a seam.
             var image = drawn[picture];
-            var edge = SpriteRasterizer.Rasterize(ShiftedShape.Strip(picture.Recipe, picture.Width - 1, 2));
+            var edge = SpriteRasterizer.Rasterize(Strip(picture.Recipe, picture.Width - 1, 2));
             for (var y = 0; y < picture.Height; y++)
             {
                 Assert.Equal(255, image.AlphaAt(0, y));
@@ -107,6 +107,17 @@ public sealed class GameArtTests(RasterizedArt drawn) : IClassFixture<Rasterized
                 }
             }
         }
+    }
+
+    /// <summary>The columns of a recipe from <paramref name="left"/> on, <paramref name="width"/> of them, as a recipe of their own.</summary>
+    private static SpriteRecipe Strip(SpriteRecipe recipe, float left, int width)
+    {
+        var strip = new SpriteRecipe(width, recipe.Height);
+        foreach (var shape in recipe.Shapes)
+        {
+            strip.Add(new PlacedShape(shape, new System.Numerics.Vector2(-left, 0f), 1f));
+        }
+        return strip;
     }
 
     private static bool IsPicture(Sprite sprite) => sprite.PixelsPerUnit == Backdrop.PixelsPerUnit && sprite.Width == Backdrop.Width;
