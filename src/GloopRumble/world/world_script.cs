@@ -131,6 +131,7 @@ public sealed partial class world_script : Component
         _character_control = character.RequireComponent<character_control>();
         _windows = window_manager.RequireComponent<GloopRumble.window_manager>();
         _help_button = Scene.Require("help_icon").RequireComponent<screen_buttons>();
+        initialize_array_of_enemies();
         language = Owner.RequireComponent<language>();
         language.set_lang();
     }
@@ -139,7 +140,7 @@ public sealed partial class world_script : Component
     // and then what the record says to show.
     protected override void Start()
     {
-        world_stone = Scene.Find("invisible_first_wall(Clone)");
+        world_stone = Scene.Find(FirstWallCopyName);
         zone_names =
         [
             language.zone_grasslands, language.zone_snow, language.zone_dark_forest, language.zone_beach,
@@ -168,6 +169,7 @@ public sealed partial class world_script : Component
         if (data.is_new_game)
         {
             // A new game begins on the tutorial, with the gloop held until the window is closed.
+            spawn_enemies(FirstTileName, false, false);
             _character_control.enable_control = false;
             _character_control.force_inactive_player = true;
             _help_button.open_tutorial_pages();
@@ -191,10 +193,11 @@ public sealed partial class world_script : Component
         correct_loaded_position(record);
         _wallet.show_balances();
         _character_control.update_player_stats();
+        spawn_enemies(FirstTileName, false, false);
         if (record.current_stage + record.current_substage != 2)
         {
             // Only the first substage of the first stage keeps its invisible wall.
-            if (Scene.Find("invisible_first_wall(Clone)") is { } wall)
+            if (Scene.Find(FirstWallCopyName) is { } wall)
             {
                 Scene.Destroy(wall);
             }

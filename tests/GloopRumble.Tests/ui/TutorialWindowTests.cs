@@ -38,6 +38,8 @@ public sealed class TutorialWindowTests : IDisposable
         Assert.False(scene.Require("tutorial_window").ActiveInHierarchy);
         Assert.True(control.enable_control);
         Assert.False(control.force_inactive_player);
+        // With the first enemies out of its way, the gloop walks.
+        scene.Require("world_monitor").RequireComponent<world_script>().hide_all_enemies();
         host.HoldKey(Key.Right);
         host.RunSeconds(1);
         Assert.True(character.Position.X > standing + 0.5f, "The gloop walks once the tutorial is closed");

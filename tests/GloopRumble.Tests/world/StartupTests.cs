@@ -97,6 +97,37 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(zoneLabel, host.LabelText("zone_name"));
     }
 
+    [Theory]
+    [InlineData(false, 1, 1, true)]
+    [InlineData(true, 1, 1, true)]
+    [InlineData(true, 3, 4, false)]
+    public void Start_up_places_the_enemies_of_the_saved_substage_and_keeps_the_first_wall_only_at_the_very_start(
+        bool saved, int stage, int substage, bool wall)
+    {
+        if (saved)
+        {
+            GameRun.WriteSave(_data.Path, new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false });
+        }
+
+        using var host = GameRun.Start(_data.Path);
+        host.RunFrames(1);
+
+        var world = host.World();
+        Assert.Equal(6, world.enemies_stage_left.Count(group => group.ActiveSelf && group.Parent == world.background1));
+        Assert.Equal(wall, host.Scene.Find("invisible_first_wall(Clone)") is not null);
+    }
+
+    [Fact]
+    public void A_new_game_waits_on_its_tutorial_untouched_by_the_first_enemy()
+    {
+        using var host = GameRun.Start(_data.Path);
+        host.RunSeconds(3);
+
+        Assert.True(host.Scene.Require("tutorial_window").ActiveInHierarchy);
+        Assert.Equal(host.Record().character_max_hp, host.Record().character_hp);
+        Assert.False(host.Scene.Require("character").RequireComponent<character_control>().character_is_fighting);
+    }
+
     [Fact]
     public void The_exit_operation_asks_the_application_to_quit()
     {
