@@ -63,13 +63,14 @@ public sealed class GameArt
         UpgradeShopSign = ShopSignArt.UpgradeShop();
         GemShopSign = ShopSignArt.GemShop();
         MonsterShopSign = ShopSignArt.MonsterShop();
+        Creatures = new CreatureArt();
         All =
         [
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
             Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check,
-            UpgradeShopSign, GemShopSign, MonsterShopSign,
+            UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All,
         ];
     }
 
@@ -190,6 +191,9 @@ public sealed class GameArt
     public Sprite GemShopSign { get; }
 
     public Sprite MonsterShopSign { get; }
+
+    /// <summary>The enemies and bosses of every scenery, their markers, the pickups they drop and the buff auras.</summary>
+    public CreatureArt Creatures { get; }
 
     /// <summary>Every sprite, for the gallery and for rasterizing ahead of time.</summary>
     public IReadOnlyList<Sprite> All { get; }

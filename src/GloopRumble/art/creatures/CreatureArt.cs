@@ -1,0 +1,24 @@
+using GloopRumble.Engine;
+
+namespace GloopRumble.Art;
+
+/// <summary>
+/// The creatures and what they drop: the five kinds of enemy and the bosses of every scenery, the
+/// markers an enemy wears, the pickups and the buff auras.
+/// </summary>
+public sealed class CreatureArt
+{
+    private readonly Sprite[][] _enemies;
+
+    internal CreatureArt()
+    {
+        _enemies = [.. CreatureLooks.All.Select(look => EnemyArt.Kinds.Select(kind => EnemyArt.Enemy(kind, look)).ToArray())];
+        All = [.. _enemies.SelectMany(set => set)];
+    }
+
+    /// <summary>The ordinary enemies of a scenery, in the kinds' order: plant, fairy, animal, golem, spirit.</summary>
+    public IReadOnlyList<Sprite> EnemiesOf(background_types scenery) => _enemies[(int)scenery];
+
+    /// <summary>Every sprite of this catalog.</summary>
+    public IReadOnlyList<Sprite> All { get; }
+}
