@@ -17,7 +17,6 @@ public sealed class EnemyPlacementTests : IDisposable
     {
         _host = GameRun.Start(_data.Path);
         _host.FailOnErrors = true;
-        World.initialize_array_of_enemies();
     }
 
     public void Dispose()
@@ -184,7 +183,6 @@ public sealed class EnemyPlacementTests : IDisposable
     [Fact]
     public void The_first_wall_keeps_the_gloop_from_walking_off_the_left_end()
     {
-        World.spawn_enemies("background_1", false, false);
         var control = _host.Scene.Require("character").RequireComponent<character_control>();
         control.force_inactive_player = false;
         control.enable_control = true;
@@ -196,6 +194,22 @@ public sealed class EnemyPlacementTests : IDisposable
         var character = _host.Scene.Require("character");
         Assert.InRange(character.Position.X, First.Position.X - 13f, First.Position.X - 12f);
         Assert.Equal((1, 1), (_host.Record().current_stage, _host.Record().current_substage));
+    }
+
+    [Fact]
+    public void A_continued_game_at_substage_9_stands_before_that_substage_with_its_boss_waiting_ahead()
+    {
+        using var data = new TempDataFolder();
+        GameRun.WriteSave(data.Path, new serializable_data { current_stage = Stage, current_substage = 9, is_new_game = false });
+        using var host = GameRun.Start(data.Path);
+        var world = host.World();
+
+        var row = Shown(world.enemies_stage_left);
+        Assert.Equal(6, row.Count);
+        Assert.All(row, group => Assert.Equal(world.world_formula(6325, 1.39, Stage, 9), Enemy(group).max_hp, 6));
+        Assert.Empty(Shown(world.enemies_stage_right));
+        Assert.Same(world.background2, world.stage_boss!.Parent);
+        Assert.Equal(15 * world.world_formula(6325, 1.39, Stage, 10), Enemy(world.stage_boss).max_hp, 6);
     }
 
     private List<SceneObject> Walls() =>
