@@ -28,9 +28,9 @@ internal static class EnemyTemplates
 
     /// <summary>The bar floats this far above the group's origin, clear of the tallest creature.</summary>
     private const float BarHeight = 1.35f;
-    private static readonly Vector2 CanvasSize = new(130f, 24f);
-    private const float ElementSize = 30f;
-    private const float ExpHeight = BarHeight + 0.32f;
+    private static readonly Vector2 CanvasSize = new(150f, 34f);
+    private const float ElementSize = 40f;
+    private const float ExpHeight = BarHeight + 0.4f;
 
     public static void Build(Scene scene, GameArt art)
     {
@@ -59,7 +59,7 @@ internal static class EnemyTemplates
         var life = Ui.Picture(Ui.Fill(scene, canvas, "monster_health_bar_life", 3f), art.HitPointBarFill);
         life.PreserveAspect = false;
         life.FillMethod = FillMethod.Horizontal;
-        var value = Ui.Text(Ui.Fill(scene, canvas, "monster_hp_value"), "0", 16f, Palette.Cream);
+        var value = Ui.Text(Ui.Fill(scene, canvas, "monster_hp_value"), "0", 28f, Palette.Cream);
         value.RaycastTarget = false;
 
         var element = Ui.Rect(scene, canvas, "element", Ui.Left, Ui.Right, new Vector2(-2f, 0f), new Vector2(ElementSize, ElementSize));
@@ -106,7 +106,7 @@ internal static class EnemyTemplates
         var exp = scene.Create("enemy_exp", group);
         exp.Transform.LocalPosition = new Vector2(0f, ExpHeight);
         var text = exp.AddComponent<TextMesh>();
-        text.FontSize = 2.6f;
+        text.FontSize = 3f;
         text.Color = Palette.GoldLight;
         text.SortingOrder = WorldLayout.OverheadOrder;
         text.Outline = new Outline(Palette.Ink, 0.03f);
@@ -115,23 +115,25 @@ internal static class EnemyTemplates
 
     private static void SetSprites(enemy enemy, GameArt art)
     {
-        Sprite[] kinds = [art.Gloop, art.GloopBlink, art.GloopSquash, art.GloopHit, art.Gloop];
-        Sprite[] bosses = [art.Gloop];
-        enemy.forest_sprite_enemies = kinds;
-        enemy.forest_sprite_bosses = bosses;
-        enemy.snow_sprite_enemies = kinds;
-        enemy.snow_sprite_bosses = bosses;
-        enemy.dark_forest_sprite_enemies = kinds;
-        enemy.dark_forest_sprite_bosses = bosses;
-        enemy.beach_sprite_enemies = kinds;
-        enemy.beach_sprite_bosses = bosses;
-        enemy.desert_sprite_enemies = kinds;
-        enemy.desert_sprite_bosses = bosses;
-        enemy.volcano_sprite_enemies = kinds;
-        enemy.volcano_sprite_bosses = bosses;
-        enemy.heaven_sprite_enemies = kinds;
-        enemy.heaven_sprite_bosses = bosses;
-        enemy.space_sprite_enemies = kinds;
-        enemy.space_sprite_bosses = bosses;
+        var creatures = art.Creatures;
+        Sprite[] kinds(background_types scenery) => [.. creatures.EnemiesOf(scenery)];
+        // Until the bosses are drawn, a scenery's boss is its golem, at twice the size.
+        Sprite[] bosses(background_types scenery) => [creatures.EnemiesOf(scenery)[3]];
+        enemy.forest_sprite_enemies = kinds(background_types.forest);
+        enemy.forest_sprite_bosses = bosses(background_types.forest);
+        enemy.snow_sprite_enemies = kinds(background_types.snow);
+        enemy.snow_sprite_bosses = bosses(background_types.snow);
+        enemy.dark_forest_sprite_enemies = kinds(background_types.dark_forest);
+        enemy.dark_forest_sprite_bosses = bosses(background_types.dark_forest);
+        enemy.beach_sprite_enemies = kinds(background_types.beach);
+        enemy.beach_sprite_bosses = bosses(background_types.beach);
+        enemy.desert_sprite_enemies = kinds(background_types.desert);
+        enemy.desert_sprite_bosses = bosses(background_types.desert);
+        enemy.volcano_sprite_enemies = kinds(background_types.volcano);
+        enemy.volcano_sprite_bosses = bosses(background_types.volcano);
+        enemy.heaven_sprite_enemies = kinds(background_types.heaven);
+        enemy.heaven_sprite_bosses = bosses(background_types.heaven);
+        enemy.space_sprite_enemies = kinds(background_types.space);
+        enemy.space_sprite_bosses = bosses(background_types.space);
     }
 }
