@@ -19,38 +19,41 @@ internal static class AccessoryArt
     }
 
     /// <summary>
-    /// What the creature wears. Head wear sits at <paramref name="headTop"/>, which is the top of the head
-    /// except on a boss, whose crown takes that place.
+    /// What the creature wears. On a crowned boss, head wear moves to the side of the head, tipped
+    /// outwards, and a halo floats over the crown.
     /// </summary>
-    public static void Worn(SpriteRecipe recipe, CreatureLook look, Figure figure, Vector2 headTop, float tilt = 0f)
+    public static void Worn(SpriteRecipe recipe, CreatureLook look, Figure figure, bool crowned)
     {
-        var size = figure.HeadWidth / 40f;
+        var width = figure.HeadWidth;
+        var size = width / 40f;
+        var top = figure.HeadTop;
+        var (headWear, tilt) = crowned ? (top + new Vector2(width * 0.6f, width * 0.16f), 30f) : (top, 0f);
         var tone = Tone.Of(look.AccessoryColor);
         switch (look.Accessory)
         {
             case Accessory.LeafSprout:
-                LeafSprout(recipe, headTop, size, tilt, tone);
+                LeafSprout(recipe, headWear, size, tilt, tone);
                 break;
             case Accessory.Scarf:
                 Scarf(recipe, figure.Neck, figure.NeckWidth, tone);
                 break;
             case Accessory.MushroomCap:
-                MushroomCap(recipe, headTop, figure.HeadWidth, tilt, tone);
+                MushroomCap(recipe, headWear, crowned ? width * 0.6f : width, tilt, tone);
                 break;
             case Accessory.Flower:
-                Flower(recipe, headTop + new Vector2(figure.HeadWidth * 0.4f, size * 5f), size, tone, look.Scenery.AccentAlt);
+                Flower(recipe, crowned ? headWear : top + new Vector2(width * 0.4f, size * 5f), size, tone, look.Scenery.AccentAlt);
                 break;
             case Accessory.Cactus:
-                Cactus(recipe, headTop, size, tilt, tone, look.Scenery.Accent);
+                Cactus(recipe, headWear, size, tilt, tone, look.Scenery.Accent);
                 break;
             case Accessory.Embers:
-                Embers(recipe, headTop, figure.HeadWidth, look.AccessoryColor, look.Scenery.AccentAlt);
+                Embers(recipe, top, crowned ? width * 1.4f : width, look.AccessoryColor, look.Scenery.AccentAlt);
                 break;
             case Accessory.Halo:
-                Halo(recipe, headTop + new Vector2(0f, -size * 9f), figure.HeadWidth * 0.46f, tone);
+                Halo(recipe, top - new Vector2(0f, (size * 9f) + (crowned ? CrownArt.Height(width) : 0f)), width * 0.46f, tone);
                 break;
             default:
-                Antenna(recipe, headTop, size, tilt, tone);
+                Antenna(recipe, headWear, size, tilt, tone);
                 break;
         }
     }
@@ -73,7 +76,7 @@ internal static class AccessoryArt
     {
         var half = (width / 2f) + 3f;
         var hang = neck + new Vector2(half * 0.4f, 2f);
-        Vector2[] end = [hang + new Vector2(-5f, -1f), hang + new Vector2(6f, -2f), hang + new Vector2(24f, 7f), hang + new Vector2(16f, 15f)];
+        Vector2[] end = [hang + new Vector2(-5f, -1f), hang + new Vector2(6f, -2f), hang + new Vector2(24f, 5f), hang + new Vector2(17f, 12f)];
         CreatureKit.CelPolygon(recipe, end, tone, 0.8f);
         recipe.Polygon([Vector2.Lerp(end[0], end[3], 0.45f), Vector2.Lerp(end[1], end[2], 0.45f), Vector2.Lerp(end[1], end[2], 0.7f),
             Vector2.Lerp(end[0], end[3], 0.7f)], Palette.Cream);

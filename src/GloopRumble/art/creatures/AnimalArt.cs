@@ -9,6 +9,8 @@ namespace GloopRumble.Art;
 /// </summary>
 internal static class AnimalArt
 {
+    private static readonly Tone Horns = Tone.Of(Palette.Cream);
+
     public static Figure Draw(SpriteRecipe recipe, Frame at, KindDress dress, bool boss)
     {
         var skin = dress.Skin;
@@ -25,8 +27,8 @@ internal static class AnimalArt
         Ear(recipe, at, new Vector2(0f, body.Y - radii.Y - 2f), 16f, skin, dress.Trim);
         if (boss)
         {
-            Horn(recipe, at, new Vector2(-30f, body.Y - radii.Y + 10f), -1f);
-            Horn(recipe, at, new Vector2(8f, body.Y - radii.Y + 6f), 1f);
+            CreatureKit.Horn(recipe, at, new Vector2(-30f, body.Y - radii.Y + 10f), -1f, 1f, Horns);
+            CreatureKit.Horn(recipe, at, new Vector2(8f, body.Y - radii.Y + 6f), 1f, 1f, Horns);
         }
         CreatureKit.CelEllipse(recipe, at.At(45f, body.Y - 6f), new Vector2(at.Size(10f), at.Size(9f)), dress.Detail);
 
@@ -52,7 +54,7 @@ internal static class AnimalArt
         return new Figure(
             HeadTop: at.At(-12f, body.Y - radii.Y + 1f),
             HeadWidth: at.Size(40f),
-            Neck: at.At(-8f, -24f),
+            Neck: at.At(-8f, boss ? -22f : -24f),
             NeckWidth: at.Size(34f),
             Belly: at.At(body.X + 16f, body.Y - 4f),
             BellyRadii: new Vector2(at.Size(18f), at.Size(12f)),
@@ -82,26 +84,6 @@ internal static class AnimalArt
         var middle = at.At(root + (new Vector2(sin, -cos) * 10f));
         CreatureKit.CelEllipse(recipe, middle, new Vector2(at.Size(9.5f), at.Size(15f)), skin, tilt, 0.82f);
         recipe.Ellipse(middle.X + 1f, middle.Y + 2f, at.Size(4.5f), at.Size(9f), inner.Body, rotation: tilt);
-    }
-
-    /// <summary>A horn curling up and outwards (<paramref name="outwards"/> −1 to the left, +1 to the right).</summary>
-    private static void Horn(SpriteRecipe recipe, Frame at, Vector2 root, float outwards)
-    {
-        const int steps = 7;
-        var tip = root + new Vector2(outwards * 22f, -20f);
-        var bend = root + new Vector2(outwards * 22f, 2f);
-        var left = new List<Vector2>();
-        var right = new List<Vector2>();
-        for (var i = 0; i < steps; i++)
-        {
-            var t = i / (steps - 1f);
-            var spine = CreatureKit.Curve(root, bend, tip, t);
-            var width = 8f * (1f - (t * 0.85f));
-            left.Add(spine + new Vector2(0f, -width));
-            right.Add(spine + new Vector2(-outwards * width * 0.4f, width));
-        }
-        right.Reverse();
-        CreatureKit.CelPolygon(recipe, at.Map([.. left, .. right]), Tone.Of(Palette.Cream), 0.75f);
     }
 
     private static void Tusk(SpriteRecipe recipe, Frame at, Vector2 root, float lean) =>

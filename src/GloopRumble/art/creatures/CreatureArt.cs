@@ -9,15 +9,20 @@ namespace GloopRumble.Art;
 public sealed class CreatureArt
 {
     private readonly Sprite[][] _enemies;
+    private readonly Sprite[][] _bosses;
 
     internal CreatureArt()
     {
         _enemies = [.. CreatureLooks.All.Select(look => EnemyArt.Kinds.Select(kind => EnemyArt.Enemy(kind, look)).ToArray())];
-        All = [.. _enemies.SelectMany(set => set)];
+        _bosses = [.. Enum.GetValues<background_types>().Select(scenery => new[] { BossArt.Boss(scenery) })];
+        All = [.. _enemies.SelectMany(set => set), .. _bosses.SelectMany(set => set)];
     }
 
     /// <summary>The ordinary enemies of a scenery, in the kinds' order: plant, fairy, animal, golem, spirit.</summary>
     public IReadOnlyList<Sprite> EnemiesOf(background_types scenery) => _enemies[(int)scenery];
+
+    /// <summary>The stage bosses of a scenery; the game picks one of them for each boss it shows.</summary>
+    public IReadOnlyList<Sprite> BossesOf(background_types scenery) => _bosses[(int)scenery];
 
     /// <summary>Every sprite of this catalog.</summary>
     public IReadOnlyList<Sprite> All { get; }

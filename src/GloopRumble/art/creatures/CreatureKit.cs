@@ -44,6 +44,49 @@ internal static class CreatureKit
             LitFill(litCentre, size * 0.5f, tone), rotation: rotation);
     }
 
+    /// <summary>
+    /// A horn growing from <paramref name="root"/>, sweeping out sideways (<paramref name="outwards"/> −1 to
+    /// the left, +1 to the right) and curling up to a blunt tip; <paramref name="reach"/> scales it.
+    /// </summary>
+    public static void Horn(SpriteRecipe recipe, Frame at, Vector2 root, float outwards, float reach, Tone tone)
+    {
+        const int steps = 7;
+        var tip = root + (new Vector2(outwards * 22f, -20f) * reach);
+        var bend = root + (new Vector2(outwards * 22f, 2f) * reach);
+        var upper = new Vector2[steps];
+        var lower = new Vector2[steps];
+        for (var i = 0; i < steps; i++)
+        {
+            var t = i / (steps - 1f);
+            var spine = Curve(root, bend, tip, t);
+            var width = 8f * reach * (1f - (t * 0.85f));
+            upper[i] = spine + new Vector2(0f, -width);
+            lower[steps - 1 - i] = spine + new Vector2(-outwards * width * 0.4f, width);
+        }
+        CelPolygon(recipe, at.Map([.. upper, .. lower]), tone, 0.75f);
+    }
+
+    /// <summary>
+    /// A lumpy blob of overlapping circles with one ink outline round the whole: clouds, snow drifts.
+    /// </summary>
+    public static void Puff(SpriteRecipe recipe, ReadOnlySpan<Vector3> circles, Tone tone)
+    {
+        foreach (var c in circles)
+        {
+            recipe.Circle(c.X, c.Y, c.Z + (ArtDirection.InkWidth / 2f), Palette.Ink);
+        }
+        foreach (var c in circles)
+        {
+            recipe.Circle(c.X, c.Y, c.Z - (ArtDirection.InkWidth / 2f), tone.Shade);
+        }
+        foreach (var c in circles)
+        {
+            recipe.Circle(c.X - (c.Z * 0.12f), c.Y - (c.Z * 0.16f), c.Z * 0.78f, tone.Body);
+        }
+        var first = circles[0];
+        IconKit.Shine(recipe, first.X - (first.Z * 0.3f), first.Y - (first.Z * 0.4f), first.Z * 0.22f);
+    }
+
     /// <summary>The lit side of a part: its light colour near the top left, its body colour over most of it.</summary>
     public static Fill LitFill(Vector2 centre, Vector2 radii, Tone tone) =>
         Fill.Radial(centre - (radii * new Vector2(0.45f, 0.55f)), radii * 1.5f,

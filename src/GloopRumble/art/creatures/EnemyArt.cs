@@ -26,7 +26,7 @@ internal static class EnemyArt
         var figure = Body(kind, recipe, new Frame(Box / 2f, Box - 3f, Scale), look.Dress(kind), boss: false);
         AccessoryArt.OnSkin(recipe, look, figure);
         CreatureFace.Draw(recipe, figure.Face, look.GlowingEyes, look.Scenery.Accent, boss: false);
-        AccessoryArt.Worn(recipe, look, figure, figure.HeadTop);
+        AccessoryArt.Worn(recipe, look, figure, crowned: false);
         return new Sprite($"enemy_{look.Name}_{kind}", recipe, Feet, ArtDirection.CharacterPixelsPerUnit);
     }
 

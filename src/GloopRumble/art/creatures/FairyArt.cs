@@ -12,7 +12,7 @@ internal static class FairyArt
     public static Figure Draw(SpriteRecipe recipe, Frame at, KindDress dress, bool boss)
     {
         var head = new Vector2(0f, -60f);
-        var radius = boss ? 26f : 24f;
+        var radius = boss ? 29f : 24f;
         var ground = at.At(0f, 0f);
         CreatureKit.Shadow(recipe, ground.X, ground.Y, at.Size(22f));
 

@@ -62,9 +62,8 @@ internal static class PlantArt
             var up = new Vector2(sin, -cos) * radii.Y;
             foreach (var t in (ReadOnlySpan<float>)[-0.45f, 0.1f, 0.6f])
             {
-                var root = middle + (along * t / 0.7f) + (up * 0.9f * MathF.Sign(-cos));
-                recipe.Polygon([root - (along * 0.14f), root + (along * 0.14f), root + (up * 0.9f * MathF.Sign(-cos))], Palette.Cream,
-                    ArtDirection.FineInkLine);
+                var root = middle + (along * t / 0.7f) + (up * 0.8f);
+                recipe.Polygon([root - (along * 0.14f), root + (along * 0.14f), root + (up * 0.9f)], Palette.Cream, ArtDirection.FineInkLine);
             }
         }
     }

@@ -5,10 +5,12 @@ namespace GloopRumble.Art;
 
 /// <summary>
 /// The spirit: a floating wisp in a soft glow, a round head narrowing into a tail that flicks up
-/// behind it, with two little arms. A boss burns with a crest of flames and a pair of horns.
+/// behind it, with two little arms. A boss is bigger, with a pair of horns.
 /// </summary>
 internal static class SpiritArt
 {
+    private static readonly Tone Horns = Tone.Of(Palette.Cream);
+
     public static Figure Draw(SpriteRecipe recipe, Frame at, KindDress dress, bool boss)
     {
         var radius = boss ? 31f : 28f;
@@ -23,9 +25,8 @@ internal static class SpiritArt
             new GradientStop(1f, dress.Trim.Body.WithAlpha(0f))));
         if (boss)
         {
-            Flames(recipe, at, head, radius, dress.Detail);
-            Horn(recipe, at, head + new Vector2(-radius * 0.6f, -radius * 0.72f), -1f);
-            Horn(recipe, at, head + new Vector2(radius * 0.55f, -radius * 0.78f), 1f);
+            CreatureKit.Horn(recipe, at, head + new Vector2(-radius * 0.55f, -radius * 0.7f), -1f, 0.6f, Horns);
+            CreatureKit.Horn(recipe, at, head + new Vector2(radius * 0.55f, -radius * 0.76f), 1f, 0.6f, Horns);
         }
 
         var skin = dress.Skin;
@@ -84,20 +85,4 @@ internal static class SpiritArt
         }
         return [.. points];
     }
-
-    /// <summary>A crest of three flames standing on the head.</summary>
-    private static void Flames(SpriteRecipe recipe, Frame at, Vector2 head, float radius, Tone tone)
-    {
-        foreach (var (offset, height) in (ReadOnlySpan<(float, float)>)[(-0.45f, 20f), (0.05f, 30f), (0.5f, 22f)])
-        {
-            var root = head + new Vector2(radius * offset, -radius * 0.82f);
-            Vector2[] flame = [root + new Vector2(-9f, 6f), root + new Vector2(-7f, -height * 0.5f), root + new Vector2(2f, -height),
-                root + new Vector2(8f, -height * 0.45f), root + new Vector2(9f, 6f)];
-            CreatureKit.CelPolygon(recipe, at.Map(flame), tone, 0.74f);
-        }
-    }
-
-    private static void Horn(SpriteRecipe recipe, Frame at, Vector2 root, float outwards) =>
-        CreatureKit.CelPolygon(recipe, at.Map([root + new Vector2(-6f, 4f), root + new Vector2(outwards * 12f, -18f), root + new Vector2(6f, 4f)]),
-            Tone.Of(Palette.Cream), 0.75f);
 }

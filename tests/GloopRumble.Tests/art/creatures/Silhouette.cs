@@ -67,16 +67,38 @@ internal sealed class Silhouette
         return (double)solid / inside;
     }
 
-    /// <summary>The share of pixels solid in one silhouette and not the other, of those solid in either.</summary>
-    public double DifferenceFrom(Silhouette other)
+    /// <summary>
+    /// The share of pixels solid in one silhouette and not the other, of those solid in either. Boxes of
+    /// different sizes are compared with <paramref name="alignFeet"/>: the middles of their bottom edges
+    /// laid on each other.
+    /// </summary>
+    public double DifferenceFrom(Silhouette other, bool alignFeet = false)
     {
-        Assert.Equal((Width, Height), (other.Width, other.Height));
-        var (either, only) = (0, 0);
-        for (var i = 0; i < _solid.Length; i++)
+        if (!alignFeet)
         {
-            either += _solid[i] || other._solid[i] ? 1 : 0;
-            only += _solid[i] != other._solid[i] ? 1 : 0;
+            Assert.Equal((Width, Height), (other.Width, other.Height));
+        }
+        var width = Math.Max(Width, other.Width);
+        var height = Math.Max(Height, other.Height);
+        var (either, only) = (0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var mine = SolidAtFeetOffset(x - (width / 2), height - y);
+                var theirs = other.SolidAtFeetOffset(x - (width / 2), height - y);
+                either += mine || theirs ? 1 : 0;
+                only += mine != theirs ? 1 : 0;
+            }
         }
         return (double)only / either;
+    }
+
+    /// <summary>Whether the pixel <paramref name="across"/> from the middle and <paramref name="up"/> from the bottom edge is solid.</summary>
+    private bool SolidAtFeetOffset(int across, int up)
+    {
+        var x = (Width / 2) + across;
+        var y = Height - up;
+        return x >= 0 && x < Width && y >= 0 && y < Height && this[x, y];
     }
 }
