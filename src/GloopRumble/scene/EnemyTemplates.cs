@@ -27,7 +27,7 @@ internal static class EnemyTemplates
     private static readonly Vector2 BodySize = new(0.8f, 1.2f);
 
     /// <summary>The bar floats this far above the group's origin, clear of the tallest creature.</summary>
-    private const float BarHeight = 1.35f;
+    private const float BarHeight = 1.2f;
     private static readonly Vector2 CanvasSize = new(150f, 34f);
     private const float ElementSize = 40f;
     private const float ExpHeight = BarHeight + 0.4f;
@@ -117,8 +117,7 @@ internal static class EnemyTemplates
     {
         var creatures = art.Creatures;
         Sprite[] kinds(background_types scenery) => [.. creatures.EnemiesOf(scenery)];
-        // Until the bosses are drawn, a scenery's boss is its golem, at twice the size.
-        Sprite[] bosses(background_types scenery) => [creatures.EnemiesOf(scenery)[3]];
+        Sprite[] bosses(background_types scenery) => [.. creatures.BossesOf(scenery)];
         enemy.forest_sprite_enemies = kinds(background_types.forest);
         enemy.forest_sprite_bosses = bosses(background_types.forest);
         enemy.snow_sprite_enemies = kinds(background_types.snow);
