@@ -8,6 +8,12 @@ internal sealed class Silhouette
     private readonly bool[] _solid;
 
     public Silhouette(PixelBuffer image, byte threshold = 128)
+        : this(image, pixel => pixel.A >= threshold / 255f)
+    {
+    }
+
+    /// <summary>The pixels that match <paramref name="solid"/>: its ink lines, say, rather than its outline.</summary>
+    public Silhouette(PixelBuffer image, Func<Color, bool> solid)
     {
         Width = image.Width;
         Height = image.Height;
@@ -17,7 +23,7 @@ internal sealed class Silhouette
         {
             for (var x = 0; x < Width; x++)
             {
-                if (image.AlphaAt(x, y) < threshold)
+                if (!solid(image.GetPixel(x, y)))
                 {
                     continue;
                 }
