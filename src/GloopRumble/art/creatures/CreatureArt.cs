@@ -18,7 +18,18 @@ public sealed class CreatureArt
         SpecialMarker = MarkerArt.Special();
         ZoneBossGlow = MarkerArt.ZoneBossGlow();
         ElementMarkers = MarkerArt.Elements();
-        All = [.. _enemies.SelectMany(set => set), .. _bosses.SelectMany(set => set), SpecialMarker, ZoneBossGlow, .. ElementMarkers];
+        SpeedBuff = PickupArt.SpeedBuff();
+        HitPointRegenerationBuff = PickupArt.HitPointRegenerationBuff();
+        AttackSpeedBuff = PickupArt.AttackSpeedBuff();
+        GemDrops = PickupArt.GemDrops();
+        BlueAura = AuraArt.Blue();
+        GreenAura = AuraArt.Green();
+        PinkAura = AuraArt.Pink();
+        All =
+        [
+            .. _enemies.SelectMany(set => set), .. _bosses.SelectMany(set => set), SpecialMarker, ZoneBossGlow, .. ElementMarkers,
+            SpeedBuff, HitPointRegenerationBuff, AttackSpeedBuff, .. GemDrops, BlueAura, GreenAura, PinkAura,
+        ];
     }
 
     /// <summary>The ordinary enemies of a scenery, in the kinds' order: plant, fairy, animal, golem, spirit.</summary>
@@ -38,6 +49,30 @@ public sealed class CreatureArt
     /// are white: the game tints the one it shows with the gem colour.
     /// </summary>
     public IReadOnlyList<Sprite> ElementMarkers { get; }
+
+    /// <summary>The pickup "battle_buff_speed": a winged blue orb; it lights the blue aura.</summary>
+    public Sprite SpeedBuff { get; }
+
+    /// <summary>The pickup "battle_buff_hp_regen": a pink heart with a plus; it lights the pink aura.</summary>
+    public Sprite HitPointRegenerationBuff { get; }
+
+    /// <summary>The pickup "battle_buff_attack_speed": a green orb run through by a sword; it lights the green aura.</summary>
+    public Sprite AttackSpeedBuff { get; }
+
+    /// <summary>
+    /// The gem drop, index 0 blue, 1 red, 2 yellow, 3 green: a white glass bauble round the gem's cut,
+    /// for the game to show the one of the rolled colour and tint it with that colour.
+    /// </summary>
+    public IReadOnlyList<Sprite> GemDrops { get; }
+
+    /// <summary>The ring behind the gloop while the speed buff runs, centred on its body.</summary>
+    public Sprite BlueAura { get; }
+
+    /// <summary>The ring behind the gloop while the attack-speed buff runs.</summary>
+    public Sprite GreenAura { get; }
+
+    /// <summary>The ring behind the gloop while it regenerates.</summary>
+    public Sprite PinkAura { get; }
 
     /// <summary>Every sprite of this catalog.</summary>
     public IReadOnlyList<Sprite> All { get; }

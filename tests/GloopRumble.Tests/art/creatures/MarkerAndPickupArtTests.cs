@@ -7,7 +7,7 @@ public sealed class MarkerAndPickupArtTests(RasterizedArt drawn) : IClassFixture
 {
     private static readonly CreatureArt Creatures = GameArt.Instance.Creatures;
 
-    public static TheoryData<string> TintedFamilies => ["element markers"];
+    public static TheoryData<string> TintedFamilies => ["element markers", "gem drops"];
 
     [Fact]
     public void Every_creature_sprite_is_in_the_game_s_catalog_once()
@@ -19,7 +19,8 @@ public sealed class MarkerAndPickupArtTests(RasterizedArt drawn) : IClassFixture
         Assert.All(named, name => Assert.Contains(name, catalog));
         IReadOnlyList<Sprite> listed =
         [
-            Creatures.SpecialMarker, Creatures.ZoneBossGlow, .. Creatures.ElementMarkers,
+            Creatures.SpecialMarker, Creatures.ZoneBossGlow, .. Creatures.ElementMarkers, Creatures.SpeedBuff, Creatures.HitPointRegenerationBuff,
+            Creatures.AttackSpeedBuff, .. Creatures.GemDrops, Creatures.BlueAura, Creatures.GreenAura, Creatures.PinkAura,
         ];
         Assert.All(listed, sprite => Assert.Contains(sprite, Creatures.All));
     }
@@ -28,7 +29,7 @@ public sealed class MarkerAndPickupArtTests(RasterizedArt drawn) : IClassFixture
     [MemberData(nameof(TintedFamilies))]
     public void What_the_game_tints_with_a_gem_colour_is_drawn_light_and_neutral_and_tells_the_four_colours_apart_by_its_cut(string family)
     {
-        var sprites = Creatures.ElementMarkers;
+        var sprites = family == "element markers" ? Creatures.ElementMarkers : Creatures.GemDrops;
 
         Assert.Equal(["blue", "red", "yellow", "green"], sprites.Select(s => s.Name[(s.Name.LastIndexOf('_') + 1)..]));
         foreach (var sprite in sprites)
@@ -59,6 +60,22 @@ public sealed class MarkerAndPickupArtTests(RasterizedArt drawn) : IClassFixture
             {
                 var apart = cuts[i].DifferenceFrom(cuts[j]);
                 Assert.True(apart > 0.3, $"\"{sprites[i].Name}\" and \"{sprites[j].Name}\" have nearly the same cut ({apart:P0} apart)");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_three_battle_buffs_differ_by_shape_not_only_by_colour()
+    {
+        Sprite[] buffs = [Creatures.SpeedBuff, Creatures.HitPointRegenerationBuff, Creatures.AttackSpeedBuff];
+
+        Assert.Equal(["battle_buff_speed", "battle_buff_hp_regen", "battle_buff_attack_speed"], buffs.Select(b => b.Name));
+        for (var i = 0; i < buffs.Length; i++)
+        {
+            for (var j = i + 1; j < buffs.Length; j++)
+            {
+                var apart = new Silhouette(drawn[buffs[i]]).DifferenceFrom(new Silhouette(drawn[buffs[j]]));
+                Assert.True(apart > 0.2, $"\"{buffs[i].Name}\" and \"{buffs[j].Name}\" have nearly the same outline ({apart:P0} apart)");
             }
         }
     }

@@ -1,0 +1,61 @@
+using System.Numerics;
+using GloopRumble.Engine;
+
+namespace GloopRumble.Art;
+
+/// <summary>
+/// The glowing rings behind the gloop while a battle buff runs, drawn like its red skill aura: blue
+/// with streaks of speed, green with sparks, pink with little hearts. The motif tells them apart as
+/// well as the colour. Centred on the body, at character scale.
+/// </summary>
+internal static class AuraArt
+{
+    private const int Size = 200;
+    private const float Centre = Size / 2f;
+
+    public static Sprite Blue() => Aura("blue_aura", PickupArt.SpeedBlue, Motif.Streaks);
+
+    public static Sprite Green() => Aura("green_aura", PickupArt.AttackGreen, Motif.Sparks);
+
+    public static Sprite Pink() => Aura("pink_aura", PickupArt.RegenPink, Motif.Hearts);
+
+    private enum Motif
+    {
+        Streaks,
+        Sparks,
+        Hearts,
+    }
+
+    private static Sprite Aura(string name, Color colour, Motif motif)
+    {
+        var recipe = new SpriteRecipe(Size, Size);
+        recipe.Circle(Centre, Centre, 98f, Fill.Radial(new Vector2(Centre, Centre), new Vector2(98f, 98f),
+            new GradientStop(0f, colour.WithAlpha(0.12f)), new GradientStop(0.5f, colour.WithAlpha(0.3f)),
+            new GradientStop(0.68f, colour.Lighten(0.25f).WithAlpha(0.8f)), new GradientStop(0.8f, colour.WithAlpha(0.5f)),
+            new GradientStop(1f, colour.WithAlpha(0f))));
+        var light = colour.Lighten(0.6f);
+        for (var i = 0; i < 6; i++)
+        {
+            var angle = (i * 60f) - 75f;
+            var at = IconKit.Polar(Centre, Centre, 80f, angle);
+            switch (motif)
+            {
+                case Motif.Streaks:
+                    // A short dash along the ring, as if the ring were spinning.
+                    recipe.Polyline(CreatureKit.EllipseArc(new Vector2(Centre, Centre), new Vector2(80f), angle - 9f, 18f), 4.5f, light, opacity: 0.9f);
+                    break;
+                case Motif.Sparks:
+                    recipe.Star(at.X, at.Y, 7f, 2.6f, 6, light, opacity: 0.9f);
+                    break;
+                default:
+                    var heart = IconKit.Rotated([at + new Vector2(-4f, -1.5f), at + new Vector2(4f, -1.5f)], at, angle + 90f);
+                    recipe.Circle(heart[0].X, heart[0].Y, 3.6f, light, opacity: 0.9f)
+                        .Circle(heart[1].X, heart[1].Y, 3.6f, light, opacity: 0.9f)
+                        .Polygon(IconKit.Rotated([at + new Vector2(-7.3f, -0.5f), at + new Vector2(7.3f, -0.5f), at + new Vector2(0f, 8f)], at, angle + 90f),
+                            light, opacity: 0.9f);
+                    break;
+            }
+        }
+        return new Sprite(name, recipe, pixelsPerUnit: ArtDirection.CharacterPixelsPerUnit);
+    }
+}
