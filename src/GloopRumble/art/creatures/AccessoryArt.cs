@@ -41,7 +41,7 @@ internal static class AccessoryArt
                 MushroomCap(recipe, headWear, crowned ? width * 0.6f : width, tilt, tone);
                 break;
             case Accessory.Flower:
-                Flower(recipe, crowned ? headWear : top + new Vector2(width * 0.4f, size * 5f), size, tone, look.Scenery.AccentAlt);
+                Flower(recipe, crowned ? headWear : top + new Vector2(width * 0.42f, -size * 1f), size, tone, look.Scenery.AccentAlt);
                 break;
             case Accessory.Cactus:
                 Cactus(recipe, headWear, size, tilt, tone, look.Scenery.Accent);

@@ -35,7 +35,7 @@ internal static class MarkerArt
     /// </summary>
     public static Sprite ZoneBossGlow()
     {
-        const int size = 224;
+        const int size = 200;
         const float middle = size / 2f;
         var centre = new Vector2(middle, middle);
         var recipe = new SpriteRecipe(size, size);
