@@ -95,6 +95,12 @@ public sealed partial class enemy : Component
     /// <summary>The ordinary kinds, in the order of the sprite arrays.</summary>
     public List<enemy_type> enemy_list = [];
 
+    /// <summary>
+    /// Set in the scene: the element marker's shape for each gem colour (blue, red, yellow, green), so
+    /// that the marker tells the colours apart by more than their tint.
+    /// </summary>
+    public Sprite[] element_sprites = [];
+
     private const double BaseHitPoints = 6325.0;
     private const double BaseDamage = 44.0;
     private const double BossHitPointsFactor = 15.0;
@@ -254,6 +260,7 @@ public sealed partial class enemy : Component
     {
         rolled_gem = Random.Range(1, 5);
         _element_marker.Color = gem_colour(rolled_gem);
+        _element_marker.Sprite = element_sprites[rolled_gem - 1];
         return (gem_shops)(rolled_gem - 1);
     }
 

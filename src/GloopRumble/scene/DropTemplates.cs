@@ -14,6 +14,9 @@ internal static class DropTemplates
 {
     private const float FeetRadius = 0.22f;
 
+    /// <summary>The pictures are centred on their pivot and about three quarters of a unit tall.</summary>
+    private const float PictureHeight = 0.375f;
+
     public static void Build(Scene scene, GameArt art)
     {
         // A drop's feet collide with the ground and nothing else.
@@ -21,10 +24,10 @@ internal static class DropTemplates
         {
             scene.Physics.SetLayersCollide(WorldLayout.DropLayer, layer, layer == WorldLayout.GroundLayer);
         }
-        scene.Templates.Add(Drop("battle_buff_speed", art.StatSpeed));
-        scene.Templates.Add(Drop("battle_buff_hp_regen", art.HitPointBarFill));
-        scene.Templates.Add(Drop("battle_buff_attack_speed", art.StatKnockback));
-        scene.Templates.Add(Drop("drop_gem", art.GemIcons[0]));
+        scene.Templates.Add(Drop("battle_buff_speed", art.Creatures.SpeedBuff));
+        scene.Templates.Add(Drop("battle_buff_hp_regen", art.Creatures.HitPointRegenerationBuff));
+        scene.Templates.Add(Drop("battle_buff_attack_speed", art.Creatures.AttackSpeedBuff));
+        scene.Templates.Add(Drop("drop_gem", art.Creatures.GemDrops[0]));
     }
 
     private static Template Drop(string name, Sprite sprite) => new(name, scene =>
@@ -35,7 +38,7 @@ internal static class DropTemplates
         drop.AddComponent<DropExpiry>();
 
         var picture = scene.Create("sprite", drop);
-        picture.Transform.LocalPosition = new Vector2(0f, FeetRadius);
+        picture.Transform.LocalPosition = new Vector2(0f, PictureHeight);
         var renderer = picture.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = WorldLayout.EnemyOrder + 2;

@@ -63,7 +63,7 @@ internal static class EnemyTemplates
         value.RaycastTarget = false;
 
         var element = Ui.Rect(scene, canvas, "element", Ui.Left, Ui.Right, new Vector2(-2f, 0f), new Vector2(ElementSize, ElementSize));
-        Ui.Picture(Ui.Fill(scene, element, "element_type"), art.Soul);
+        Ui.Picture(Ui.Fill(scene, element, "element_type"), art.Creatures.ElementMarkers[0]);
     }
 
     private static void BuildBody(Scene scene, SceneObject group, GameArt art, bool boss)
@@ -85,7 +85,7 @@ internal static class EnemyTemplates
         var special = scene.Create("special_marker", body);
         special.Transform.LocalPosition = new Vector2(0f, BodySize.Y + 0.1f);
         var chest = special.AddComponent<SpriteRenderer>();
-        chest.Sprite = art.GoldCoin;
+        chest.Sprite = art.Creatures.SpecialMarker;
         chest.SortingOrder = WorldLayout.EnemyOrder + 1;
         special.SetActive(false);
 
@@ -93,7 +93,7 @@ internal static class EnemyTemplates
         var glow = scene.Create("glow", body);
         glow.Transform.LocalPosition = new Vector2(0f, BodySize.Y / 2f);
         var halo = glow.AddComponent<SpriteRenderer>();
-        halo.Sprite = art.RedAura;
+        halo.Sprite = art.Creatures.ZoneBossGlow;
         halo.SortingOrder = WorldLayout.EnemyOrder - 1;
         glow.SetActive(false);
 
@@ -134,5 +134,6 @@ internal static class EnemyTemplates
         enemy.heaven_sprite_bosses = bosses(background_types.heaven);
         enemy.space_sprite_enemies = kinds(background_types.space);
         enemy.space_sprite_bosses = bosses(background_types.space);
+        enemy.element_sprites = [.. creatures.ElementMarkers];
     }
 }

@@ -119,7 +119,7 @@ public sealed class EnemyCreationTests
     }
 
     [Fact]
-    public void The_element_marker_takes_the_colour_of_the_rolled_gem()
+    public void The_element_marker_takes_the_colour_and_the_shape_of_the_rolled_gem()
     {
         using var arena = new EnemyArena();
         var enemy = arena.Create();
@@ -130,7 +130,9 @@ public sealed class EnemyCreationTests
         {
             EnemyArena.Recreate(enemy, gem);
             Assert.Equal(colours[gem - 1], marker.Color);
+            Assert.Same(enemy.element_sprites[gem - 1], marker.Sprite);
         }
+        Assert.Equal(4, enemy.element_sprites.Distinct().Count());
     }
 
     [Fact]
