@@ -17,8 +17,7 @@ internal static class AnimalArt
         var far = Tone.Of(skin.Shade);
         var body = new Vector2(2f, boss ? -46f : -44f);
         var radii = boss ? new Vector2(48f, 37f) : new Vector2(45f, 33f);
-        var ground = at.At(0f, 0f);
-        CreatureKit.Shadow(recipe, ground.X, ground.Y, at.Size(48f));
+        CreatureKit.Shadow(recipe, at, 48f);
 
         // The far legs and the ears stand behind the body.
         Leg(recipe, at, -16f, far);
@@ -74,8 +73,8 @@ internal static class AnimalArt
         var top = at.At(x - 8f, -24f);
         var bottom = at.At(x + 8f, -1f);
         CreatureKit.CelBlock(recipe, new Bounds(top, bottom), at.Size(7f), tone, inset: 0.8f);
-        recipe.Line(at.At(x - 2.5f, -6f).X, at.At(x - 2.5f, -6f).Y, at.At(x - 2.5f, -2f).X, at.At(x - 2.5f, -2f).Y, 2f, tone.Shade)
-            .Line(at.At(x + 2.5f, -6f).X, at.At(x + 2.5f, -6f).Y, at.At(x + 2.5f, -2f).X, at.At(x + 2.5f, -2f).Y, 2f, tone.Shade);
+        recipe.Polyline(at.Map([new(x - 2.5f, -6f), new(x - 2.5f, -2f)]), 2f, tone.Shade)
+            .Polyline(at.Map([new(x + 2.5f, -6f), new(x + 2.5f, -2f)]), 2f, tone.Shade);
     }
 
     private static void Ear(SpriteRecipe recipe, Frame at, Vector2 root, float tilt, Tone skin, Tone inner)

@@ -9,7 +9,8 @@ namespace GloopRumble.Art;
 /// </summary>
 internal static class BossArt
 {
-    public const int Box = 144;
+    /// <summary>A little wider than an enemy's box, for collars of leaves and orbiting moons.</summary>
+    private const int Box = 144;
 
     private const float Scale = 0.86f;
 

@@ -124,8 +124,8 @@ internal static class BossFeatures
         IconKit.CelCircle(recipe, moon.X, moon.Y, at.Size(front ? 7f : 5f), tone.Body, tone.Shade, 0.8f);
         if (front)
         {
-            IconKit.Sparkle(recipe, at.At(-52f, -100f).X, at.At(-52f, -100f).Y, at.Size(6f), look.Scenery.Accent);
-            IconKit.Sparkle(recipe, at.At(54f, -92f).X, at.At(54f, -92f).Y, at.Size(4.5f), look.Scenery.AccentAlt);
+            CreatureKit.Twinkle(recipe, at, -52f, -100f, 6f, look.Scenery.Accent);
+            CreatureKit.Twinkle(recipe, at, 54f, -92f, 4.5f, look.Scenery.AccentAlt);
         }
     }
 }

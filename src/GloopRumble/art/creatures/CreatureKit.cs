@@ -12,9 +12,26 @@ internal static class CreatureKit
     /// <summary>Which way the light's offset runs: up and to the left.</summary>
     private static readonly Vector2 TowardsLight = Vector2.Normalize(new Vector2(-0.6f, -0.8f));
 
-    /// <summary>The soft shadow a creature casts on the ground, or on the ground below where it floats.</summary>
-    public static void Shadow(SpriteRecipe recipe, float x, float bottom, float halfWidth) =>
-        recipe.Ellipse(x, bottom - 4f, halfWidth, 3.5f, Palette.Shadow, opacity: 0.25f);
+    /// <summary>The soft shadow a creature casts on the ground under its feet, or under where it floats.</summary>
+    public static void Shadow(SpriteRecipe recipe, Frame at, float halfWidth)
+    {
+        var feet = at.At(0f, 0f);
+        recipe.Ellipse(feet.X, feet.Y - 4f, at.Size(halfWidth), 3.5f, Palette.Shadow, opacity: 0.25f);
+    }
+
+    /// <summary>A small ellipse placed by the frame, in the fine ink: hands, feet, nubs.</summary>
+    public static void Nub(SpriteRecipe recipe, Frame at, float x, float y, float radiusX, float radiusY, Fill fill, float rotation = 0f)
+    {
+        var centre = at.At(x, y);
+        recipe.Ellipse(centre.X, centre.Y, at.Size(radiusX), at.Size(radiusY), fill, ArtDirection.FineInkLine, rotation: rotation);
+    }
+
+    /// <summary>A twinkle in the air near a creature, placed by the frame.</summary>
+    public static void Twinkle(SpriteRecipe recipe, Frame at, float x, float y, float size, Color colour)
+    {
+        var centre = at.At(x, y);
+        IconKit.Sparkle(recipe, centre.X, centre.Y, at.Size(size), colour);
+    }
 
     /// <summary>An ellipse in the tone, shaded along its bottom right; <paramref name="inset"/> is how much of it is lit.</summary>
     public static void CelEllipse(SpriteRecipe recipe, Vector2 centre, Vector2 radii, Tone tone, float rotation = 0f, float inset = 0.84f,
@@ -88,21 +105,9 @@ internal static class CreatureKit
     }
 
     /// <summary>The lit side of a part: its light colour near the top left, its body colour over most of it.</summary>
-    public static Fill LitFill(Vector2 centre, Vector2 radii, Tone tone) =>
+    private static Fill LitFill(Vector2 centre, Vector2 radii, Tone tone) =>
         Fill.Radial(centre - (radii * new Vector2(0.45f, 0.55f)), radii * 1.5f,
             new GradientStop(0f, tone.Light), new GradientStop(0.55f, tone.Body), new GradientStop(1f, tone.Body));
-
-    /// <summary>Points round an ellipse, starting at the right and running clockwise on screen.</summary>
-    public static Vector2[] EllipsePoints(Vector2 centre, Vector2 radii, int count)
-    {
-        var points = new Vector2[count];
-        for (var i = 0; i < count; i++)
-        {
-            var (sin, cos) = MathF.SinCos(i * 2f * MathF.PI / count);
-            points[i] = centre + new Vector2(cos * radii.X, sin * radii.Y);
-        }
-        return points;
-    }
 
     /// <summary>Points along part of an ellipse turned by <paramref name="rotation"/> degrees: rings, rims, halos.</summary>
     public static Vector2[] EllipseArc(Vector2 centre, Vector2 radii, float fromDegrees, float sweepDegrees, float rotation = 0f)

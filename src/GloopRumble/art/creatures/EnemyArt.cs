@@ -9,8 +9,8 @@ namespace GloopRumble.Art;
 /// </summary>
 internal static class EnemyArt
 {
-    /// <summary>The side of an enemy's square box: 1.6 world units, for creatures 1.1 to 1.45 units tall.</summary>
-    public const int Box = 128;
+    /// <summary>The side of an enemy's square box: 1.6 world units, for creatures 1.1 to 1.5 units tall with what they wear.</summary>
+    private const int Box = 128;
 
     /// <summary>The five ordinary kinds in the order the game's sprite sets list them.</summary>
     public static readonly IReadOnlyList<enemy_type> Kinds = [enemy_type.plant, enemy_type.fairy, enemy_type.animal, enemy_type.golem, enemy_type.spirit];

@@ -13,8 +13,7 @@ internal static class FairyArt
     {
         var head = new Vector2(0f, -60f);
         var radius = boss ? 29f : 24f;
-        var ground = at.At(0f, 0f);
-        CreatureKit.Shadow(recipe, ground.X, ground.Y, at.Size(22f));
+        CreatureKit.Shadow(recipe, at, 22f);
 
         var wingScale = boss ? 1.3f : 1f;
         Wing(recipe, at, new Vector2(-22f, -78f), new Vector2(21f, 13f) * wingScale, 38f, dress.Detail);
@@ -27,16 +26,16 @@ internal static class FairyArt
         Feeler(recipe, at, [new(6f, -80f), new(9f, -94f), new(15f, -103f)], dress.Trim);
 
         var skin = dress.Skin;
-        recipe.Ellipse(at.At(-5f, -24f).X, at.At(-5f, -24f).Y, at.Size(4f), at.Size(5f), skin.Shade, ArtDirection.FineInkLine)
-            .Ellipse(at.At(5f, -23f).X, at.At(5f, -23f).Y, at.Size(4f), at.Size(5f), skin.Shade, ArtDirection.FineInkLine);
+        CreatureKit.Nub(recipe, at, -5f, -24f, 4f, 5f, skin.Shade);
+        CreatureKit.Nub(recipe, at, 5f, -23f, 4f, 5f, skin.Shade);
         for (var i = 0; i < 3; i++)
         {
             var x = -10f + (i * 10f);
             CreatureKit.CelEllipse(recipe, at.At(x, -35f + (MathF.Abs(i - 1) * -2f)), new Vector2(at.Size(8f), at.Size(10f)), dress.Trim,
                 (i - 1) * 20f, 0.78f);
         }
-        recipe.Ellipse(at.At(-24f, -48f).X, at.At(-24f, -48f).Y, at.Size(5f), at.Size(4f), skin.Body, ArtDirection.FineInkLine, rotation: -30f)
-            .Ellipse(at.At(24f, -48f).X, at.At(24f, -48f).Y, at.Size(5f), at.Size(4f), skin.Body, ArtDirection.FineInkLine, rotation: 30f);
+        CreatureKit.Nub(recipe, at, -24f, -48f, 5f, 4f, skin.Body, -30f);
+        CreatureKit.Nub(recipe, at, 24f, -48f, 5f, 4f, skin.Body, 30f);
         var centre = at.At(head);
         CreatureKit.CelEllipse(recipe, centre, new Vector2(at.Size(radius * 1.04f), at.Size(radius)), skin);
         IconKit.Shine(recipe, centre.X - at.Size(radius * 0.52f), centre.Y - at.Size(radius * 0.55f), at.Size(radius * 0.2f));
@@ -44,8 +43,8 @@ internal static class FairyArt
         {
             Wand(recipe, at);
         }
-        IconKit.Sparkle(recipe, at.At(-38f, -96f).X, at.At(-38f, -96f).Y, at.Size(6f), dress.Detail.Light);
-        IconKit.Sparkle(recipe, at.At(38f, -30f).X, at.At(38f, -30f).Y, at.Size(5f), dress.Detail.Light);
+        CreatureKit.Twinkle(recipe, at, -38f, -96f, 6f, dress.Detail.Light);
+        CreatureKit.Twinkle(recipe, at, 38f, -30f, 5f, dress.Detail.Light);
 
         return new Figure(
             HeadTop: at.At(head.X, head.Y - radius + 1f),

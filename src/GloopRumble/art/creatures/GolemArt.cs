@@ -15,8 +15,7 @@ internal static class GolemArt
         var skin = dress.Skin;
         var far = Tone.Of(skin.Shade);
         var half = boss ? 40f : 35f;
-        var ground = at.At(0f, 0f);
-        CreatureKit.Shadow(recipe, ground.X, ground.Y, at.Size(half + 10f));
+        CreatureKit.Shadow(recipe, at, half + 10f);
 
         Block(recipe, at, -24f, -22f, -6f, -1f, 6f, far);
         Block(recipe, at, 6f, -22f, 24f, -1f, 6f, far);

@@ -13,7 +13,7 @@ internal static class PlantArt
     {
         var radius = boss ? 32f : 29f;
         var head = new Vector2(0f, boss ? -68f : -66f);
-        CreatureKit.Shadow(recipe, at.At(0f, 0f).X, at.At(0f, 0f).Y, at.Size(36f));
+        CreatureKit.Shadow(recipe, at, 36f);
 
         var stem = dress.Detail;
         recipe.Polyline(at.Map([new(2f, -8f), new(-2f, -22f), new(1f, -42f)]), at.Size(11f), stem.Shade, outline: ArtDirection.InkLine)

@@ -15,8 +15,7 @@ internal static class SpiritArt
     {
         var radius = boss ? 31f : 28f;
         var head = new Vector2(-4f, -70f);
-        var ground = at.At(0f, 0f);
-        CreatureKit.Shadow(recipe, ground.X, ground.Y, at.Size(20f));
+        CreatureKit.Shadow(recipe, at, 20f);
 
         var glow = at.At(head.X + 6f, head.Y + 14f);
         var glowRadii = new Vector2(at.Size(radius + 30f), at.Size(radius + 34f));
@@ -30,11 +29,9 @@ internal static class SpiritArt
         }
 
         var skin = dress.Skin;
-        recipe.Ellipse(at.At(head.X - radius - 2f, head.Y + 14f).X, at.At(head.X - radius - 2f, head.Y + 14f).Y, at.Size(7f), at.Size(5f),
-            skin.Body, ArtDirection.FineInkLine, rotation: 30f);
+        CreatureKit.Nub(recipe, at, head.X - radius - 2f, head.Y + 14f, 7f, 5f, skin.Body, 30f);
         CreatureKit.CelPolygon(recipe, at.Map(Wisp(head, radius)), skin, 0.84f);
-        recipe.Ellipse(at.At(head.X + radius + 1f, head.Y + 16f).X, at.At(head.X + radius + 1f, head.Y + 16f).Y, at.Size(7f), at.Size(5f),
-            skin.Body, ArtDirection.FineInkLine, rotation: -30f);
+        CreatureKit.Nub(recipe, at, head.X + radius + 1f, head.Y + 16f, 7f, 5f, skin.Body, -30f);
         var tip = at.At(head.X + (radius * 1.5f), head.Y + (radius * 1.72f));
         recipe.Circle(tip.X, tip.Y, at.Size(4f), dress.Detail.Body, ArtDirection.FineInkLine);
         var centre = at.At(head);
