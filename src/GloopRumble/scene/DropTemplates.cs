@@ -8,7 +8,7 @@ namespace GloopRumble.SceneTree;
 /// What a fallen enemy may drop, in the scene's catalog under the names the enemy copies: the three
 /// battle buffs and "drop_gem". Each is thrown out of the enemy, lands on the ground and goes after
 /// its lifetime. Its feet meet only the ground, so the gloop walks through a drop instead of pushing it
-/// along; child 0 carries the picture (a gem's is tinted with its colour).
+/// along; child 0 carries the picture.
 /// </summary>
 internal static class DropTemplates
 {
