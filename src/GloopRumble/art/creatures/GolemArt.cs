@@ -28,14 +28,6 @@ internal static class GolemArt
         Pebble(recipe, at, new Vector2(-12f, -26f), 4f, skin);
         recipe.Polyline(at.Map([new(22f, -58f), new(17f, -50f), new(23f, -44f)]), 2.5f, skin.Shade);
 
-        // Moss or crystal on the shoulders either side of the head.
-        var moss = dress.Trim;
-        foreach (var (x, r) in (ReadOnlySpan<(float, float)>)[(-half + 7f, 6.5f), (-half + 16f, 5f), (half - 8f, 6f), (half - 17f, 4.5f)])
-        {
-            var tuft = at.At(x, -72f);
-            recipe.Circle(tuft.X, tuft.Y, at.Size(r), moss.Body, ArtDirection.FineInkLine)
-                .Circle(tuft.X - at.Size(r * 0.3f), tuft.Y - at.Size(r * 0.35f), at.Size(r * 0.35f), moss.Light);
-        }
         if (boss)
         {
             Crystal(recipe, at, new Vector2(-half + 2f, -70f), -34f, dress.Detail);
@@ -48,6 +40,15 @@ internal static class GolemArt
         // A chipped corner and a carved crack on the brow.
         recipe.Polyline(at.Map([new(8f, headTop + 1f), new(12f, headTop + 7f), new(20f, headTop + 9f)]), 2.5f, skin.Shade)
             .Polyline(at.Map([new(-12f, headTop + 6f), new(-7f, headTop + 10f)]), 2.5f, skin.Shade);
+        // Moss (or frost, or crystal) grown over the head's top corner and the far shoulder.
+        var moss = dress.Trim;
+        foreach (var (x, y, r) in (ReadOnlySpan<(float, float, float)>)[(-26f, headTop + 3f, 6.5f), (-17f, headTop - 0.5f, 5.5f),
+            (-8f, headTop - 1.5f, 4f), (half - 4f, -70f, 5.5f)])
+        {
+            var tuft = at.At(x, y);
+            recipe.Circle(tuft.X, tuft.Y, at.Size(r), moss.Body, ArtDirection.FineInkLine)
+                .Circle(tuft.X - at.Size(r * 0.3f), tuft.Y - at.Size(r * 0.35f), at.Size(r * 0.35f), moss.Light);
+        }
         var head = at.At(-2f, headTop);
         IconKit.Shine(recipe, head.X - at.Size(17f), head.Y + at.Size(5f), at.Size(4.5f));
         IconKit.Shine(recipe, torso.X - at.Size(half * 0.62f), torso.Y - at.Size(14f), at.Size(5f));
