@@ -21,7 +21,7 @@ namespace GloopRumble.Art;
 /// have their own five). A mood tints the scenery's colours and sets its sky; the gloop, enemies and
 /// interface keep their colours in every mood. Colour is never the only cue: every gem has its own
 /// shape, every stat its own pictogram.</para>
-/// <para><b>Scale.</b> Scenery pictures are drawn at 40 pixels per world unit, characters at 80, interface
+/// <para><b>Scale.</b> Scenery pictures are drawn 1040 pixels to a 28-unit tile, characters at 80 pixels a unit, interface
 /// art at the size it is usually shown or a little larger, so it is only ever scaled down.</para>
 /// </remarks>
 internal static class ArtDirection

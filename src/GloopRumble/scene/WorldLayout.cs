@@ -1,15 +1,20 @@
 using System.Numerics;
+using GloopRumble.Art;
 
 namespace GloopRumble.SceneTree;
 
 /// <summary>
-/// The numbers of the world strip, in world units (y up). A tile is 26 units wide with its origin at its
-/// centre, so its gate stands at local x 13, where a substage ends; enemies are placed from 11.5 units left
-/// of a tile's origin, and the walkable ground is the same height on every tile.
+/// The numbers of the world strip, in world units (y up). A tile is 28 units wide with its origin 13 units
+/// from its left edge, so its gate stands at local x 13, where a substage ends, and the next tile's first
+/// enemy (11.5 units left of that tile's origin) stands 3.5 units beyond it: far enough that a knockback
+/// never carries the gloop back through the gate. The walkable ground is the same height on every tile.
 /// </summary>
 internal static class WorldLayout
 {
-    public const float TileWidth = 26f;
+    public const float TileWidth = Backdrop.WorldWidth;
+
+    /// <summary>How far a tile reaches left of its origin.</summary>
+    public const float TileLeft = Backdrop.OriginFromLeft;
 
     /// <summary>Top of the walkable ground.</summary>
     public const float GroundTop = -1f;
@@ -22,10 +27,10 @@ internal static class WorldLayout
     public const float CameraHeight = TileHeight;
 
     /// <summary>
-    /// Height of the tiles' origins: a scenery picture is centred on its tile, and its ground line lies
-    /// 3.5 units below its centre.
+    /// Height of the tiles' origins: a scenery picture is centred on its tile's height, and its ground line
+    /// lies that far below its centre.
     /// </summary>
-    public const float TileHeight = GroundTop + 3.5f;
+    public const float TileHeight = GroundTop + ((Backdrop.GroundTop - (Backdrop.Height / 2f)) / Backdrop.PixelsPerUnit);
 
     /// <summary>The gate is a thin upright strip just inside the tile's right end, in the tile's coordinates.</summary>
     public static readonly Vector2 GateCentre = new(12.6f, GroundTop - TileHeight + 4f);
@@ -41,7 +46,7 @@ internal static class WorldLayout
     public static readonly Vector2 SecondTile = new(-TileWidth, TileHeight);
 
     /// <summary>The ground under a tile, in the tile's coordinates: as wide as the tile, its top at <see cref="GroundTop"/>.</summary>
-    public static readonly Vector2 GroundCentre = new(0f, GroundTop - TileHeight - (GroundThickness / 2f));
+    public static readonly Vector2 GroundCentre = new((TileWidth / 2f) - TileLeft, GroundTop - TileHeight - (GroundThickness / 2f));
 
     public static readonly Vector2 GroundSize = new(TileWidth, GroundThickness);
 

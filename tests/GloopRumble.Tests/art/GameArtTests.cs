@@ -37,8 +37,8 @@ public sealed class GameArtTests(RasterizedArt drawn) : IClassFixture<Rasterized
         foreach (var picture in pictures)
         {
             Assert.Equal((Backdrop.Width, Backdrop.Height), (picture.Width, picture.Height));
-            Assert.Equal(new System.Numerics.Vector2(26f, 18f), picture.WorldSize);
-            Assert.Equal(new System.Numerics.Vector2(0.5f, 0.5f), picture.Pivot);
+            Assert.Equal(new System.Numerics.Vector2(Backdrop.WorldWidth, Backdrop.Height / Backdrop.PixelsPerUnit), picture.WorldSize);
+            Assert.Equal(new System.Numerics.Vector2(Backdrop.OriginFromLeft / Backdrop.WorldWidth, 0.5f), picture.Pivot);
 
             // The strip across the right edge shows the picture's last column and what lies just past it:
             // that must be the first column again, or the next tile starts with a seam.

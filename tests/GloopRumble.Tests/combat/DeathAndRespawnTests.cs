@@ -1,4 +1,5 @@
 using GloopRumble.Engine;
+using GloopRumble.SceneTree;
 
 namespace GloopRumble.Tests.Combat;
 
@@ -51,7 +52,7 @@ public sealed class DeathAndRespawnTests : IDisposable
             && child.GetChild(1).GetComponent<enemy>() is not null));
         // The other tile now lies right behind the checkpoint.
         var other = _game.Scene.Require(checkpoint.Name == "background_1" ? "background_2" : "background_1");
-        Assert.Equal(checkpoint.Position.X - 26f, other.Position.X, 3);
+        Assert.Equal(checkpoint.Position.X - WorldLayout.TileWidth, other.Position.X, 3);
     }
 
     [Fact]

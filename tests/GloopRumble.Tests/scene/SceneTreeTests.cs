@@ -77,7 +77,7 @@ public sealed class SceneTreeTests : IDisposable
             Assert.Contains(tile.Children, c => c.Tag == "ground");
         }
         var gap = scene.Require("background_1").Position.X - scene.Require("background_2").Position.X;
-        Assert.Equal(26f, MathF.Abs(gap), 3);
+        Assert.Equal(WorldLayout.TileWidth, MathF.Abs(gap), 3);
 
         var ads = scene.Require("ads_container");
         Assert.Equal(5, ads.ChildCount);

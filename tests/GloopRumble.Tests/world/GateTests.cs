@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Engine;
+using GloopRumble.SceneTree;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
 
@@ -53,7 +54,7 @@ public sealed class GateTests : IDisposable
         StandBeforeTheGate(first);
 
         Walk(Key.Right, () => _host.Record().current_substage == 2, "the gloop to pass the gate forward");
-        Assert.Equal(first.Position.X + 26f, second.Position.X, 3);
+        Assert.Equal(first.Position.X + WorldLayout.TileWidth, second.Position.X, 3);
         Assert.Same(first, Control.checkpoint_map);
         var saved = GameRun.ReadSave(_data.Path) ?? throw new InvalidOperationException("a forward pass left no save file");
         Assert.Equal((1, 2), (saved.current_stage, saved.current_substage));
@@ -61,7 +62,7 @@ public sealed class GateTests : IDisposable
 
         Walk(Key.Left, () => _host.Record().current_substage == 1, "the gloop to walk back into the gate");
         Walk(Key.Left, () => second.Position.X < first.Position.X, "the other tile to go behind");
-        Assert.Equal(first.Position.X - 26f, second.Position.X, 3);
+        Assert.Equal(first.Position.X - WorldLayout.TileWidth, second.Position.X, 3);
         Assert.Equal("Stage\n1-1", _host.LabelText("map_indicator"));
         Assert.Equal(2, GameRun.ReadSave(_data.Path)?.current_substage);
     }
@@ -78,7 +79,7 @@ public sealed class GateTests : IDisposable
 
         StandBeforeTheGate(second);
         Walk(Key.Right, () => record.current_substage == 5, "the second gate pass");
-        Assert.Equal(second.Position.X + 26f, first.Position.X, 3);
+        Assert.Equal(second.Position.X + WorldLayout.TileWidth, first.Position.X, 3);
         Assert.Same(second, Control.current_map);
         Assert.Same(second, Control.checkpoint_map);
         Assert.Equal(5, GameRun.ReadSave(_data.Path)?.current_substage);
@@ -122,8 +123,8 @@ public sealed class GateTests : IDisposable
         _host.World().environment_reposition();
 
         Assert.True(Control.force_inactive_player);
-        Assert.Equal(new Vector2(0f, 2.5f), first.Position);
-        Assert.Equal(new Vector2(-26f, 2.5f), second.Position);
+        Assert.Equal(WorldLayout.FirstTile, first.Position);
+        Assert.Equal(WorldLayout.SecondTile, second.Position);
         Assert.Equal(onTile, character.Position.X - second.Position.X, 3);
         Assert.Equal(lead, camera.Position.X - character.Position.X, 3);
         _host.RunSeconds(0.5);
@@ -133,7 +134,7 @@ public sealed class GateTests : IDisposable
         Control.force_inactive_player = false;
         Control.enable_control = true;
         Walk(Key.Right, () => record.current_substage == 5, "the gloop to pass the gate it stood in");
-        Assert.Equal(second.Position.X + 26f, first.Position.X, 3);
+        Assert.Equal(second.Position.X + WorldLayout.TileWidth, first.Position.X, 3);
         Assert.Equal(5, GameRun.ReadSave(_data.Path)?.current_substage);
     }
 

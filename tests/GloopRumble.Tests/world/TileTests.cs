@@ -1,4 +1,5 @@
 using GloopRumble.Engine;
+using GloopRumble.SceneTree;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
 
@@ -25,20 +26,20 @@ public sealed class TileTests : IDisposable
         var first = scene.Require("background_1");
         var second = scene.Require("background_2");
         var start = first.Position;
-        Assert.Equal(26.0, first.RequireComponent<RepeatingBackground>().object_width, 3);
+        Assert.Equal(WorldLayout.TileWidth, first.RequireComponent<RepeatingBackground>().object_width, 3);
 
         world.spawn_stage(first, stage_direction.forward);
-        Assert.Equal(start.X + 26f, second.Position.X, 3);
+        Assert.Equal(start.X + WorldLayout.TileWidth, second.Position.X, 3);
         Assert.Equal(start.Y, second.Position.Y);
 
         world.spawn_stage(second, stage_direction.forward);
-        Assert.Equal(start.X + 52f, first.Position.X, 3);
+        Assert.Equal(start.X + (2f * WorldLayout.TileWidth), first.Position.X, 3);
 
         world.spawn_stage(first, stage_direction.backward);
-        Assert.Equal(start.X + 26f, second.Position.X, 3);
+        Assert.Equal(start.X + WorldLayout.TileWidth, second.Position.X, 3);
 
         world.spawn_stage(first, stage_direction.none);
-        Assert.Equal(start.X + 26f, second.Position.X, 3);
+        Assert.Equal(start.X + WorldLayout.TileWidth, second.Position.X, 3);
     }
 
     [Fact]

@@ -4,20 +4,27 @@ using GloopRumble.Engine;
 namespace GloopRumble.Art;
 
 /// <summary>
-/// One scenery picture being drawn: a tile of the scrolling world, 26 × 18 world units, which stands
+/// One scenery picture being drawn: a tile of the scrolling world, 28 world units wide, which stands
 /// edge to edge with itself. Helpers here keep it seamless: skylines repeat a whole number of times
 /// across the width, and any feature that crosses an edge is drawn again on the other side.
 /// </summary>
 /// <remarks>
 /// Layers go back to front: sky, far ridges (hazed into the sky), the middle layer, near bushes standing
-/// on the ground line, then the ground band. The picture is centred on its tile, so the walkable ground
-/// (world y −3.5) is pixel row <see cref="GroundTop"/>.
+/// on the ground line, then the ground band. The walkable ground is pixel row <see cref="GroundTop"/>.
+/// A tile's origin stands <see cref="OriginFromLeft"/> units from its left edge, where its gate is, so
+/// two units of the tile lie beyond the gate: the first enemies of the next substage stand clear of it.
 /// </remarks>
 internal sealed class Backdrop
 {
     public const int Width = 1040;
     public const int Height = 720;
-    public const float PixelsPerUnit = 40f;
+    /// <summary>The tile's width in world units.</summary>
+    public const float WorldWidth = 28f;
+
+    /// <summary>Where the tile's origin lies, in world units from its left edge.</summary>
+    public const float OriginFromLeft = 13f;
+
+    public const float PixelsPerUnit = Width / WorldWidth;
 
     /// <summary>The pixel row of the walkable ground's top.</summary>
     public const float GroundTop = 500f;
@@ -66,7 +73,7 @@ internal sealed class Backdrop
         return pictures;
     }
 
-    public Sprite ToSprite(string name) => new(name, Recipe, new Vector2(0.5f, 0.5f), PixelsPerUnit);
+    public Sprite ToSprite(string name) => new(name, Recipe, new Vector2(OriginFromLeft / WorldWidth, 0.5f), PixelsPerUnit);
 
     /// <summary>The sky's gradient down to the ground, then stars, the sun or moon, and clouds.</summary>
     public Backdrop Sky(float cloudTop = 150f, float cloudBottom = 330f)
