@@ -37,7 +37,7 @@ internal static class Gallery
         }
         using var font = GameFont.Load(glyphs, log);
         using var textures = new TextureCache();
-        var sprites = GameArt.Instance.All;
+        IReadOnlyList<Sprite> sprites = [.. GameArt.Instance.All, .. TutorialArt.Instance.All];
         textures.Prepare(sprites, new HashSet<Sprite>());
 
         var rows = (sprites.Count + Columns - 1) / Columns;

@@ -8,7 +8,7 @@ namespace GloopRumble.Art;
 /// sprites: walking, fighting, the skills and the shops. Every picture is a card of sky over a strip of
 /// grass, so the four pages read as one set. Like the rest of the art, they are built once per process.
 /// </summary>
-internal sealed class TutorialArt
+public sealed class TutorialArt
 {
     public const int Width = 440;
     public const int Height = 320;
@@ -38,6 +38,7 @@ internal sealed class TutorialArt
         Fighting = DrawFighting(art);
         Skills = DrawSkills(art);
         Shops = DrawShops(art);
+        All = [Walking, Fighting, Skills, Shops];
     }
 
     public static TutorialArt Instance => Shared.Value;
@@ -53,6 +54,9 @@ internal sealed class TutorialArt
 
     /// <summary>The signs at a gate between stages: the upgrade, gem and monster shops.</summary>
     public Sprite Shops { get; }
+
+    /// <summary>The four pages, in order, for the gallery.</summary>
+    public IReadOnlyList<Sprite> All { get; }
 
     private static Sprite DrawWalking(GameArt art)
     {
