@@ -1,4 +1,5 @@
 using System.Numerics;
+using GloopRumble.Art;
 using GloopRumble.Engine;
 
 namespace GloopRumble;
@@ -139,11 +140,13 @@ public sealed partial class character_control : Component
         if (dodge_draw <= data.dodge)
         {
             damagepopup.create(Scene, Transform.Position, "MISS", false);
+            SoundEffects.Play(Scene, GameSounds.Instance.Miss);
             return;
         }
 
         data.character_hp -= damage;
         damagepopup.create(Scene, Transform.Position, damage, false, true, false, false, false, false);
+        SoundEffects.Play(Scene, GameSounds.Instance.Hurt);
         set_hp_bar();
         if (data.character_hp <= 0)
         {
@@ -161,6 +164,7 @@ public sealed partial class character_control : Component
         {
             // A hit that lands while the screen is already whitening is still the same death.
             _deaths.CountDeath();
+            SoundEffects.Play(Scene, GameSounds.Instance.Death);
         }
         canvas_fade.SetActive(true);
         _fade.fade_in = true;

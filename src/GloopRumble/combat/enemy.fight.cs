@@ -1,4 +1,5 @@
 using System.Numerics;
+using GloopRumble.Art;
 using GloopRumble.Engine;
 
 namespace GloopRumble;
@@ -66,6 +67,7 @@ public sealed partial class enemy
         var hit = critical ? attack * data.critical_damage : attack;
         hp -= hit;
         show_damage_text(hit, critical, false, false);
+        SoundEffects.Play(Scene, critical ? GameSounds.Instance.CriticalHit : GameSounds.Instance.Hit);
         cc.skill_damage_buff = 0;
         set_monster_hp_bar();
 
@@ -140,6 +142,7 @@ public sealed partial class enemy
             return;
         }
         is_dead = true;
+        SoundEffects.Play(Scene, GameSounds.Instance.Kill);
         var data = record;
         ws!.get_gold_from_enemy(is_boss, Transform.Position, e_type, m_total_bonus_gold);
         if (is_boss)

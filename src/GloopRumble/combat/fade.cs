@@ -1,3 +1,4 @@
+using GloopRumble.Art;
 using GloopRumble.Engine;
 
 namespace GloopRumble;
@@ -106,6 +107,7 @@ public sealed class fade : Component
 
         _world.spawn_stage(checkpoint, stage_direction.backward);
         _world.spawn_enemies(checkpoint.Name, false, false);
+        SoundEffects.Play(Scene, GameSounds.Instance.Respawn);
     }
 
     private void show_alpha(float alpha)

@@ -27,5 +27,6 @@ public sealed class GameScene
         PopupTemplates.Build(scene);
         EnemyTemplates.Build(scene, art);
         DropTemplates.Build(scene, art);
+        SoundSetup.Build(scene, GameSounds.Instance);
     }
 }

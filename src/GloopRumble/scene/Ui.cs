@@ -67,10 +67,11 @@ internal static class Ui
         return label;
     }
 
-    /// <summary>A button on a picture; the picture takes the button's pressed and disabled tints.</summary>
+    /// <summary>A button on a picture; the picture takes the button's pressed and disabled tints, and a press clicks.</summary>
     public static Button Press(SceneObject target, Sprite? sprite, Color? color = null)
     {
         Picture(target, sprite, color);
+        target.AddComponent<ButtonClickSound>();
         return target.AddComponent<Button>();
     }
 }
