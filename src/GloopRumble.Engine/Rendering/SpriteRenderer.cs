@@ -31,8 +31,17 @@ public sealed class SpriteRenderer : Component
     public string? Material { get; set; }
 
     /// <summary>
+    /// Draws the picture this far from the object, in the object's own units (so it turns and scales
+    /// with it), without moving the object: a bob that leaves the physics body where it stands.
+    /// </summary>
+    public Vector2 Offset { get; set; }
+
+    /// <summary>How far the picture is washed towards white, from 0 (as drawn) to 1 (a white silhouette): a hit flash.</summary>
+    public float Flash { get; set; }
+
+    /// <summary>
     /// The world rectangle the drawn sprite covers, after the object's position, rotation and scale and
-    /// the flips; a point at the object's position when there is no sprite.
+    /// the flips and the offset; a point at the object's position when there is no sprite.
     /// </summary>
     public Bounds Bounds
     {
@@ -57,6 +66,11 @@ public sealed class SpriteRenderer : Component
             {
                 (bottom, top) = (-top, -bottom);
             }
+            var offset = Offset;
+            left += offset.X;
+            right += offset.X;
+            bottom += offset.Y;
+            top += offset.Y;
             Span<Vector2> corners =
             [
                 Transform.TransformPoint(new Vector2(left, bottom)),

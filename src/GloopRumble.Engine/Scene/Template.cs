@@ -19,5 +19,16 @@ public sealed class Template
 
     internal SceneObject Build(Scene scene) => _build(scene);
 
+    /// <summary>
+    /// The same template, under the same name, with <paramref name="dress"/> run on each copy once it
+    /// is built and before it wakes: how one scene builder adds its own pieces to another's template.
+    /// </summary>
+    public Template With(Action<SceneObject> dress) => new(Name, scene =>
+    {
+        var copy = _build(scene);
+        dress(copy);
+        return copy;
+    });
+
     public override string ToString() => Name;
 }

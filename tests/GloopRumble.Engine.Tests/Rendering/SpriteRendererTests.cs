@@ -50,6 +50,24 @@ public sealed class SpriteRendererTests
     }
 
     [Fact]
+    public void Bounds_move_with_the_offset_in_the_object_units_and_the_object_stays()
+    {
+        var test = new TestScene();
+        var obj = test.Scene.Create("creature");
+        obj.Position = new Vector2(3f, 4f);
+        obj.Transform.LocalScale = new Vector2(2f, 2f);
+        var renderer = obj.AddComponent<SpriteRenderer>();
+        renderer.Sprite = new Sprite("block", new SpriteRecipe(200, 100), new Vector2(0.5f, 0f));
+        renderer.FlipX = true;
+
+        renderer.Offset = new Vector2(0f, 0.25f);
+
+        // 2 × 1 units doubled, its foot lifted by a quarter unit doubled.
+        AssertBounds(new Bounds(new Vector2(1f, 4.5f), new Vector2(5f, 6.5f)), renderer.Bounds);
+        Assert.Equal(new Vector2(3f, 4f), obj.Position);
+    }
+
+    [Fact]
     public void Without_a_sprite_the_bounds_are_the_object_position()
     {
         var test = new TestScene();

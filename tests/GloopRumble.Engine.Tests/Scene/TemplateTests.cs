@@ -62,4 +62,19 @@ public sealed class TemplateTests
         Assert.Equal("enemy(Clone)", copy.Name);
         Assert.Equal([7], copy.RequireComponent<Grunt>().StrengthAtAwake);
     }
+
+    [Fact]
+    public void A_dressed_template_keeps_its_name_and_wakes_each_copy_once_with_the_pieces_added_after_the_build()
+    {
+        var dressed = Enemy.With(static copy => copy.Find("body")!.RequireComponent<Grunt>().Strength = 9);
+        var test = new TestScene();
+
+        var copy = test.Scene.Instantiate(dressed, new Vector2(0f, 0f));
+
+        Assert.Equal("enemy(Clone)", copy.Name);
+        Assert.Equal([7], copy.RequireComponent<Grunt>().StrengthAtAwake);
+        Assert.Equal([9], copy.Find("body")!.RequireComponent<Grunt>().StrengthAtAwake);
+        // The template it was made from builds as before.
+        Assert.Equal([3], test.Scene.Instantiate(Enemy).Find("body")!.RequireComponent<Grunt>().StrengthAtAwake);
+    }
 }
