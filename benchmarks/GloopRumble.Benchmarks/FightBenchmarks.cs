@@ -1,0 +1,102 @@
+using BenchmarkDotNet.Attributes;
+using GloopRumble.Engine;
+using GloopRumble.Platform.Saves;
+using GloopRumble.SceneTree;
+
+namespace GloopRumble.Benchmarks;
+
+/// <summary>
+/// Logic frames of the whole game scene in a fight, on the headless host: the frame's update and its
+/// share of 0.02 s fixed steps, no drawing. Targets: at most 25 µs a frame (median) and at most 1 KB
+/// allocated per frame over a minute of play.
+/// </summary>
+/// <remarks>
+/// <see cref="FrameInAFullFight"/> measures one frame of a fight that never ends: thirteen enemies stand
+/// on the two tiles (both rows and the boss), the gloop on auto-play trades blows with the first of
+/// them, too weak to kill it and too tough to die, so every exchange throws two popups and the scene
+/// never runs out of fight. <see cref="FrameOfAMinuteOfPlay"/> plays a real minute from a saved game on
+/// auto-play: kills with their saves, gold popups, drops and substages, reported per frame.
+/// </remarks>
+[MemoryDiagnoser]
+[MedianColumn]
+public class FightBenchmarks
+{
+    private const int FramesPerMinute = 60 * HeadlessHost.FramesPerSecond;
+
+    // The boss joins the tile ahead beyond its row, clear of the gate.
+    private const float BossPlaceOnTileAhead = 7f;
+
+    private HeadlessHost _fight = null!;
+    private HeadlessHost? _minute;
+    private SimulationPilot _pilot = null!;
+
+    [GlobalSetup(Target = nameof(FrameInAFullFight))]
+    public void SetupFight()
+    {
+        var record = SavedGame();
+        // Blows that scratch and a skin that shrugs them off: the exchange repeats for as long as we measure.
+        record.character_damage = 1;
+        record.character_max_hp_base = 1e15;
+        _fight = Continued(record);
+        var world = _fight.Scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
+        var character = _fight.Scene.Require("character").RequireComponent<character_control>();
+        var ahead = ReferenceEquals(character.current_map, world.background1) ? world.background2 : world.background1;
+        world.instantiate_enemies(1, ahead, enemy_stage.next_stage);
+        world.stage_boss!.Position = new System.Numerics.Vector2(ahead.Position.X + BossPlaceOnTileAhead, world.stage_boss.Position.Y);
+        // Walk into the first enemy and let the exchanges fill the air with popups.
+        _fight.RunSeconds(5);
+        var placed = 0;
+        foreach (var group in world.enemies_stage_left.Concat(world.enemies_stage_right).Append(world.stage_boss))
+        {
+            placed += group.ActiveInHierarchy ? 1 : 0;
+        }
+        if (placed != 13 || _fight.Scene.AllComponents().OfType<damagepopup>().Count() < 2)
+        {
+            throw new InvalidOperationException($"The fight is not under way: {placed} enemies placed, expected 13, or no popups in the air");
+        }
+    }
+
+    [GlobalCleanup(Target = nameof(FrameInAFullFight))]
+    public void CleanupFight() => _fight.Dispose();
+
+    [IterationSetup(Target = nameof(FrameOfAMinuteOfPlay))]
+    public void SetupMinute()
+    {
+        _minute?.Dispose();
+        _minute = Continued(SavedGame());
+        _pilot = new SimulationPilot();
+    }
+
+    [GlobalCleanup(Target = nameof(FrameOfAMinuteOfPlay))]
+    public void CleanupMinute() => _minute?.Dispose();
+
+    [Benchmark]
+    public void FrameInAFullFight() => _fight.RunFrames(1);
+
+    [Benchmark(OperationsPerInvoke = FramesPerMinute)]
+    public void FrameOfAMinuteOfPlay()
+    {
+        var host = _minute!;
+        for (var i = 0; i < FramesPerMinute; i++)
+        {
+            _pilot.BeforeFrame(host.Scene);
+            host.SceneHost.RunFrame(HeadlessHost.FrameSeconds);
+        }
+    }
+
+    /// <summary>A game already under way on the third substage, so no tutorial holds the gloop and both tiles hold a row.</summary>
+    private static serializable_data SavedGame() => new()
+    {
+        is_new_game = false,
+        current_substage = 3,
+    };
+
+    private static HeadlessHost Continued(serializable_data record)
+    {
+        var host = new HeadlessHost(new GameScene(new GameOptions { Autoplay = true }).Build, seed: 3);
+        new SaveFileStore(host.App.DataFolder).Save(record);
+        // The first frame loads the save and places its enemies.
+        host.RunFrames(1);
+        return host;
+    }
+}
