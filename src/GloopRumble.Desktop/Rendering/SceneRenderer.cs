@@ -14,6 +14,7 @@ internal sealed class SceneRenderer : IDisposable
 {
     private readonly TextureCache _textures = new();
     private readonly Texture2D _dot;
+    private readonly WhiteWash _wash;
     private readonly WorldPass _world;
     private readonly CanvasPass _canvases;
     private readonly ClipStack _clip = new();
@@ -24,8 +25,9 @@ internal sealed class SceneRenderer : IDisposable
     {
         _log = log;
         _dot = SoftDot.Create();
+        _wash = new WhiteWash(log);
         var text = new TextPainter(font);
-        _world = new WorldPass(_textures, text, new SpriteTexture(_dot, 1f));
+        _world = new WorldPass(_textures, text, new SpriteTexture(_dot, 1f), _wash);
         _canvases = new CanvasPass(new ImagePainter(_textures, _clip), text, _clip);
     }
 
@@ -51,6 +53,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         _textures.Dispose();
         Raylib.UnloadTexture(_dot);
+        _wash.Dispose();
     }
 
     private void Prepare(Scene scene)

@@ -20,16 +20,18 @@ internal sealed class WorldPass
     private readonly TextureCache _textures;
     private readonly TextPainter _text;
     private readonly SpriteTexture _dot;
+    private readonly WhiteWash _wash;
     private readonly List<Item> _items = [];
     private readonly ConditionalWeakTable<TextMesh, TextMeshLayout> _layouts = [];
     // Held once: sorting through a comparer object would wrap it in a new delegate every frame.
     private static readonly Comparison<Item> DrawOrder = CompareDrawOrder;
 
-    public WorldPass(TextureCache textures, TextPainter text, SpriteTexture dot)
+    public WorldPass(TextureCache textures, TextPainter text, SpriteTexture dot, WhiteWash wash)
     {
         _textures = textures;
         _text = text;
         _dot = dot;
+        _wash = wash;
     }
 
     public void Draw(Scene scene, in WorldView view)
@@ -99,7 +101,8 @@ internal sealed class WorldPass
         var flipX = renderer.FlipX ^ (scale.X < 0f);
         var flipY = renderer.FlipY ^ (scale.Y < 0f);
         var size = sprite.WorldSize * Vector2.Abs(scale) * view.PixelsPerUnit;
-        var at = view.ToScreen(transform.Position);
+        var offset = renderer.Offset;
+        var at = view.ToScreen(offset == Vector2.Zero ? transform.Position : transform.TransformPoint(offset));
         if (!OnScreen(at, size.Length()))
         {
             return;
@@ -121,7 +124,13 @@ internal sealed class WorldPass
             Paint.Normal();
         }
         var main = _textures.Get(sprite);
-        Raylib.DrawTexturePro(main.Texture, Source(main, flipX, flipY), new Rectangle(at, size), origin, rotation, Paint.Tint(renderer.Color));
+        var source = Source(main, flipX, flipY);
+        var destination = new Rectangle(at, size);
+        Raylib.DrawTexturePro(main.Texture, source, destination, origin, rotation, Paint.Tint(renderer.Color));
+        if (renderer.Flash > 0f && _wash.Available)
+        {
+            _wash.Over(main.Texture, source, destination, origin, rotation, Math.Clamp(renderer.Flash, 0f, 1f) * renderer.Color.A);
+        }
     }
 
     private void DrawTextMesh(TextMesh mesh, in WorldView view)

@@ -28,5 +28,6 @@ public sealed class GameScene
         EnemyTemplates.Build(scene, art);
         DropTemplates.Build(scene, art);
         SoundSetup.Build(scene, GameSounds.Instance);
+        LookSetup.Build(scene, art);
     }
 }
