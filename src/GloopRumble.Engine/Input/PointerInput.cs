@@ -9,6 +9,10 @@ namespace GloopRumble.Engine;
 /// when a press begins on it, up on the pressed target when the press ends, and a button's click
 /// when the press ends on the button it began on. A press that moves further than
 /// <see cref="DragThreshold"/> inside a scroll view scrolls it instead and clicks nothing.
+/// <para>
+/// There is a pointer only from the host's first report on, and not after it is lifted, as a finger
+/// leaves a touch screen: then nothing is under it, and a frame costs no search for a target.
+/// </para>
 /// </summary>
 public sealed class PointerInput
 {
@@ -23,6 +27,7 @@ public sealed class PointerInput
     private ScrollView? _pressedView;
     private bool _dragging;
     private bool _wasHeld;
+    private bool _lifting;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
     private float _wheel;
@@ -39,11 +44,31 @@ public sealed class PointerInput
 
     public Vector2 Position { get; private set; }
 
+    /// <summary>Whether there is a pointer: from the host's first report until it is lifted.</summary>
+    public bool IsPresent { get; private set; }
+
     /// <summary>The host's report of the pointer for the coming frame.</summary>
     public void Set(Vector2 position, bool held)
     {
         Position = position;
         IsHeld = held;
+        IsPresent = true;
+        _lifting = false;
+    }
+
+    /// <summary>
+    /// The pointer goes away where it is, as a finger lifts off a touch screen: in the coming frame a
+    /// press ends there (and clicks, as a release would), then nothing is under the pointer until the
+    /// host reports it again.
+    /// </summary>
+    public void Lift()
+    {
+        if (!IsPresent)
+        {
+            return;
+        }
+        IsHeld = false;
+        _lifting = true;
     }
 
     /// <summary>The host's report of wheel notches turned since the last frame; positive is away from the player.</summary>
@@ -67,6 +92,12 @@ public sealed class PointerInput
         {
             _camera = Camera.Main(scene);
         }
+        if (!IsPresent)
+        {
+            LeaveHovered(scene);
+            _wheel = 0f;
+            return;
+        }
         var position = Position;
         var held = IsHeld;
         var found = PointerDispatch.Find(scene, position, _camera);
@@ -76,11 +107,7 @@ public sealed class PointerInput
 
         if (!ReferenceEquals(over, _hovered))
         {
-            if (_hovered is { } left)
-            {
-                SetPointerOver(left, false);
-                Deliver(scene, left, Callback.Exit);
-            }
+            LeaveHovered(scene);
             _hovered = over;
             if (over is not null)
             {
@@ -109,6 +136,21 @@ public sealed class PointerInput
         }
         _wasHeld = held;
         _lastPosition = position;
+        if (_lifting)
+        {
+            _lifting = false;
+            IsPresent = false;
+        }
+    }
+
+    private void LeaveHovered(Scene scene)
+    {
+        if (_hovered is { } left)
+        {
+            _hovered = null;
+            SetPointerOver(left, false);
+            Deliver(scene, left, Callback.Exit);
+        }
     }
 
     private void BeginPress(Scene scene, SceneObject? over, ScrollView? view, Vector2 position)

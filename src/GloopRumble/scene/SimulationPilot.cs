@@ -6,8 +6,8 @@ namespace GloopRumble.SceneTree;
 /// <summary>
 /// Stands in for the player of a simulated run in the one thing the run cannot do by itself: whenever
 /// the tutorial or the stage-10 message is open, it presses that window's close button the way a
-/// finger would, through the real pointer (down for one frame, up the next), and only when a player
-/// could press it. It touches nothing else.
+/// finger would, through the real pointer (down for one frame, lifted the next, so nothing is under
+/// it afterwards), and only when a player could press it. It touches nothing else.
 /// </summary>
 public sealed class SimulationPilot
 {
@@ -15,21 +15,20 @@ public sealed class SimulationPilot
 
     private readonly List<(SceneObject Window, SceneObject Close)> _windows = [];
     private Scene? _scene;
-    private Vector2? _releaseAt;
+    private bool _lifting;
 
     /// <summary>Call once before each frame the simulation runs.</summary>
     public void BeforeFrame(Scene scene)
     {
         if (!ReferenceEquals(scene, _scene))
         {
-            // A reload (a rebirth) builds new windows, and no press carries over into the new scene.
+            // A reload (a rebirth) builds new windows; a press under way ends there without a click.
             Resolve(scene);
-            _releaseAt = null;
         }
-        if (_releaseAt is { } pressedAt)
+        if (_lifting)
         {
-            scene.Pointer.Set(pressedAt, held: false);
-            _releaseAt = null;
+            scene.Pointer.Lift();
+            _lifting = false;
             return;
         }
         foreach (var (window, close) in _windows)
@@ -38,7 +37,7 @@ public sealed class SimulationPilot
             {
                 var centre = PointerDispatch.CentreOf(scene, close)!.Value;
                 scene.Pointer.Set(centre, held: true);
-                _releaseAt = centre;
+                _lifting = true;
                 return;
             }
         }

@@ -164,6 +164,32 @@ public sealed class PointerDispatchTests
     }
 
     [Fact]
+    public void There_is_no_pointer_before_the_first_report_nor_after_a_lift_and_a_lift_releases_where_it_is()
+    {
+        // The button covers the screen's corner, where a pointer that was never reported would sit.
+        var test = new TestScene(static scene => Ui.Button(scene, "a", Ui.Canvas(scene, "hud"), 0, 0, 100, 100));
+        var a = test.Scene.Require("a").RequireComponent<Button>();
+
+        test.RunFrames(2);
+        Assert.Empty(PointerLog.Journal(test));
+        Assert.False(test.Services.Pointer.IsPresent);
+
+        test.Pointer(50, 50, held: true);
+        test.Services.Pointer.Lift();
+        test.RunFrame();
+        Assert.Equal(["a.Enter", "a.Down", "a.Up", "a.Click"], PointerLog.Journal(test));
+
+        test.RunFrame();
+        Assert.Equal(["a.Enter", "a.Down", "a.Up", "a.Click", "a.Exit"], PointerLog.Journal(test));
+        Assert.Equal(ButtonState.Normal, a.State);
+        Assert.False(test.Services.Pointer.IsPresent);
+
+        // Reported again, it is back where the host says.
+        test.Pointer(50, 50, held: false);
+        Assert.Equal(ButtonState.Highlighted, a.State);
+    }
+
+    [Fact]
     public void A_failing_click_listener_is_logged_and_the_next_listener_still_runs()
     {
         var test = new TestScene(static scene =>
