@@ -7,8 +7,8 @@ using GloopRumble.Engine;
 namespace GloopRumble.Desktop.Rendering;
 
 /// <summary>
-/// Draws the canvases in their drawing order: those placed in the world first, through the camera,
-/// then the screen's, which always sit above the world. Inside a canvas, parents draw before their
+/// Draws canvases: a canvas placed in the world when the world pass reaches it in its sorting order,
+/// through the camera; then the screen's, in their own order, which always sit above the world. Inside a canvas, parents draw before their
 /// children and earlier siblings before later ones; a mask clips everything below it; a nested canvas
 /// waits for its own place in the order. Labels are laid out again only when their text or their
 /// rectangle changes.
@@ -27,17 +27,15 @@ internal sealed class CanvasPass
         _clip = clip;
     }
 
-    public void Draw(Scene scene, in WorldView view)
+    public void DrawWorldCanvas(Canvas canvas, in WorldView view)
+    {
+        var scale = Vector2.Abs(canvas.Transform.LossyScale) * view.PixelsPerUnit;
+        DrawNode(canvas.Owner, new Placement(view.ToScreen(canvas.Transform.Position), scale), isRoot: true);
+    }
+
+    public void DrawScreenCanvases(Scene scene)
     {
         var canvases = scene.Canvases;
-        for (var i = 0; i < canvases.Count; i++)
-        {
-            if (canvases[i] is { Mode: CanvasMode.World } canvas)
-            {
-                var scale = Vector2.Abs(canvas.Transform.LossyScale) * view.PixelsPerUnit;
-                DrawNode(canvas.Owner, new Placement(view.ToScreen(canvas.Transform.Position), scale), isRoot: true);
-            }
-        }
         for (var i = 0; i < canvases.Count; i++)
         {
             if (canvases[i] is { Mode: CanvasMode.Screen } canvas)

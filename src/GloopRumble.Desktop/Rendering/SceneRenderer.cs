@@ -6,8 +6,8 @@ using Raylib_cs;
 namespace GloopRumble.Desktop.Rendering;
 
 /// <summary>
-/// Draws a scene into the virtual frame: the camera's background, the world through the camera, then
-/// the canvases. The first time it meets a scene (the first load, or a reload) it has the scene's
+/// Draws a scene into the virtual frame: the camera's background, the world through the camera (the
+/// canvases placed in it among its sprites), then the screen's canvases. The first time it meets a scene (the first load, or a reload) it has the scene's
 /// sprites made into textures together: what shows at once before drawing, the rest in the background.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -27,8 +27,8 @@ internal sealed class SceneRenderer : IDisposable
         _dot = SoftDot.Create();
         _wash = new WhiteWash(log);
         var text = new TextPainter(font);
-        _world = new WorldPass(_textures, text, new SpriteTexture(_dot, 1f), _wash);
         _canvases = new CanvasPass(new ImagePainter(_textures, _clip), text, _clip);
+        _world = new WorldPass(_textures, text, new SpriteTexture(_dot, 1f), _wash, _canvases);
     }
 
     /// <summary>Uploads sprites rasterised before there was a window.</summary>
@@ -45,7 +45,7 @@ internal sealed class SceneRenderer : IDisposable
         var view = WorldView.Of(scene);
         Raylib.ClearBackground(Paint.Opaque(view.Background));
         _world.Draw(scene, view);
-        _canvases.Draw(scene, view);
+        _canvases.DrawScreenCanvases(scene);
         _textures.EndFrame();
     }
 

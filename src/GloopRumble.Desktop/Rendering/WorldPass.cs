@@ -8,9 +8,11 @@ using Raylib_cs;
 namespace GloopRumble.Desktop.Rendering;
 
 /// <summary>
-/// Draws the world through the camera: every active sprite renderer, text mesh and particle system,
-/// by sorting layer, then sorting order, then their place in the tree. Objects under a canvas are
-/// left to the canvas pass. Nothing off the screen is drawn.
+/// Draws the world through the camera: every active sprite renderer, text mesh, particle system and
+/// canvas placed in the world, by sorting layer, then sorting order, then their place in the tree, so a
+/// number thrown on the top layer passes over a hit-point bar. A world canvas is drawn whole by the
+/// canvas pass in its place in that order; the screen's canvases come after the world. Nothing off the
+/// screen is drawn.
 /// </summary>
 internal sealed class WorldPass
 {
@@ -19,6 +21,7 @@ internal sealed class WorldPass
 
     private readonly TextureCache _textures;
     private readonly TextPainter _text;
+    private readonly CanvasPass _canvases;
     private readonly SpriteTexture _dot;
     private readonly WhiteWash _wash;
     private readonly List<Item> _items = [];
@@ -26,10 +29,11 @@ internal sealed class WorldPass
     // Held once: sorting through a comparer object would wrap it in a new delegate every frame.
     private static readonly Comparison<Item> DrawOrder = CompareDrawOrder;
 
-    public WorldPass(TextureCache textures, TextPainter text, SpriteTexture dot, WhiteWash wash)
+    public WorldPass(TextureCache textures, TextPainter text, SpriteTexture dot, WhiteWash wash, CanvasPass canvases)
     {
         _textures = textures;
         _text = text;
+        _canvases = canvases;
         _dot = dot;
         _wash = wash;
     }
@@ -56,6 +60,9 @@ internal sealed class WorldPass
                 case ParticleSystem particles:
                     DrawParticles(particles, view);
                     break;
+                case Canvas canvas:
+                    _canvases.DrawWorldCanvas(canvas, view);
+                    break;
             }
         }
     }
@@ -71,6 +78,10 @@ internal sealed class WorldPass
         {
             switch (components[i])
             {
+                case Canvas { Enabled: true, Mode: CanvasMode.World } canvas:
+                    Add(canvas, canvas.SortingLayer, canvas.SortingOrder);
+                    GatherNestedCanvases(node);
+                    return;
                 case Canvas { Enabled: true }:
                     return;
                 case SpriteRenderer { Enabled: true, Sprite: not null } renderer:
@@ -87,6 +98,24 @@ internal sealed class WorldPass
         for (var i = 0; i < node.ChildCount; i++)
         {
             Gather(node.GetChild(i));
+        }
+    }
+
+    // What lies under a world canvas is the canvas's to draw, except a canvas nested in it, which takes its own place.
+    private void GatherNestedCanvases(SceneObject node)
+    {
+        for (var i = 0; i < node.ChildCount; i++)
+        {
+            var child = node.GetChild(i);
+            if (!child.ActiveInHierarchy || child.IsDestroyed)
+            {
+                continue;
+            }
+            if (child.GetComponent<Canvas>() is { Enabled: true, Mode: CanvasMode.World } nested)
+            {
+                Add(nested, nested.SortingLayer, nested.SortingOrder);
+            }
+            GatherNestedCanvases(child);
         }
     }
 
