@@ -51,7 +51,10 @@ internal static class EnemyTemplates
     {
         var canvas = scene.Create("Canvas", group);
         canvas.Transform.LocalScale = new Vector2(WorldLayout.WorldCanvasUnit);
-        canvas.AddComponent<Canvas>().Mode = CanvasMode.World;
+        var bar = canvas.AddComponent<Canvas>();
+        bar.Mode = CanvasMode.World;
+        // Over the creatures; the numbers that fly and the gloop's own bar pass over it.
+        bar.SortingOrder = WorldLayout.OverheadOrder;
         // A world canvas's anchored position is its place above the group's origin.
         canvas.AddComponent<RectLayout>().Place(Ui.Centre, Ui.Centre, new Vector2(0f, BarHeight), CanvasSize);
 

@@ -10,6 +10,9 @@ namespace GloopRumble.SceneTree;
 /// </summary>
 internal static class WorldStrip
 {
+    /// <summary>The middle of the gloop's hit-point bar over its feet.</summary>
+    private const float HitPointBarHeight = 1.32f;
+
     public static SceneObject Build(Scene scene, GameArt art)
     {
         var world = scene.Create(SceneNames.WorldMonitor);
@@ -48,12 +51,15 @@ internal static class WorldStrip
         shape.Radius = WorldLayout.CharacterRadius;
         shape.Offset = new Vector2(0f, WorldLayout.CharacterRadius);
 
-        // Child 0: the hit-point bar over the gloop's head, a small canvas in the world.
+        // Child 0: the hit-point bar just over the gloop's head, a small canvas in the world. It stays below
+        // the bar of an enemy the gloop stands against, and draws over it when a knock-back lifts the gloop.
         var bar = scene.Create("hp_bar", character);
         bar.Transform.LocalScale = new Vector2(WorldLayout.WorldCanvasUnit);
-        bar.AddComponent<Canvas>().Mode = CanvasMode.World;
+        var barCanvas = bar.AddComponent<Canvas>();
+        barCanvas.Mode = CanvasMode.World;
+        barCanvas.SortingOrder = WorldLayout.OverheadOrder + 1;
         // A world canvas's anchored position is its place under the gloop's origin.
-        bar.AddComponent<RectLayout>().Place(Ui.Centre, Ui.Centre, new Vector2(0f, 1.55f), new Vector2(120f, 22f));
+        bar.AddComponent<RectLayout>().Place(Ui.Centre, Ui.Centre, new Vector2(0f, HitPointBarHeight), new Vector2(120f, 34f));
         Ui.Picture(Ui.Fill(scene, bar, "hp_frame"), art.HitPointBarFrame).PreserveAspect = false;
         var fill = Ui.Picture(Ui.Fill(scene, bar, "hp_fill", 4f), art.HitPointBarFill);
         fill.PreserveAspect = false;
@@ -67,9 +73,9 @@ internal static class WorldStrip
         auraRenderer.SortingOrder = WorldLayout.AuraOrder;
         aura.SetActive(false);
 
-        // Child 2: the hit points in numbers, above the bar.
+        // Child 2: the hit points in numbers, in the bar as the enemies' are.
         var hitPoints = scene.Create(SceneNames.HitPoints, character);
-        hitPoints.Transform.LocalPosition = new Vector2(0f, 1.95f);
+        hitPoints.Transform.LocalPosition = new Vector2(0f, HitPointBarHeight);
         var text = hitPoints.AddComponent<TextMesh>();
         text.FontSize = 3.2f;
         text.SortingOrder = WorldLayout.OverheadOrder + 2;

@@ -222,7 +222,11 @@ public sealed class CharacterControlTests : IDisposable
         var bar = _game.Character.GetChild(0).RequireComponent<Canvas>();
 
         Assert.InRange(bar.CanvasToWorld(System.Numerics.Vector2.Zero).Y - feet, 1.2f, 2f);
-        Assert.True(_game.Scene.Require("HP").Position.Y > bar.Transform.Position.Y, "the number stands over the bar");
+        // The number sits in the bar and draws over it.
+        var number = _game.Scene.Require("HP");
+        var half = bar.Owner.RequireComponent<RectLayout>().Rect.Size.Y * bar.Transform.LossyScale.Y / 2f;
+        Assert.InRange(number.Position.Y, bar.Transform.Position.Y - half, bar.Transform.Position.Y + half);
+        Assert.True(number.RequireComponent<TextMesh>().SortingOrder > bar.SortingOrder, "the number draws over the bar");
     }
 
     [Theory]
