@@ -5,22 +5,19 @@ namespace GloopRumble.Engine;
 
 /// <summary>
 /// How one shape of a recipe paints the image's pixels, with what does not change from pixel to pixel
-/// (premultiplied colours, the gradient table, the pixels the shape can reach) worked out once.
+/// (premultiplied colours, the gradient table, the pixels the shape can reach) worked out once. The
+/// kinds differ in how they find the pixels along the edge; the fill and the cover are common.
 /// </summary>
-internal sealed class ShapePainter
+/// <remarks>
+/// A pixel's cover of the fill is its centre's signed distance to the edge turned into a one-pixel
+/// ramp, and the outline's is a ramp on either side of the edge: so a pixel farther than
+/// <see cref="Reach"/> from the edge is wholly in or wholly out, and only those nearer need a distance.
+/// </remarks>
+internal abstract class ShapePainter
 {
-    /// <summary>Blocks start this wide and split in four while they straddle the edge, down to <see cref="SmallestBlock"/>.</summary>
-    private const int LargestBlock = 32;
-
-    private const int SmallestBlock = 4;
-
     /// <summary>Colours per gradient table: finer than one 8-bit step across a full-screen sky.</summary>
     private const int GradientSteps = 1024;
 
-    private readonly SpriteShape _shape;
-    private readonly float _scale;
-    private readonly float _unscale;
-    private readonly float _halfOutline;
     private readonly FillKind _kind;
     private readonly Vector4 _solid;
     private readonly Vector4 _outline;
@@ -31,36 +28,37 @@ internal sealed class ShapePainter
     private readonly Vector2 _origin;
     private readonly Vector2 _axis;
 
-    // The image pixels the shape and its outline can touch: columns _x0 to _x1 and rows _y0 to _y1, ends excluded.
-    private readonly int _x0;
-    private readonly int _y0;
-    private readonly int _x1;
-    private readonly int _y1;
+    // The image pixels the shape and its outline can touch: columns X0 to X1 and rows Y0 to Y1, ends excluded.
+    protected readonly int X0;
+    protected readonly int Y0;
+    protected readonly int X1;
+    protected readonly int Y1;
 
-    public ShapePainter(SpriteShape shape, float scale, int imageWidth, int imageHeight)
+    protected ShapePainter(SpriteShape shape, float scale, int imageWidth, int imageHeight)
     {
-        _shape = shape;
-        _scale = scale;
-        _unscale = 1f / scale;
+        Scale = scale;
+        Unscale = 1f / scale;
         var fill = shape.Fill;
         var opacity = shape.Opacity;
         _kind = fill.Kind;
         _solid = Premultiply(fill.Stops[0].Color) * opacity;
         if (shape.Outline is { } outline)
         {
-            _halfOutline = outline.Width * 0.5f * scale;
+            HalfOutline = outline.Width * 0.5f * scale;
             _outline = Premultiply(outline.Color) * opacity;
             // A line thinner than a pixel covers only part of the pixels it crosses.
-            _outlineStrength = Math.Min(1f, _halfOutline * 2f);
+            _outlineStrength = Math.Min(1f, HalfOutline * 2f);
         }
+        Reach = HalfOutline + 0.5f;
+        IsOpaque = opacity >= 1f && fill.Stops.All(stop => stop.Color.A >= 1f);
 
-        var reach = _halfOutline + 1f;
+        var margin = Reach + 0.5f;
         var box = shape.Box;
-        _x0 = Math.Max(0, (int)MathF.Floor((box.Min.X * scale) - reach));
-        _y0 = Math.Max(0, (int)MathF.Floor((box.Min.Y * scale) - reach));
-        _x1 = Math.Min(imageWidth, (int)MathF.Ceiling((box.Max.X * scale) + reach));
-        _y1 = Math.Min(imageHeight, (int)MathF.Ceiling((box.Max.Y * scale) + reach));
-        IsEmpty = _x0 >= _x1 || _y0 >= _y1 || opacity <= 0f;
+        X0 = Math.Max(0, (int)MathF.Floor((box.Min.X * scale) - margin));
+        Y0 = Math.Max(0, (int)MathF.Floor((box.Min.Y * scale) - margin));
+        X1 = Math.Min(imageWidth, (int)MathF.Ceiling((box.Max.X * scale) + margin));
+        Y1 = Math.Min(imageHeight, (int)MathF.Ceiling((box.Max.Y * scale) + margin));
+        IsEmpty = X0 >= X1 || Y0 >= Y1 || opacity <= 0f;
         if (_kind == FillKind.Solid || IsEmpty)
         {
             return;
@@ -82,147 +80,169 @@ internal sealed class ShapePainter
         var stops = fill.Stops;
         _gradientStart = MathF.Min(0f, stops[0].Offset);
         _gradientScale = (GradientSteps - 1) / (MathF.Max(1f, stops[^1].Offset) - _gradientStart);
-        _gradient = new Vector4[GradientSteps];
-        for (var i = 0; i < GradientSteps; i++)
-        {
-            _gradient[i] = Premultiply(fill.ColorAtOffset(_gradientStart + (i / _gradientScale))) * opacity;
-        }
+        _gradient = GradientTable(stops, _gradientStart, _gradientScale, opacity);
     }
 
     /// <summary>True when the shape cannot show: wholly off the image, or fully transparent.</summary>
     public bool IsEmpty { get; }
 
+    /// <summary>True when the fill hides whatever lies beneath it.</summary>
+    public bool IsOpaque { get; }
+
+    /// <summary>Image pixels per recipe pixel.</summary>
+    protected float Scale { get; }
+
+    protected float Unscale { get; }
+
+    /// <summary>Half the outline's width, in image pixels; zero without one.</summary>
+    protected float HalfOutline { get; }
+
+    /// <summary>How far from the edge, in image pixels, the fill and outline still blend: beyond it a pixel is wholly in or out.</summary>
+    protected float Reach { get; }
+
+    /// <summary>The painter for a shape: lines and polygons by their pieces, every other shape by its distance.</summary>
+    public static ShapePainter For(SpriteShape shape, float scale, int imageWidth, int imageHeight) => shape switch
+    {
+        PolygonShape polygon => new SegmentPainter(polygon, scale, imageWidth, imageHeight),
+        StrokeShape stroke => new SegmentPainter(stroke, scale, imageWidth, imageHeight),
+        _ => new DistancePainter(shape, scale, imageWidth, imageHeight),
+    };
+
     public bool Reaches(CanvasTile tile) =>
-        _x0 < tile.X + tile.Width && tile.X < _x1 && _y0 < tile.Y + tile.Height && tile.Y < _y1;
+        X0 < tile.X + tile.Width && tile.X < X1 && Y0 < tile.Y + tile.Height && tile.Y < Y1;
+
+    /// <summary>
+    /// True when the whole tile lies inside the shape, farther than <see cref="Reach"/> from its edge, so
+    /// that an opaque fill hides everything drawn there before it.
+    /// </summary>
+    public bool Covers(CanvasTile tile, RasterScratch scratch) =>
+        X0 <= tile.X && tile.X + tile.Width <= X1 && Y0 <= tile.Y && tile.Y + tile.Height <= Y1 && CoversWithin(tile, scratch);
 
     /// <summary>Lays the shape over the part of the tile it reaches.</summary>
-    public void Paint(CanvasTile tile)
+    public abstract void Paint(CanvasTile tile, RasterScratch scratch);
+
+    /// <summary>Fills the whole tile, which the shape <see cref="Covers"/>.</summary>
+    public void FillAll(CanvasTile tile)
     {
-        var x0 = Math.Max(_x0, tile.X);
-        var y0 = Math.Max(_y0, tile.Y);
-        var x1 = Math.Min(_x1, tile.X + tile.Width);
-        var y1 = Math.Min(_y1, tile.Y + tile.Height);
-        for (var y = y0; y < y1; y += LargestBlock)
+        for (var y = tile.Y; y < tile.Y + tile.Height; y++)
         {
-            for (var x = x0; x < x1; x += LargestBlock)
-            {
-                Block(tile, x, y, Math.Min(LargestBlock, x1 - x), Math.Min(LargestBlock, y1 - y));
-            }
+            FillRow(tile.Row(y, tile.X, tile.Width), tile.X, y);
         }
     }
 
-    /// <summary>Paints the image pixels from column <paramref name="x"/> and row <paramref name="y"/>, <paramref name="width"/> × <paramref name="height"/>.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void Block(CanvasTile tile, int x, int y, int width, int height)
-    {
-        // Pixel centres lie within this radius of the block's centre.
-        var radius = 0.5f * MathF.Sqrt(((width - 1) * (width - 1)) + ((height - 1) * (height - 1)));
-        var centre = new Vector2(x + (width * 0.5f), y + (height * 0.5f)) * _unscale;
-        var bound = _shape.DistanceBound(centre) * _scale;
-        var margin = radius + _halfOutline + 0.5f;
-        if (bound >= margin)
-        {
-            return;
-        }
-        var inside = bound <= -margin;
-        if (!inside && (width > SmallestBlock || height > SmallestBlock))
-        {
-            var leftWidth = (width + 1) / 2;
-            var topHeight = (height + 1) / 2;
-            Block(tile, x, y, leftWidth, topHeight);
-            if (width > leftWidth)
-            {
-                Block(tile, x + leftWidth, y, width - leftWidth, topHeight);
-            }
-            if (height > topHeight)
-            {
-                Block(tile, x, y + topHeight, leftWidth, height - topHeight);
-                if (width > leftWidth)
-                {
-                    Block(tile, x + leftWidth, y + topHeight, width - leftWidth, height - topHeight);
-                }
-            }
-            return;
-        }
-        for (var row = y; row < y + height; row++)
-        {
-            var pixels = tile.Row(row, x, width);
-            var first = new Vector2((x + 0.5f) * _unscale, (row + 0.5f) * _unscale);
-            if (inside)
-            {
-                FillRow(pixels, first);
-            }
-            else
-            {
-                CoverRow(pixels, first);
-            }
-        }
-    }
+    /// <summary><see cref="Covers"/> for a tile that lies within the shape's box.</summary>
+    protected abstract bool CoversWithin(CanvasTile tile, RasterScratch scratch);
 
-    /// <summary>Lays the fill over a run of pixels wholly inside the shape, the first centred on <paramref name="first"/>.</summary>
+    /// <summary>The centre of an image pixel, in the recipe's own coordinates.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected Vector2 CentreOf(int x, int y) => new((x + 0.5f) * Unscale, (y + 0.5f) * Unscale);
+
+    /// <summary>Lays the fill over a run of pixels wholly inside the shape, from image column <paramref name="x"/> of row <paramref name="y"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void FillRow(Span<Vector4> row, Vector2 first)
+    protected void FillRow(Span<Vector4> row, int x, int y)
     {
+        var first = CentreOf(x, y);
         switch (_kind)
         {
             case FillKind.Solid:
-                var color = _solid;
-                var keep = 1f - color.W;
-                for (var i = 0; i < row.Length; i++)
-                {
-                    row[i] = color + (row[i] * keep);
-                }
+                FillEvenly(row, _solid);
                 break;
             case FillKind.LinearGradient:
                 // Along a row the offset grows by the same amount from pixel to pixel, and not at all for an upright gradient.
                 var offset = Vector2.Dot(first - _origin, _axis);
-                var offsetStep = _axis.X * _unscale;
+                var offsetStep = _axis.X * Unscale;
                 if (offsetStep == 0f)
                 {
-                    var rowColor = GradientAt(offset);
-                    var rowKeep = 1f - rowColor.W;
-                    for (var i = 0; i < row.Length; i++)
-                    {
-                        row[i] = rowColor + (row[i] * rowKeep);
-                    }
+                    FillEvenly(row, GradientAt(offset));
                     break;
                 }
                 for (var i = 0; i < row.Length; i++)
                 {
-                    row[i] = Over(GradientAt(offset + (offsetStep * i)), row[i]);
+                    Lay(ref row[i], GradientAt(offset + (offsetStep * i)));
                 }
                 break;
             default:
                 for (var i = 0; i < row.Length; i++)
                 {
-                    row[i] = Over(GradientAt(RadialOffset(first + new Vector2(_unscale * i, 0f))), row[i]);
+                    Lay(ref row[i], GradientAt(RadialOffset(first + new Vector2(Unscale * i, 0f))));
                 }
                 break;
         }
     }
 
-    /// <summary>Lays the fill, then the outline, over a run of pixels near the edge, by each one's distance to it.</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private void CoverRow(Span<Vector4> row, Vector2 first)
+    /// <summary>Lays the fill, then the outline, over one pixel near the edge, by its centre's signed distance in image pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    protected void Cover(ref Vector4 pixel, Vector2 point, float distance)
     {
+        var fillCover = Math.Clamp(0.5f - distance, 0f, 1f);
+        if (fillCover > 0f)
+        {
+            pixel = Over(FillAt(point) * fillCover, pixel);
+        }
+        if (HalfOutline > 0f)
+        {
+            var outlineCover = Math.Clamp(HalfOutline + 0.5f - MathF.Abs(distance), 0f, 1f) * _outlineStrength;
+            if (outlineCover > 0f)
+            {
+                pixel = Over(_outline * outlineCover, pixel);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The gradient's premultiplied colours at even steps of offset from <paramref name="start"/>, blended
+    /// between stops as <see cref="Fill.ColorAtOffset"/> blends them, walking the stops once.
+    /// </summary>
+    private static Vector4[] GradientTable(IReadOnlyList<GradientStop> stops, float start, float stepsPerOffset, float opacity)
+    {
+        var colors = new Vector4[stops.Count];
+        for (var i = 0; i < colors.Length; i++)
+        {
+            colors[i] = Premultiply(stops[i].Color) * opacity;
+        }
+        var table = new Vector4[GradientSteps];
+        var upper = 1;
+        for (var i = 0; i < GradientSteps; i++)
+        {
+            var offset = start + (i / stepsPerOffset);
+            while (upper < colors.Length && offset > stops[upper].Offset)
+            {
+                upper++;
+            }
+            if (colors.Length == 1 || offset <= stops[0].Offset)
+            {
+                table[i] = colors[0];
+            }
+            else if (upper == colors.Length)
+            {
+                table[i] = colors[^1];
+            }
+            else
+            {
+                var span = stops[upper].Offset - stops[upper - 1].Offset;
+                var t = span <= 0f ? 1f : (offset - stops[upper - 1].Offset) / span;
+                var color = Vector4.Lerp(colors[upper - 1], colors[upper], t);
+                table[i] = color.W > 0f ? color : Vector4.Zero;
+            }
+        }
+        return table;
+    }
+
+    /// <summary>Source over; an opaque fill hides what was there, unread, so a covering fill needs no cleared tile.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private void Lay(ref Vector4 pixel, Vector4 color) => pixel = IsOpaque ? color : Over(color, pixel);
+
+    private static void FillEvenly(Span<Vector4> row, Vector4 color)
+    {
+        if (color.W >= 1f)
+        {
+            row.Fill(color);
+            return;
+        }
+        var keep = 1f - color.W;
         for (var i = 0; i < row.Length; i++)
         {
-            var point = first + new Vector2(_unscale * i, 0f);
-            var distance = _shape.Distance(point) * _scale;
-            ref var pixel = ref row[i];
-            var fillCover = Math.Clamp(0.5f - distance, 0f, 1f);
-            if (fillCover > 0f)
-            {
-                pixel = Over(FillAt(point) * fillCover, pixel);
-            }
-            if (_halfOutline > 0f)
-            {
-                var outlineCover = Math.Clamp(_halfOutline + 0.5f - MathF.Abs(distance), 0f, 1f) * _outlineStrength;
-                if (outlineCover > 0f)
-                {
-                    pixel = Over(_outline * outlineCover, pixel);
-                }
-            }
+            row[i] = color + (row[i] * keep);
         }
     }
 

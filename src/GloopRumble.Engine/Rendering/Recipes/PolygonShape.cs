@@ -33,6 +33,9 @@ public sealed class PolygonShape : SpriteShape
 
     public override Bounds Box { get; }
 
+    /// <summary>The sides, each from a corner to the next, the last back to the first.</summary>
+    internal ReadOnlySpan<Segment> Edges => _edges;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {

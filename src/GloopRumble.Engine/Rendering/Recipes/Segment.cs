@@ -31,12 +31,22 @@ internal readonly struct Segment
         return (offset - (_along * t)).LengthSquared();
     }
 
+    public Vector2 From => _from;
+
+    /// <summary>From the start to the end point.</summary>
+    public Vector2 Along => _along;
+
+    public float ToY => _toY;
+
     /// <summary>Whether a ray from the point towards +x crosses this piece (half-open in y, so shared corners count once).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    public bool CrossesRayFrom(Vector2 point)
-    {
-        var fromAbove = _from.Y > point.Y;
-        var toAbove = _toY > point.Y;
-        return fromAbove != toAbove && point.X < _from.X + ((point.Y - _from.Y) * _xPerY);
-    }
+    public bool CrossesRayFrom(Vector2 point) => SpansRow(point.Y) && point.X < CrossingX(point.Y);
+
+    /// <summary>Whether the piece crosses the row <paramref name="y"/>, counting its lower end and not its upper one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public bool SpansRow(float y) => (_from.Y > y) != (_toY > y);
+
+    /// <summary>Where the piece crosses the row <paramref name="y"/>, for a row it <see cref="SpansRow">spans</see>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public float CrossingX(float y) => _from.X + ((y - _from.Y) * _xPerY);
 }

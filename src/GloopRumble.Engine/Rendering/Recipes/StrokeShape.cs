@@ -41,6 +41,11 @@ public sealed class StrokeShape : SpriteShape
 
     public override Bounds Box { get; }
 
+    /// <summary>The straight pieces between consecutive points.</summary>
+    internal ReadOnlySpan<Segment> Pieces => _pieces;
+
+    internal float HalfWidth => _halfWidth;
+
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float Distance(Vector2 point)
     {

@@ -1,0 +1,132 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace GloopRumble.Engine;
+
+/// <summary>
+/// One recipe being drawn into its image, in bands of tile rows that different threads may draw at the
+/// same time: each band writes only its own rows, and the painters are only read.
+/// </summary>
+/// <remarks>
+/// A tile is drawn into a small float canvas that stays in the processor's cache, and turned into bytes
+/// at once. Drawing starts at the last opaque shape that covers the whole tile, since everything before
+/// it is hidden: the sky behind a hill, the hill behind the ground.
+/// </remarks>
+internal sealed class SpriteDrawing
+{
+    private const int TileSize = RasterScratch.TileSize;
+
+    private readonly ShapePainter[] _painters;
+    private int _bandsLeft;
+
+    public SpriteDrawing(SpriteRecipe recipe, float scale)
+    {
+        var width = Math.Max(1, (int)MathF.Ceiling(recipe.Width * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(recipe.Height * scale));
+        Image = new PixelBuffer(width, height);
+        var painters = new List<ShapePainter>(recipe.Shapes.Count);
+        for (var i = 0; i < recipe.Shapes.Count; i++)
+        {
+            var painter = ShapePainter.For(recipe.Shapes[i], scale, width, height);
+            if (!painter.IsEmpty)
+            {
+                painters.Add(painter);
+            }
+        }
+        _painters = [.. painters];
+        BandCount = (height + TileSize - 1) / TileSize;
+        _bandsLeft = BandCount;
+    }
+
+    public PixelBuffer Image { get; }
+
+    /// <summary>Rows of tiles, drawn one at a time.</summary>
+    public int BandCount { get; }
+
+    /// <summary>A rough measure of the work, to hand out the largest drawings first.</summary>
+    public long Cost => (long)Image.Width * Image.Height * Math.Max(1, _painters.Length);
+
+    /// <summary>Draws one row of tiles into the image.</summary>
+    public void DrawBand(int band, RasterScratch scratch)
+    {
+        var tileY = band * TileSize;
+        var tileHeight = Math.Min(TileSize, Image.Height - tileY);
+        for (var tileX = 0; tileX < Image.Width; tileX += TileSize)
+        {
+            var tileWidth = Math.Min(TileSize, Image.Width - tileX);
+            var tile = new CanvasTile(scratch.Canvas.AsSpan(0, tileWidth * tileHeight), tileX, tileY, tileWidth, tileHeight);
+            if (DrawTile(tile, scratch))
+            {
+                Resolve(tile, Image);
+            }
+        }
+    }
+
+    /// <summary>Counts a band as drawn; true for the last one, when the image is complete.</summary>
+    public bool FinishBand() => Interlocked.Decrement(ref _bandsLeft) == 0;
+
+    /// <summary>Draws every shape that shows in the tile; false when none reaches it and the tile stays clear.</summary>
+    private bool DrawTile(CanvasTile tile, RasterScratch scratch)
+    {
+        var painters = _painters;
+        var first = 0;
+        var drawn = false;
+        for (var i = painters.Length - 1; i >= 0; i--)
+        {
+            if (painters[i].IsOpaque && painters[i].Covers(tile, scratch))
+            {
+                painters[i].FillAll(tile);
+                first = i + 1;
+                drawn = true;
+                break;
+            }
+        }
+        for (var i = first; i < painters.Length; i++)
+        {
+            var painter = painters[i];
+            if (!painter.Reaches(tile))
+            {
+                continue;
+            }
+            if (!drawn)
+            {
+                tile.Pixels.Clear();
+                drawn = true;
+            }
+            painter.Paint(tile, scratch);
+        }
+        return drawn;
+    }
+
+    /// <summary>Turns the tile's premultiplied float colours into the image's straight-alpha bytes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Resolve(CanvasTile tile, PixelBuffer image)
+    {
+        var pixels = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
+        var alphaLane = Vector128.Create(0, 0, 0, -1).AsSingle();
+        var toByte = Vector128.Create(255f);
+        var half = Vector128.Create(0.5f);
+        for (var row = 0; row < tile.Height; row++)
+        {
+            var colors = tile.Pixels.Slice(row * tile.Width, tile.Width);
+            var output = pixels.Slice(((tile.Y + row) * image.Width) + tile.X, tile.Width);
+            // Whole-vector arithmetic and conversion: scalar float-to-byte casts cost several times more per pixel.
+            for (var i = 0; i < colors.Length; i++)
+            {
+                var color = colors[i].AsVector128();
+                var alpha = Vector128.Create(color.GetElement(3));
+                if (alpha.ToScalar() <= 0f)
+                {
+                    continue;
+                }
+                var straight = alpha.ToScalar() >= 1f ? color : Vector128.ConditionalSelect(alphaLane, color, color / alpha);
+                var channels = Vector128.ConvertToInt32((Vector128.Clamp(straight, Vector128<float>.Zero, Vector128<float>.One) * toByte) + half);
+                var packed = Vector128.Narrow(Vector128.Narrow(channels, channels), Vector128<short>.Zero).AsUInt32().ToScalar();
+                output[i] = BitConverter.IsLittleEndian ? packed : BinaryPrimitives.ReverseEndianness(packed);
+            }
+        }
+    }
+}
