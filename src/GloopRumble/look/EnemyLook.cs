@@ -4,9 +4,9 @@ using GloopRumble.Engine;
 namespace GloopRumble;
 
 /// <summary>
-/// An enemy's life on screen, on its body: the picture bobs gently (the body itself stays where the
-/// fight put it), each enemy in its own rhythm, and it flashes white for a moment with every hit it
-/// takes. The flash washes the picture over its tint, so the treasure enemy's gold is never touched.
+/// An enemy's life on screen, on its body: the picture bobs gently, with the treasure badge and the
+/// boss's halo that it wears (the body itself stays where the fight put it), each enemy in its own
+/// rhythm, and it flashes white for a moment with every hit it takes. The flash washes the picture over its tint, so the treasure enemy's gold is never touched.
 /// </summary>
 public sealed class EnemyLook : Component
 {
@@ -26,6 +26,7 @@ public sealed class EnemyLook : Component
 
     private enemy _enemy = null!;
     private SpriteRenderer _renderer = null!;
+    private SpriteRenderer[] _worn = [];
     private float _bobTime;
     private float _flashLeft;
     private double _lastHp;
@@ -35,6 +36,7 @@ public sealed class EnemyLook : Component
     {
         _enemy = Owner.RequireComponent<enemy>();
         _renderer = Owner.RequireComponent<SpriteRenderer>();
+        _worn = [.. Owner.Children.Select(static child => child.GetComponent<SpriteRenderer>()).OfType<SpriteRenderer>()];
     }
 
     /// <summary>Each appearance starts a new watch, and a bob in a phase of its own from where it stands.</summary>
@@ -77,7 +79,12 @@ public sealed class EnemyLook : Component
         }
         // From the ground up and back, never sinking below where the creature stands.
         var rise = 0.5f - (0.5f * MathF.Cos(_bobTime / BobSeconds * 2f * MathF.PI));
-        _renderer.Offset = new Vector2(0f, BobHeight * rise);
+        var offset = new Vector2(0f, BobHeight * rise);
+        _renderer.Offset = offset;
+        for (var i = 0; i < _worn.Length; i++)
+        {
+            _worn[i].Offset = offset;
+        }
     }
 
     private void EndFlash()

@@ -71,6 +71,8 @@ public sealed class EnemyLookTests
             {
                 var offset = bodies[b].current_enemy_sprite!.Offset;
                 Assert.Equal(0f, offset.X);
+                // The treasure badge goes up and down with its creature.
+                Assert.Equal(offset, bodies[b].Owner.GetChild(0).RequireComponent<SpriteRenderer>().Offset);
                 rises[b].Add(offset.Y);
             }
         }
