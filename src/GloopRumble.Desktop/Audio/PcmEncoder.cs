@@ -2,20 +2,12 @@ using System.Buffers.Binary;
 
 namespace GloopRumble.Desktop.Audio;
 
-/// <summary>Turns synthesised samples (−1 to 1) into 16-bit PCM, bare or as a WAV file's bytes.</summary>
+/// <summary>Turns synthesised samples (−1 to 1) into a WAV file's bytes of 16-bit PCM.</summary>
 internal static class PcmEncoder
 {
     public const int WavHeaderSize = 44;
 
     public static short ToPcm16(float sample) => (short)MathF.Round(Math.Clamp(sample, -1f, 1f) * short.MaxValue);
-
-    public static void Encode(ReadOnlySpan<float> samples, Span<short> into)
-    {
-        for (var i = 0; i < samples.Length; i++)
-        {
-            into[i] = ToPcm16(samples[i]);
-        }
-    }
 
     public static int WavSize(int sampleCount) => WavHeaderSize + (sampleCount * sizeof(short));
 

@@ -6,27 +6,36 @@ namespace GloopRumble.Desktop.Audio;
 
 /// <summary>
 /// The scene's sound through the sound device. The device opens after the first frame is on the
-/// screen, so probing for it never delays the window; the sources already playing by then start, and
-/// the one-shots asked for earlier are let go. Without a device (a server, a build machine) the game
-/// plays silently, which is normal, not an error. Each clip's recipe is rendered once, the first time it
-/// is played. One-shots play on a few voices per clip, so a burst of hits overlaps instead of cutting
-/// itself off; a source's own clip (the music) streams, looping if it loops, and keeps its place
-/// while muted. A clip that cannot be made into sound is logged once and stays silent.
+/// screen, so probing for it never delays the window. Without a device (a server, a build machine) the
+/// game plays silently, which is normal, not an error, and no sound is ever rendered. With one, every
+/// clip it was given is rendered at once on worker threads, so no recipe is ever made on the main thread;
+/// each frame then uploads what has finished, within a small budget (see <see cref="ClipLoader{TRender, TVoices}"/>
+/// for what plays before then). One-shots play on a few voices per clip, so a burst of hits overlaps
+/// instead of cutting itself off; a source's own clip (the music) streams, looping if it loops, and
+/// keeps its place while muted. A clip that cannot be made into sound is logged once and stays silent.
 /// </summary>
 internal sealed class RaylibAudio : AudioOutput, IDisposable
 {
     public const int SampleRate = 44100;
     private const int VoicesPerClip = 4;
 
+    /// <summary>Upload time a frame may spend: a small share of a 60 Hz frame.</summary>
+    private static readonly TimeSpan UploadBudget = TimeSpan.FromMilliseconds(2);
+
     private readonly Log _log;
-    private readonly Dictionary<AudioClip, Voices?> _oneShots = [];
-    private readonly Dictionary<AudioClip, WavFile?> _streams = [];
+    private readonly IReadOnlyList<AudioClip> _preload;
     private readonly Dictionary<AudioSource, Music> _playing = [];
-    private bool _ready;
+    private readonly HashSet<AudioClip> _unstreamable = [];
+    private ClipLoader<WavFile, Voices>? _clips;
 
-    public RaylibAudio(Log log) => _log = log;
+    /// <param name="preload">Clips to render as soon as the device opens, before anything asks for them.</param>
+    public RaylibAudio(Log log, IReadOnlyList<AudioClip> preload)
+    {
+        _log = log;
+        _preload = preload;
+    }
 
-    /// <summary>Opens the sound device, if the machine has one, and starts the sources that are playing.</summary>
+    /// <summary>Opens the sound device, if the machine has one, and starts rendering every clip.</summary>
     public void Open()
     {
         Raylib.InitAudioDevice();
@@ -35,16 +44,22 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
             _log.Info("No sound device: the game plays silently");
             return;
         }
-        _ready = true;
+        _clips = new ClipLoader<WavFile, Voices>(RenderOffMainThread, (clip, wav) => Voices.Make(clip, wav, _log), Start);
+        // The sources already playing first, so the music, the longest render, starts soonest.
         for (var i = 0; i < Playing.Count; i++)
         {
             OnPlay(Playing[i]);
         }
+        foreach (var clip in _preload)
+        {
+            _clips.Preload(clip);
+        }
     }
 
-    /// <summary>Feeds the streams; call once a frame.</summary>
+    /// <summary>Uploads the clips rendered since and feeds the streams; call once a frame.</summary>
     public void Update()
     {
+        _clips?.Upload(UploadBudget);
         foreach (var music in _playing.Values)
         {
             Raylib.UpdateMusicStream(music);
@@ -53,65 +68,40 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
 
     public void Dispose()
     {
-        if (!_ready)
+        if (_clips is null)
         {
             return;
         }
-        _ready = false;
         foreach (var music in _playing.Values)
         {
             Raylib.UnloadMusicStream(music);
         }
         _playing.Clear();
-        foreach (var voices in _oneShots.Values)
+        foreach (var voices in _clips.AllVoices())
         {
-            voices?.Unload();
+            voices.Unload();
         }
-        _oneShots.Clear();
-        foreach (var wav in _streams.Values)
-        {
-            wav?.Free();
-        }
-        _streams.Clear();
+        // Renders still running finish into memory the collector takes back.
+        _clips = null;
         Raylib.CloseAudioDevice();
     }
 
-    protected override void OnPlayOneShot(AudioClip clip, float volume)
-    {
-        if (!_ready)
-        {
-            return;
-        }
-        if (!_oneShots.TryGetValue(clip, out var voices))
-        {
-            voices = Voices.Make(clip, _log);
-            _oneShots[clip] = voices;
-        }
-        voices?.Play(volume);
-    }
+    protected override void OnPlayOneShot(AudioClip clip, float volume) => _clips?.VoicesOf(clip)?.Play(volume);
 
     protected override void OnPlay(AudioSource source)
     {
         Release(source);
-        if (!_ready || source.Clip is not { } clip || StreamOf(clip) is not { } wav)
+        if (source.Clip is { } clip && !_unstreamable.Contains(clip))
         {
-            return;
+            _clips?.Play(source);
         }
-        var music = wav.Open();
-        if (!Raylib.IsMusicValid(music))
-        {
-            _log.Warning($"The sound \"{clip.Name}\" could not be streamed; it stays silent");
-            _streams[clip] = null;
-            wav.Free();
-            return;
-        }
-        music.Looping = source.Loop;
-        Raylib.SetMusicVolume(music, source.EffectiveVolume);
-        Raylib.PlayMusicStream(music);
-        _playing[source] = music;
     }
 
-    protected override void OnStop(AudioSource source) => Release(source);
+    protected override void OnStop(AudioSource source)
+    {
+        Release(source);
+        _clips?.Stop(source);
+    }
 
     protected override void OnSourceChanged(AudioSource source)
     {
@@ -119,6 +109,21 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
         {
             Raylib.SetMusicVolume(music, source.EffectiveVolume);
         }
+    }
+
+    private void Start(AudioSource source, WavFile wav)
+    {
+        var music = wav.Open();
+        if (!Raylib.IsMusicValid(music))
+        {
+            _log.Warning($"The sound \"{source.Clip!.Name}\" could not be streamed; it stays silent");
+            _unstreamable.Add(source.Clip);
+            return;
+        }
+        music.Looping = source.Loop;
+        Raylib.SetMusicVolume(music, source.EffectiveVolume);
+        Raylib.PlayMusicStream(music);
+        _playing[source] = music;
     }
 
     private void Release(AudioSource source)
@@ -130,15 +135,7 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
         }
     }
 
-    private WavFile? StreamOf(AudioClip clip)
-    {
-        if (!_streams.TryGetValue(clip, out var wav))
-        {
-            wav = WavFile.Render(clip, _log);
-            _streams[clip] = wav;
-        }
-        return wav;
-    }
+    private Task<WavFile?> RenderOffMainThread(AudioClip clip) => Task.Run(() => WavFile.Render(clip, _log));
 
     private static float[]? RenderSafely(AudioClip clip, Log log)
     {
@@ -161,20 +158,9 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
 
         private Voices(Sound[] voices) => _voices = voices;
 
-        public static unsafe Voices? Make(AudioClip clip, Log log)
+        public static Voices? Make(AudioClip clip, WavFile wav, Log log)
         {
-            if (RenderSafely(clip, log) is not { Length: > 0 } samples)
-            {
-                return null;
-            }
-            var pcm = new short[samples.Length];
-            PcmEncoder.Encode(samples, pcm);
-            Sound sound;
-            fixed (short* data = pcm)
-            {
-                var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = SampleRate, SampleSize = 16, Channels = 1, Data = data };
-                sound = Raylib.LoadSoundFromWave(wave);
-            }
+            var sound = Raylib.LoadSoundFromWave(wav.Wave);
             if (!Raylib.IsSoundValid(sound))
             {
                 log.Warning($"The sound \"{clip.Name}\" could not be loaded; it stays silent");
@@ -217,42 +203,50 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
         }
     }
 
-    /// <summary>A clip as a WAV file in native memory, which a stream reads from for as long as it plays.</summary>
+    /// <summary>
+    /// A clip rendered into a WAV file's bytes. They sit on the pinned heap, so their address holds still
+    /// for as long as a stream reads from them, and go with the last reference, even one a render still
+    /// running hands back after the device has closed.
+    /// </summary>
     private sealed unsafe class WavFile
     {
-        private byte* _data;
-        private readonly int _size;
+        private readonly byte[] _file;
+        private readonly byte* _data;
 
-        private WavFile(byte* data, int size)
+        private WavFile(byte[] file)
         {
-            _data = data;
-            _size = size;
+            _file = file;
+            _data = (byte*)Marshal.UnsafeAddrOfPinnedArrayElement(file, 0);
         }
 
+        /// <summary>The samples, for loading whole as a sound.</summary>
+        public Wave Wave => new()
+        {
+            SampleCount = (uint)((_file.Length - PcmEncoder.WavHeaderSize) / sizeof(short)),
+            SampleRate = SampleRate,
+            SampleSize = 16,
+            Channels = 1,
+            Data = _data + PcmEncoder.WavHeaderSize,
+        };
+
+        /// <summary>Runs on a worker thread.</summary>
         public static WavFile? Render(AudioClip clip, Log log)
         {
             if (RenderSafely(clip, log) is not { Length: > 0 } samples)
             {
                 return null;
             }
-            var size = PcmEncoder.WavSize(samples.Length);
-            var data = (byte*)NativeMemory.Alloc((nuint)size);
-            PcmEncoder.WriteWav(samples, SampleRate, new Span<byte>(data, size));
-            return new WavFile(data, size);
+            var file = GC.AllocateUninitializedArray<byte>(PcmEncoder.WavSize(samples.Length), pinned: true);
+            PcmEncoder.WriteWav(samples, SampleRate, file);
+            return new WavFile(file);
         }
 
         public Music Open()
         {
             fixed (byte* fileType = ".wav\0"u8)
             {
-                return Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, _data, _size);
+                return Raylib.LoadMusicStreamFromMemory((sbyte*)fileType, _data, _file.Length);
             }
-        }
-
-        public void Free()
-        {
-            NativeMemory.Free(_data);
-            _data = null;
         }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using GloopRumble.Art;
 using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Input;
@@ -18,7 +19,7 @@ internal static class WindowRun
 {
     public static int Run(RunContext run)
     {
-        using var sound = new RaylibAudio(run.Log);
+        using var sound = new RaylibAudio(run.Log, GameSounds.Instance.All);
         var services = run.CreateServices(sound);
         var starting = WindowStart.Begin(run, services);
         using var window = GameWindow.Open(run.Log);
@@ -36,6 +37,7 @@ internal static class WindowRun
         var framesDrawn = 0;
         var clock = Stopwatch.StartNew();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var startup = new StartupFrameWatch(run.Log);
 
         while (!GameWindow.CloseRequested && !services.App.QuitRequested)
         {
@@ -68,6 +70,7 @@ internal static class WindowRun
                     sound.Open();
                 }
             }
+            startup.FrameEnded();
             if (screenshot is not null && framesDrawn >= run.Options.Frames)
             {
                 LogFrameRate(run, framesDrawn, clock, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
