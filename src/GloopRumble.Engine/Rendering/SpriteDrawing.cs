@@ -106,27 +106,61 @@ internal sealed class SpriteDrawing
     private static void Resolve(CanvasTile tile, PixelBuffer image)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
-        var alphaLane = Vector128.Create(0, 0, 0, -1).AsSingle();
-        var toByte = Vector128.Create(255f);
-        var half = Vector128.Create(0.5f);
         for (var row = 0; row < tile.Height; row++)
         {
             var colors = tile.Pixels.Slice(row * tile.Width, tile.Width);
             var output = pixels.Slice(((tile.Y + row) * image.Width) + tile.X, tile.Width);
-            // Whole-vector arithmetic and conversion: scalar float-to-byte casts cost several times more per pixel.
-            for (var i = 0; i < colors.Length; i++)
+            var done = Vector256.IsHardwareAccelerated && BitConverter.IsLittleEndian ? ResolveEights(colors, output) : 0;
+            ResolveOneByOne(colors[done..], output[done..]);
+        }
+    }
+
+    /// <summary>Resolves eight pixels at a time with 256-bit vectors; returns how many pixels it did.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int ResolveEights(ReadOnlySpan<Vector4> colors, Span<uint> output)
+    {
+        var pairs = MemoryMarshal.Cast<Vector4, Vector256<float>>(colors);
+        var done = 0;
+        for (; done + 8 <= colors.Length; done += 8)
+        {
+            var pair = done / 2;
+            var low = Vector256.Narrow(Channels(pairs[pair]), Channels(pairs[pair + 1]));
+            var high = Vector256.Narrow(Channels(pairs[pair + 2]), Channels(pairs[pair + 3]));
+            Vector256.Narrow(low, high).AsUInt32().CopyTo(output.Slice(done, 8));
+        }
+        return done;
+    }
+
+    /// <summary>Two pixels' channels, straight alpha, 0 to 255.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<int> Channels(Vector256<float> two)
+    {
+        var alpha = Vector256.Shuffle(two, Vector256.Create(3, 3, 3, 3, 7, 7, 7, 7));
+        var alphaLanes = Vector256.Create(0, 0, 0, -1, 0, 0, 0, -1).AsSingle();
+        // A clear pixel (alpha 0) would divide zero by zero: it stays 0, as the image starts.
+        var straight = Vector256.ConditionalSelect(alphaLanes, two, two / alpha) & Vector256.GreaterThan(alpha, Vector256<float>.Zero);
+        return Vector256.ConvertToInt32((Vector256.Min(Vector256.Max(straight, Vector256<float>.Zero), Vector256<float>.One) * 255f) + Vector256.Create(0.5f));
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void ResolveOneByOne(ReadOnlySpan<Vector4> colors, Span<uint> output)
+    {
+        var alphaLane = Vector128.Create(0, 0, 0, -1).AsSingle();
+        var toByte = Vector128.Create(255f);
+        var half = Vector128.Create(0.5f);
+        // Whole-vector arithmetic and conversion: scalar float-to-byte casts cost several times more per pixel.
+        for (var i = 0; i < colors.Length; i++)
+        {
+            var color = colors[i].AsVector128();
+            var alpha = Vector128.Create(color.GetElement(3));
+            if (alpha.ToScalar() <= 0f)
             {
-                var color = colors[i].AsVector128();
-                var alpha = Vector128.Create(color.GetElement(3));
-                if (alpha.ToScalar() <= 0f)
-                {
-                    continue;
-                }
-                var straight = alpha.ToScalar() >= 1f ? color : Vector128.ConditionalSelect(alphaLane, color, color / alpha);
-                var channels = Vector128.ConvertToInt32((Vector128.Clamp(straight, Vector128<float>.Zero, Vector128<float>.One) * toByte) + half);
-                var packed = Vector128.Narrow(Vector128.Narrow(channels, channels), Vector128<short>.Zero).AsUInt32().ToScalar();
-                output[i] = BitConverter.IsLittleEndian ? packed : BinaryPrimitives.ReverseEndianness(packed);
+                continue;
             }
+            var straight = alpha.ToScalar() >= 1f ? color : Vector128.ConditionalSelect(alphaLane, color, color / alpha);
+            var channels = Vector128.ConvertToInt32((Vector128.Clamp(straight, Vector128<float>.Zero, Vector128<float>.One) * toByte) + half);
+            var packed = Vector128.Narrow(Vector128.Narrow(channels, channels), Vector128<short>.Zero).AsUInt32().ToScalar();
+            output[i] = BitConverter.IsLittleEndian ? packed : BinaryPrimitives.ReverseEndianness(packed);
         }
     }
 }
