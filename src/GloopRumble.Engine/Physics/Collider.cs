@@ -131,7 +131,10 @@ public abstract class Collider : Component
             {
                 return;
             }
-            _follower.Follow(body, Transform);
+            if (_follower.Follow(body, Transform))
+            {
+                WakeTouching(body);
+            }
         }
         else
         {
@@ -236,6 +239,19 @@ public abstract class Collider : Component
             body.Remove(_fixture);
         }
         _fixture = null;
+    }
+
+    /// <summary>
+    /// A static body was moved: what rested on it, or now stands in it, must wake to notice, since the
+    /// library only looks again at contacts where a body is awake. (A shape that appears, goes or stops
+    /// colliding wakes what it touches by itself.)
+    /// </summary>
+    private static void WakeTouching(AetherBody body)
+    {
+        for (var edge = body.ContactList; edge is not null; edge = edge.Next)
+        {
+            edge.Other.Awake = true;
+        }
     }
 
     private static bool Near(Vector2 a, Vector2 b) => Vector2.DistanceSquared(a, b) < 1e-10f;

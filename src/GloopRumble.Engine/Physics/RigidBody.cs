@@ -15,6 +15,12 @@ namespace GloopRumble.Engine;
 /// object's position follows the body after every step. Setting the object's position (or moving a
 /// parent) puts the body there. Bodies of inactive objects leave the simulation and return, with their
 /// velocity, when the object is active again.
+/// <para>
+/// A body that has stayed still for half a second sleeps: the solver leaves it alone, and gravity with
+/// it, until something disturbs it: a force, a velocity, a move, a new gravity scale, being put
+/// somewhere, a moving body running into it, or a change to the shapes it touches. Only a body that
+/// was as good as still sleeps, so nothing it does changes by it; it just costs nothing meanwhile.
+/// </para>
 /// </remarks>
 public sealed class RigidBody : Component
 {
@@ -22,6 +28,7 @@ public sealed class RigidBody : Component
     private AetherBody? _body;
     private BodyType _bodyType = BodyType.Dynamic;
     private bool _freezeRotation = true;
+    private float _gravityScale = 1f;
     private bool _settingsChanged;
     private float _mass = 1f;
     private Vector2 _velocity;
@@ -60,7 +67,21 @@ public sealed class RigidBody : Component
     }
 
     /// <summary>How strongly the world's gravity pulls this body: 0 floats, 1 falls normally, 2 falls twice as hard.</summary>
-    public float GravityScale { get; set; } = 1f;
+    public float GravityScale
+    {
+        get => _gravityScale;
+        set
+        {
+            if (value != _gravityScale)
+            {
+                _gravityScale = value;
+                if (_body is not null)
+                {
+                    _body.Awake = true;
+                }
+            }
+        }
+    }
 
     /// <summary>On by default: in a side view, bodies slide and land but never tip over.</summary>
     public bool FreezeRotation
@@ -106,6 +127,9 @@ public sealed class RigidBody : Component
 
     internal AetherBody? Body => _body;
 
+    /// <summary>Left alone by the solver until something disturbs it.</summary>
+    internal bool IsSleeping => _body is { Enabled: true, Awake: false };
+
     /// <summary>Registered with the scene's physics and not yet destroyed.</summary>
     internal bool IsInWorld => _world is not null && !IsRemoved;
 
@@ -149,8 +173,6 @@ public sealed class RigidBody : Component
             var transform = Transform;
             _body = simulation.CreateBody(transform.Position.ToAether(), transform.Rotation * AetherMath.DegreesToRadians, ToAether(_bodyType));
             _body.Tag = this;
-            // A resting body must still notice a trigger moved onto it, so bodies never sleep.
-            _body.SleepingAllowed = false;
             _body.FixedRotation = _freezeRotation;
             _body.LinearVelocity = _velocity.ToAether();
             _body.AngularVelocity = _angularVelocity * AetherMath.DegreesToRadians;
@@ -162,6 +184,7 @@ public sealed class RigidBody : Component
         {
             _body.BodyType = ToAether(_bodyType);
             _body.FixedRotation = _freezeRotation;
+            _body.Awake = true;
             _settingsChanged = false;
         }
 
@@ -172,6 +195,7 @@ public sealed class RigidBody : Component
         }
         if (simulated && _follower.Follow(_body, Transform))
         {
+            _body.Awake = true;
             RememberBodyPlace();
         }
     }
@@ -197,6 +221,11 @@ public sealed class RigidBody : Component
             {
                 body.Inertia = inertia;
             }
+        }
+        if (!body.Awake && force == Vector2.Zero && !moveRequested)
+        {
+            // Asleep, nothing moves it: gravity would only wake it for its support to hold it up again.
+            return;
         }
         if (moveRequested)
         {
