@@ -5,7 +5,7 @@ using Raylib_cs;
 namespace GloopRumble.Desktop.Audio;
 
 /// <summary>
-/// The scene's sound through the sound device. The device opens after the first frame is on the
+/// The scene's sound through the sound device. The device opens once the first frames are on the
 /// screen, so probing for it never delays the window. Without a device (a server, a build machine) the
 /// game plays silently, which is normal, not an error, and no sound is ever rendered. With one, every
 /// clip it was given is rendered at once on worker threads, so no recipe is ever made on the main thread;

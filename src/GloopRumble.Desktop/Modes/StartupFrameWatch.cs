@@ -4,18 +4,19 @@ using GloopRumble.Engine;
 namespace GloopRumble.Desktop.Modes;
 
 /// <summary>
-/// Times the window's first frames, where start-up work (the first draws, opening the sound) could
-/// freeze the picture, and logs the first frame and the longest of the rest once they are past.
+/// Times the window's first frames, where start-up work (the first draws, the scene's set-up, opening
+/// the sound) could freeze the picture, and logs the first frame and the longest few of the rest once
+/// they are past.
 /// </summary>
 internal sealed class StartupFrameWatch(Log log)
 {
     public const int WatchedFrames = 120;
+    private const int LongestKept = 3;
 
+    private readonly List<(TimeSpan Took, int Frame)> _longest = new(LongestKept + 1);
     private long _frameBegan = Stopwatch.GetTimestamp();
     private int _frames;
     private TimeSpan _first;
-    private TimeSpan _longest;
-    private int _longestFrame;
 
     /// <summary>Call at the end of every frame.</summary>
     public void FrameEnded()
@@ -31,14 +32,24 @@ internal sealed class StartupFrameWatch(Log log)
         {
             _first = took;
         }
-        else if (took > _longest)
+        else
         {
-            (_longest, _longestFrame) = (took, _frames);
+            Keep(took, _frames);
         }
         if (_frames == WatchedFrames)
         {
-            log.Info($"First frame took {_first.TotalMilliseconds:0} ms; the longest of frames 2 to {WatchedFrames} took "
-                + $"{_longest.TotalMilliseconds:0.0} ms (frame {_longestFrame})");
+            var longest = string.Join(", ", _longest.Select(static frame => $"frame {frame.Frame} {frame.Took.TotalMilliseconds:0.0} ms"));
+            log.Info($"First frame took {_first.TotalMilliseconds:0} ms; the longest of frames 2 to {WatchedFrames}: {longest}");
+        }
+    }
+
+    private void Keep(TimeSpan took, int frame)
+    {
+        var at = _longest.FindIndex(kept => took > kept.Took);
+        _longest.Insert(at < 0 ? _longest.Count : at, (took, frame));
+        if (_longest.Count > LongestKept)
+        {
+            _longest.RemoveAt(LongestKept);
         }
     }
 }

@@ -17,6 +17,13 @@ namespace GloopRumble.Desktop.Modes;
 /// </summary>
 internal static class WindowRun
 {
+    /// <summary>
+    /// The first frames carry the scene's set-up (the first frame and the components' first update);
+    /// the sound device opens after them, so neither probing for it nor the renders it starts on other
+    /// cores compete with that work.
+    /// </summary>
+    private const int SetUpFrames = 2;
+
     public static int Run(RunContext run)
     {
         using var sound = new RaylibAudio(run.Log, GameSounds.Instance.All);
@@ -64,11 +71,11 @@ internal static class WindowRun
             {
                 var sinceStart = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
                 run.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the program started");
-                if (screenshot is null)
-                {
-                    // A picture needs no sound; only a game being played opens the device.
-                    sound.Open();
-                }
+            }
+            if (framesDrawn == SetUpFrames && screenshot is null)
+            {
+                // A picture needs no sound; only a game being played opens the device.
+                sound.Open();
             }
             startup.FrameEnded();
             if (screenshot is not null && framesDrawn >= run.Options.Frames)
