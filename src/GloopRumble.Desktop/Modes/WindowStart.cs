@@ -8,16 +8,19 @@ namespace GloopRumble.Desktop.Modes;
 /// <summary>
 /// The work before the first frame that needs no window: building the scene, rasterising the sprites
 /// it shows and the font's glyphs. It runs while the window and GL come up, so start-up costs the
-/// longer of the two rather than both. The scene is handed to the main thread once built and is only
-/// ever touched there afterwards.
+/// longer of the two rather than both; the rasterizer's code is compiled on a spare thread while the
+/// scene is built. The scene is handed to the main thread once built and is only ever touched there
+/// afterwards.
 /// </summary>
 internal sealed record WindowStart(SceneHost Host, TextureCache.RasterizedSprites Sprites, GameFont.Glyphs? Glyphs)
 {
     public static Task<WindowStart> Begin(RunContext run, SceneServices services) => Task.Run(() =>
     {
         var glyphs = Task.Run(GameFont.Rasterize);
+        var warm = Task.Run(TextureCache.WarmUp);
         var host = run.CreateHost(services);
         var sprites = SceneSprites.Of(host.Scene);
+        warm.GetAwaiter().GetResult();
         var rasterized = TextureCache.RasterizeAll(sprites.Shown, sprites.Glowing);
         return new WindowStart(host, rasterized, glyphs.GetAwaiter().GetResult());
     });

@@ -42,21 +42,5 @@ internal static class Paint
 
     public static void End() => Raylib.EndBlendMode();
 
-    /// <summary>Turns straight-alpha RGBA bytes into premultiplied ones, in place.</summary>
-    public static void Premultiply(Span<byte> rgba)
-    {
-        for (var i = 0; i + 3 < rgba.Length; i += 4)
-        {
-            var alpha = rgba[i + 3];
-            if (alpha == 255)
-            {
-                continue;
-            }
-            rgba[i] = (byte)(((rgba[i] * alpha) + 127) / 255);
-            rgba[i + 1] = (byte)(((rgba[i + 1] * alpha) + 127) / 255);
-            rgba[i + 2] = (byte)(((rgba[i + 2] * alpha) + 127) / 255);
-        }
-    }
-
     private static byte Byte(float channel) => (byte)((Math.Clamp(channel, 0f, 1f) * 255f) + 0.5f);
 }

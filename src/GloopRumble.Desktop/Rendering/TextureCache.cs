@@ -9,7 +9,8 @@ namespace GloopRumble.Desktop.Rendering;
 /// One texture per sprite, made the first time the sprite is seen: its recipe rasterised on the CPU
 /// at twice its size (so it stays sharp in a large window, with mipmaps for when it is drawn small),
 /// premultiplied, and uploaded. Backgrounds and other large sprites, whose broad shapes gain nothing
-/// from it, are made at their own size, which keeps start-up quick.
+/// from it, are made at their own size, which keeps start-up quick. The mipmaps are made on the CPU
+/// too, beside the rasterising, rather than by GL on the main thread.
 /// </summary>
 /// <remarks>
 /// When a scene loads, what it shows at once is rasterised in parallel before the first frame; what
@@ -47,9 +48,12 @@ internal sealed class TextureCache : IDisposable
     {
         var list = sprites as IReadOnlyList<Sprite> ?? [.. sprites];
         var made = new Rasterized[list.Count];
-        Parallel.For(0, list.Count, i => made[i] = Rasterize(list[i], glowing.Contains(list[i])));
+        SpriteRasterizer.RasterizeAll(RequestsFor(list), (i, pixels) => made[i] = Finish(pixels, ScaleFor(list[i]), glowing.Contains(list[i])));
         return new RasterizedSprites(list, made);
     }
+
+    /// <summary>Compiles the code that makes textures on the CPU, so the first sprites do not wait for it; needs no window.</summary>
+    public static void WarmUp() => Finish(SpriteRasterizer.WarmUp(premultiplied: true), Supersample, glowing: false);
 
     /// <summary>Uploads sprites rasterised earlier, those that still have no texture.</summary>
     public void Adopt(RasterizedSprites rasterized)
@@ -83,7 +87,8 @@ internal sealed class TextureCache : IDisposable
         {
             try
             {
-                Parallel.ForEach(missing, options, sprite => queue.Enqueue((sprite, Rasterize(sprite, glowing.Contains(sprite)))));
+                SpriteRasterizer.RasterizeAll(RequestsFor(missing), (i, pixels) =>
+                    queue.Enqueue((missing[i], Finish(pixels, ScaleFor(missing[i]), glowing.Contains(missing[i])))), options);
             }
             catch (OperationCanceledException)
             {
@@ -104,9 +109,8 @@ internal sealed class TextureCache : IDisposable
         var entry = EntryOf(sprite);
         if (entry.Glow is not { } glow)
         {
-            var pixels = SpriteRasterizer.Rasterize(sprite.Recipe, entry.PixelScale);
-            Paint.Premultiply(pixels.Pixels);
-            glow = UploadTexture(GlowImage.From(pixels));
+            var pixels = SpriteRasterizer.Rasterize(new RasterRequest(sprite.Recipe, entry.PixelScale, Premultiplied: true));
+            glow = UploadTexture(MipChain.Of(GlowImage.From(pixels)));
             entry.Glow = glow;
         }
         return new SpriteTexture(glow, entry.PixelScale);
@@ -186,13 +190,26 @@ internal sealed class TextureCache : IDisposable
 
     private static float ScaleFor(Sprite sprite) => Math.Max(sprite.Width, sprite.Height) <= SupersampleUpTo ? Supersample : 1f;
 
+    private static RasterRequest[] RequestsFor(IReadOnlyList<Sprite> sprites)
+    {
+        var requests = new RasterRequest[sprites.Count];
+        for (var i = 0; i < requests.Length; i++)
+        {
+            requests[i] = new RasterRequest(sprites[i].Recipe, ScaleFor(sprites[i]), Premultiplied: true);
+        }
+        return requests;
+    }
+
     private static Rasterized Rasterize(Sprite sprite, bool glowing)
     {
         var scale = ScaleFor(sprite);
-        var pixels = SpriteRasterizer.Rasterize(sprite.Recipe, scale);
-        Paint.Premultiply(pixels.Pixels);
-        return new Rasterized(pixels, glowing ? GlowImage.From(pixels) : null, scale);
+        return Finish(SpriteRasterizer.Rasterize(new RasterRequest(sprite.Recipe, scale, Premultiplied: true)), scale, glowing);
     }
+
+    /// <summary>Everything a texture needs before its upload, done on the thread that rasterised it.</summary>
+    /// <param name="pixels">The sprite rasterised premultiplied.</param>
+    private static Rasterized Finish(PixelBuffer pixels, float scale, bool glowing) =>
+        new(MipChain.Of(pixels), glowing ? MipChain.Of(GlowImage.From(pixels)) : null, scale);
 
     private Entry Upload(Rasterized made) => new()
     {
@@ -202,22 +219,9 @@ internal sealed class TextureCache : IDisposable
         LastUsed = _frame,
     };
 
-    private static unsafe Texture2D UploadTexture(PixelBuffer pixels)
+    private static Texture2D UploadTexture(MipChain pixels)
     {
-        Texture2D texture;
-        fixed (byte* data = pixels.Pixels)
-        {
-            var image = new Raylib_cs.Image
-            {
-                Data = data,
-                Width = pixels.Width,
-                Height = pixels.Height,
-                Mipmaps = 1,
-                Format = PixelFormat.UncompressedR8G8B8A8,
-            };
-            texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref texture);
+        var texture = pixels.Upload();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
         return texture;
@@ -232,7 +236,7 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    internal readonly record struct Rasterized(PixelBuffer Pixels, PixelBuffer? Glow, float Scale);
+    internal readonly record struct Rasterized(MipChain Pixels, MipChain? Glow, float Scale);
 
     /// <summary>Sprites and their pixels, ready to upload.</summary>
     internal sealed record RasterizedSprites(IReadOnlyList<Sprite> Sprites, Rasterized[] Made);

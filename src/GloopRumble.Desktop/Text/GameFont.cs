@@ -1,3 +1,4 @@
+using GloopRumble.Desktop.Rendering;
 using GloopRumble.Engine;
 using Raylib_cs;
 
@@ -6,7 +7,8 @@ namespace GloopRumble.Desktop.Text;
 /// <summary>
 /// The game's one typeface, rasterised once at a large size so text stays crisp at any window size,
 /// with the letters the Spanish texts need. Mipmaps keep small text smooth when it is drawn far below
-/// the atlas size. The atlas is kept premultiplied, like every texture the frame is drawn with.
+/// the atlas size; they are made on the CPU with the glyphs, as the sprites' are. The atlas is kept
+/// premultiplied, like every texture the frame is drawn with.
 /// The glyphs are rasterised on the CPU (<see cref="Rasterize"/>, which needs no window and may run
 /// while the window opens) and uploaded once there is one. A missing or unreadable font file is
 /// logged and the built-in font stands in.
@@ -56,7 +58,10 @@ internal sealed unsafe class GameFont : IDisposable
         // The atlas comes as white with coverage in alpha; premultiplied, the coverage is in every channel.
         Raylib.ImageFormat(ref atlas, PixelFormat.UncompressedR8G8B8A8);
         Raylib.ImageAlphaPremultiply(ref atlas);
-        return new Glyphs(glyphs, recs, atlas);
+        var pixels = new PixelBuffer(atlas.Width, atlas.Height, premultiplied: true);
+        new ReadOnlySpan<byte>(atlas.Data, pixels.Pixels.Length).CopyTo(pixels.Pixels);
+        Raylib.UnloadImage(atlas);
+        return new Glyphs(glyphs, recs, MipChain.Of(pixels));
     }
 
     /// <summary>Makes the font from glyphs rasterised earlier; needs the window.</summary>
@@ -67,9 +72,7 @@ internal sealed unsafe class GameFont : IDisposable
             log.Error($"The font {FontFile} is missing or cannot be read; the built-in font is used instead");
             return new GameFont(Raylib.GetFontDefault(), owned: false);
         }
-        var texture = Raylib.LoadTextureFromImage(glyphs.Atlas);
-        Raylib.UnloadImage(glyphs.Atlas);
-        Raylib.GenTextureMipmaps(ref texture);
+        var texture = glyphs.Atlas.Upload();
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         var font = new Font
         {
@@ -105,13 +108,13 @@ internal sealed unsafe class GameFont : IDisposable
         return [.. codepoints];
     }
 
-    /// <summary>Rasterised glyphs: Raylib's glyph table, their places in the atlas, and the atlas image.</summary>
-    internal sealed class Glyphs(GlyphInfo* info, Rectangle* recs, Raylib_cs.Image atlas)
+    /// <summary>Rasterised glyphs: Raylib's glyph table, their places in the atlas, and the atlas with its mipmaps.</summary>
+    internal sealed class Glyphs(GlyphInfo* info, Rectangle* recs, MipChain atlas)
     {
         public GlyphInfo* Info { get; } = info;
 
         public Rectangle* Recs { get; } = recs;
 
-        public Raylib_cs.Image Atlas { get; } = atlas;
+        public MipChain Atlas { get; } = atlas;
     }
 }

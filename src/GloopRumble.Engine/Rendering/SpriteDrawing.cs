@@ -22,11 +22,11 @@ internal sealed class SpriteDrawing
     private readonly ShapePainter[] _painters;
     private int _bandsLeft;
 
-    public SpriteDrawing(SpriteRecipe recipe, float scale)
+    public SpriteDrawing(SpriteRecipe recipe, float scale, bool premultiplied)
     {
         var width = Math.Max(1, (int)MathF.Ceiling(recipe.Width * scale));
         var height = Math.Max(1, (int)MathF.Ceiling(recipe.Height * scale));
-        Image = new PixelBuffer(width, height);
+        Image = new PixelBuffer(width, height, premultiplied);
         var painters = new List<ShapePainter>(recipe.Shapes.Count);
         for (var i = 0; i < recipe.Shapes.Count; i++)
         {
@@ -101,49 +101,53 @@ internal sealed class SpriteDrawing
         return drawn;
     }
 
-    /// <summary>Turns the tile's premultiplied float colours into the image's straight-alpha bytes.</summary>
+    /// <summary>Turns the tile's premultiplied float colours into the image's bytes, straight or premultiplied as it asks.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Resolve(CanvasTile tile, PixelBuffer image)
     {
         var pixels = MemoryMarshal.Cast<byte, uint>(image.Pixels.AsSpan());
+        var straight = !image.IsPremultiplied;
         for (var row = 0; row < tile.Height; row++)
         {
             var colors = tile.Pixels.Slice(row * tile.Width, tile.Width);
             var output = pixels.Slice(((tile.Y + row) * image.Width) + tile.X, tile.Width);
-            var done = Vector256.IsHardwareAccelerated && BitConverter.IsLittleEndian ? ResolveEights(colors, output) : 0;
-            ResolveOneByOne(colors[done..], output[done..]);
+            var done = Vector256.IsHardwareAccelerated && BitConverter.IsLittleEndian ? ResolveEights(colors, output, straight) : 0;
+            ResolveOneByOne(colors[done..], output[done..], straight);
         }
     }
 
     /// <summary>Resolves eight pixels at a time with 256-bit vectors; returns how many pixels it did.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static int ResolveEights(ReadOnlySpan<Vector4> colors, Span<uint> output)
+    private static int ResolveEights(ReadOnlySpan<Vector4> colors, Span<uint> output, bool straight)
     {
         var pairs = MemoryMarshal.Cast<Vector4, Vector256<float>>(colors);
         var done = 0;
         for (; done + 8 <= colors.Length; done += 8)
         {
             var pair = done / 2;
-            var low = Vector256.Narrow(Channels(pairs[pair]), Channels(pairs[pair + 1]));
-            var high = Vector256.Narrow(Channels(pairs[pair + 2]), Channels(pairs[pair + 3]));
+            var low = Vector256.Narrow(Channels(pairs[pair], straight), Channels(pairs[pair + 1], straight));
+            var high = Vector256.Narrow(Channels(pairs[pair + 2], straight), Channels(pairs[pair + 3], straight));
             Vector256.Narrow(low, high).AsUInt32().CopyTo(output.Slice(done, 8));
         }
         return done;
     }
 
-    /// <summary>Two pixels' channels, straight alpha, 0 to 255.</summary>
+    /// <summary>Two pixels' channels, 0 to 255.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<int> Channels(Vector256<float> two)
+    private static Vector256<int> Channels(Vector256<float> two, bool straight)
     {
-        var alpha = Vector256.Shuffle(two, Vector256.Create(3, 3, 3, 3, 7, 7, 7, 7));
-        var alphaLanes = Vector256.Create(0, 0, 0, -1, 0, 0, 0, -1).AsSingle();
-        // A clear pixel (alpha 0) would divide zero by zero: it stays 0, as the image starts.
-        var straight = Vector256.ConditionalSelect(alphaLanes, two, two / alpha) & Vector256.GreaterThan(alpha, Vector256<float>.Zero);
-        return Vector256.ConvertToInt32((Vector256.Min(Vector256.Max(straight, Vector256<float>.Zero), Vector256<float>.One) * 255f) + Vector256.Create(0.5f));
+        if (straight)
+        {
+            var alpha = Vector256.Shuffle(two, Vector256.Create(3, 3, 3, 3, 7, 7, 7, 7));
+            var alphaLanes = Vector256.Create(0, 0, 0, -1, 0, 0, 0, -1).AsSingle();
+            // A clear pixel (alpha 0) would divide zero by zero: it stays 0, as the image starts.
+            two = Vector256.ConditionalSelect(alphaLanes, two, two / alpha) & Vector256.GreaterThan(alpha, Vector256<float>.Zero);
+        }
+        return Vector256.ConvertToInt32((Vector256.Min(Vector256.Max(two, Vector256<float>.Zero), Vector256<float>.One) * 255f) + Vector256.Create(0.5f));
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void ResolveOneByOne(ReadOnlySpan<Vector4> colors, Span<uint> output)
+    private static void ResolveOneByOne(ReadOnlySpan<Vector4> colors, Span<uint> output, bool straight)
     {
         var alphaLane = Vector128.Create(0, 0, 0, -1).AsSingle();
         var toByte = Vector128.Create(255f);
@@ -157,8 +161,8 @@ internal sealed class SpriteDrawing
             {
                 continue;
             }
-            var straight = alpha.ToScalar() >= 1f ? color : Vector128.ConditionalSelect(alphaLane, color, color / alpha);
-            var channels = Vector128.ConvertToInt32((Vector128.Clamp(straight, Vector128<float>.Zero, Vector128<float>.One) * toByte) + half);
+            var divided = !straight || alpha.ToScalar() >= 1f ? color : Vector128.ConditionalSelect(alphaLane, color, color / alpha);
+            var channels = Vector128.ConvertToInt32((Vector128.Clamp(divided, Vector128<float>.Zero, Vector128<float>.One) * toByte) + half);
             var packed = Vector128.Narrow(Vector128.Narrow(channels, channels), Vector128<short>.Zero).AsUInt32().ToScalar();
             output[i] = BitConverter.IsLittleEndian ? packed : BinaryPrimitives.ReverseEndianness(packed);
         }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Numerics;
 
 namespace GloopRumble.Engine;
 
@@ -19,9 +20,11 @@ namespace GloopRumble.Engine;
 public static class SpriteRasterizer
 {
     /// <summary>Draws the recipe at its own size, or <paramref name="scale"/> times larger for a sharper texture.</summary>
-    public static PixelBuffer Rasterize(SpriteRecipe recipe, float scale = 1f)
+    public static PixelBuffer Rasterize(SpriteRecipe recipe, float scale = 1f) => Rasterize(new RasterRequest(recipe, scale));
+
+    public static PixelBuffer Rasterize(RasterRequest request)
     {
-        var drawing = Prepare(new RasterRequest(recipe, scale));
+        var drawing = Prepare(request);
         var scratch = RasterScratch.OfThisThread;
         for (var band = 0; band < drawing.BandCount; band++)
         {
@@ -68,10 +71,40 @@ public static class SpriteRasterizer
         });
     }
 
+    /// <summary>
+    /// Draws a small recipe with every kind of shape, fill and outline once per core, so that the
+    /// per-pixel code is compiled, and the thread pool's threads started, before the first real sprites
+    /// wait for them: worth calling on a spare thread while a program starts. One of the images is
+    /// returned for the caller to warm its own next steps on.
+    /// </summary>
+    public static PixelBuffer WarmUp(bool premultiplied = false)
+    {
+        var ink = new Outline(Color.Black, 2f);
+        var recipe = new SpriteRecipe(100, 40)
+            .Rect(0, 0, 100, 40, Fill.Vertical(0, 40, Color.White, Color.Black))
+            .Rect(0, 0, 100, 20, Fill.Linear(Vector2.Zero, new Vector2(100, 10), Color.White, Color.Clear))
+            .Circle(12, 12, 10, Fill.Radial(new Vector2(10, 10), 12, Color.White, Color.Black), ink)
+            .Ellipse(40, 20, 14, 6, Color.White, ink, 0.5f, 30f)
+            .RoundedRect(58, 4, 16, 30, 5, Color.Black, ink, rotation: 10f)
+            .Star(88, 16, 10, 4, 5, Color.White, ink)
+            .Polyline([new Vector2(4, 36), new Vector2(50, 30), new Vector2(96, 36)], 3f, Color.White, 0.8f, outline: ink);
+        var requests = new RasterRequest[Environment.ProcessorCount];
+        Array.Fill(requests, new RasterRequest(recipe, 2f, premultiplied));
+        PixelBuffer? first = null;
+        RasterizeAll(requests, (i, image) =>
+        {
+            if (i == 0)
+            {
+                first = image;
+            }
+        });
+        return first!;
+    }
+
     private static SpriteDrawing Prepare(RasterRequest request)
     {
         Check(request);
-        return new SpriteDrawing(request.Recipe, request.Scale);
+        return new SpriteDrawing(request.Recipe, request.Scale, request.Premultiplied);
     }
 
     private static void Check(RasterRequest request)
