@@ -24,6 +24,13 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
 
     private readonly Log _log;
     private readonly IReadOnlyList<AudioClip> _preload;
+
+    /// <summary>
+    /// Two renders at a time, in the order asked: the music on one worker while the short clips follow
+    /// one another on the other. More would finish little sooner and crowd the frame off its cores (and
+    /// a software GL driver's threads with it).
+    /// </summary>
+    private readonly TaskFactory _renderers = new(new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, maxConcurrencyLevel: 2).ConcurrentScheduler);
     private readonly Dictionary<AudioSource, Music> _playing = [];
     private readonly HashSet<AudioClip> _unstreamable = [];
     private ClipLoader<WavFile, Voices>? _clips;
@@ -135,7 +142,7 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
         }
     }
 
-    private Task<WavFile?> RenderOffMainThread(AudioClip clip) => Task.Run(() => WavFile.Render(clip, _log));
+    private Task<WavFile?> RenderOffMainThread(AudioClip clip) => _renderers.StartNew(() => WavFile.Render(clip, _log));
 
     private static float[]? RenderSafely(AudioClip clip, Log log)
     {
