@@ -37,11 +37,7 @@ public sealed class Transform
     /// <summary>Converts a point in this object's own space to world space.</summary>
     public Vector2 TransformPoint(Vector2 local)
     {
-        var scaled = local * LocalScale;
-        var radians = LocalRotation * (MathF.PI / 180f);
-        var (sin, cos) = MathF.SinCos(radians);
-        var rotated = new Vector2((scaled.X * cos) - (scaled.Y * sin), (scaled.X * sin) + (scaled.Y * cos));
-        var inParent = rotated + _localPosition;
+        var inParent = Rotate(local * LocalScale, LocalRotation) + _localPosition;
         return _owner.Parent is { } parent ? parent.Transform.TransformPoint(inParent) : inParent;
     }
 
@@ -49,13 +45,21 @@ public sealed class Transform
     public Vector2 InverseTransformPoint(Vector2 world)
     {
         var inParent = _owner.Parent is { } parent ? parent.Transform.InverseTransformPoint(world) : world;
-        var offset = inParent - _localPosition;
-        var radians = -LocalRotation * (MathF.PI / 180f);
-        var (sin, cos) = MathF.SinCos(radians);
-        var rotated = new Vector2((offset.X * cos) - (offset.Y * sin), (offset.X * sin) + (offset.Y * cos));
+        var rotated = Rotate(inParent - _localPosition, -LocalRotation);
         return new Vector2(
             LocalScale.X == 0f ? 0f : rotated.X / LocalScale.X,
             LocalScale.Y == 0f ? 0f : rotated.Y / LocalScale.Y);
+    }
+
+    // Most objects are never turned, and every world position is worked out through each parent.
+    private static Vector2 Rotate(Vector2 point, float degrees)
+    {
+        if (degrees == 0f)
+        {
+            return point;
+        }
+        var (sin, cos) = MathF.SinCos(degrees * (MathF.PI / 180f));
+        return new Vector2((point.X * cos) - (point.Y * sin), (point.X * sin) + (point.Y * cos));
     }
 
     /// <summary>Puts the object where its physics body has moved it.</summary>
