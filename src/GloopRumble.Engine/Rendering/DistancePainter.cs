@@ -4,10 +4,10 @@ using System.Runtime.CompilerServices;
 namespace GloopRumble.Engine;
 
 /// <summary>
-/// Paints a shape known only by its signed distance (ellipses, rounded rectangles). A block whose centre
-/// lies far enough inside or outside the shape, by <see cref="SpriteShape.DistanceBound"/>, is filled or
-/// skipped without a distance per pixel, and a block across the edge splits into quarters, so a large
-/// shape costs little more than a thin band along its edge.
+/// Paints a shape known only by its signed distance (rounded rectangles, and any other kind). A block
+/// whose centre lies far enough inside or outside the shape, by <see cref="SpriteShape.DistanceBound"/>,
+/// is filled or skipped without a distance per pixel, and a block across the edge splits into quarters,
+/// so a large shape costs little more than a thin band along its edge.
 /// </summary>
 internal sealed class DistancePainter : ShapePainter
 {

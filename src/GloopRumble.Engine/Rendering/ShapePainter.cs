@@ -100,9 +100,10 @@ internal abstract class ShapePainter
     /// <summary>How far from the edge, in image pixels, the fill and outline still blend: beyond it a pixel is wholly in or out.</summary>
     protected float Reach { get; }
 
-    /// <summary>The painter for a shape: lines and polygons by their pieces, every other shape by its distance.</summary>
+    /// <summary>The painter for a shape: ellipses by rows, lines and polygons by their pieces, every other shape by its distance.</summary>
     public static ShapePainter For(SpriteShape shape, float scale, int imageWidth, int imageHeight) => shape switch
     {
+        EllipseShape ellipse => new EllipsePainter(ellipse, scale, imageWidth, imageHeight),
         PolygonShape polygon => new SegmentPainter(polygon, scale, imageWidth, imageHeight),
         StrokeShape stroke => new SegmentPainter(stroke, scale, imageWidth, imageHeight),
         _ => new DistancePainter(shape, scale, imageWidth, imageHeight),
@@ -193,23 +194,26 @@ internal abstract class ShapePainter
     /// The gradient's premultiplied colours at even steps of offset from <paramref name="start"/>, blended
     /// between stops as <see cref="Fill.ColorAtOffset"/> blends them, walking the stops once.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static Vector4[] GradientTable(IReadOnlyList<GradientStop> stops, float start, float stepsPerOffset, float opacity)
     {
         var colors = new Vector4[stops.Count];
+        var offsets = new float[stops.Count];
         for (var i = 0; i < colors.Length; i++)
         {
             colors[i] = Premultiply(stops[i].Color) * opacity;
+            offsets[i] = stops[i].Offset;
         }
         var table = new Vector4[GradientSteps];
         var upper = 1;
         for (var i = 0; i < GradientSteps; i++)
         {
             var offset = start + (i / stepsPerOffset);
-            while (upper < colors.Length && offset > stops[upper].Offset)
+            while (upper < colors.Length && offset > offsets[upper])
             {
                 upper++;
             }
-            if (colors.Length == 1 || offset <= stops[0].Offset)
+            if (colors.Length == 1 || offset <= offsets[0])
             {
                 table[i] = colors[0];
             }
@@ -219,8 +223,8 @@ internal abstract class ShapePainter
             }
             else
             {
-                var span = stops[upper].Offset - stops[upper - 1].Offset;
-                var t = span <= 0f ? 1f : (offset - stops[upper - 1].Offset) / span;
+                var span = offsets[upper] - offsets[upper - 1];
+                var t = span <= 0f ? 1f : (offset - offsets[upper - 1]) / span;
                 var color = Vector4.Lerp(colors[upper - 1], colors[upper], t);
                 table[i] = color.W > 0f ? color : Vector4.Zero;
             }

@@ -4,8 +4,8 @@ using System.Numerics;
 namespace GloopRumble.Engine.Tests;
 
 /// <summary>
-/// The rasterizer's short cuts (lines and polygons row by row, tiles hidden under an opaque shape,
-/// images drawn in bands on many threads) against the plain rule of <see cref="ReferenceRaster"/>.
+/// The rasterizer's short cuts (ellipses, lines and polygons row by row, tiles hidden under an opaque
+/// shape, images drawn in bands on many threads) against the plain rule of <see cref="ReferenceRaster"/>.
 /// </summary>
 public sealed class RasterizerPathsTests
 {
@@ -14,7 +14,7 @@ public sealed class RasterizerPathsTests
     private static readonly Color Green = new(0f, 0.8f, 0.2f);
 
     [Fact]
-    public void Lines_and_polygons_match_the_plain_rule_across_tiles_and_scales()
+    public void Shapes_painted_by_rows_match_the_plain_rule_across_tiles_and_scales()
     {
         (string Name, SpriteRecipe Recipe, float Scale)[] cases =
         [
@@ -29,6 +29,11 @@ public sealed class RasterizerPathsTests
                 outline: new Outline(Blue, 2f)), 1.25f),
             ("arc of many pieces", new SpriteRecipe(200, 110).Arc(100, 105, 90, 180, 180, 12, Red, 0.75f), 2f),
             ("slivers thinner than a pixel", new SpriteRecipe(70, 70).Polygon(Red, 5, 5, 65, 6, 5, 5.4f).Line(3, 60, 67, 20, 0.3f, Blue), 1f),
+            ("turned outlined ellipse", new SpriteRecipe(160, 120).Ellipse(80, 60, 70, 25, Fill.Radial(new Vector2(60, 50), 80, Red, Blue),
+                new Outline(Green, 5f), 0.9f, 35f), 1.5f),
+            ("ellipse thinner than its outline", new SpriteRecipe(120, 40).Ellipse(60, 20, 55, 1.5f, Red, new Outline(Blue, 4f), rotation: -8f), 2f),
+            ("circles down to a speck", new SpriteRecipe(70, 70).Circle(35, 35, 33, Red, new Outline(Blue, 1f)).Circle(10, 10, 0.3f, Blue)
+                .Circle(60.5f, 60.5f, 6, Green), 1f),
             ("reaching past the edges", new SpriteRecipe(100, 100).Polygon(Fill.Radial(new Vector2(50, 50), 60, Red, Blue), -30, 50, 50, -30, 130, 50, 50, 130), 1f),
         ];
         foreach (var (name, recipe, scale) in cases)
@@ -50,6 +55,8 @@ public sealed class RasterizerPathsTests
                 Fill.Vertical(64, 150, Green, Blue))),
             // The outline reaches the corners of the tile from 64 to 128 though its centre lies deep inside.
             ("outline near a tile's corners", new EllipseShape(new Vector2(96, 96), new Vector2(46, 46), Green, new Outline(Color.Black, 4f))),
+            // Two opposite corners of that tile lie inside this one and the other two outside.
+            ("thin ellipse along a tile's diagonal", new EllipseShape(new Vector2(96, 96), new Vector2(200, 30), Green, rotation: 45f)),
             // Nearly opaque is not opaque: what lies beneath still shows through a little.
             ("nearly opaque", new EllipseShape(new Vector2(130, 100), new Vector2(125, 95), Green, opacity: 0.98f)),
         ];
