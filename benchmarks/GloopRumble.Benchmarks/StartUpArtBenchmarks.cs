@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Engines;
 using BenchmarkDotNet.Jobs;
 using GloopRumble.Art;
 using GloopRumble.Desktop.Rendering;
@@ -9,9 +10,10 @@ namespace GloopRumble.Benchmarks;
 
 /// <summary>
 /// Every sprite of the game made ready for upload at once, as the desktop's texture cache does it (the
-/// same scales, premultiplied, in parallel): the work start-up has to do for the art, which should take
-/// well under 300 ms. It runs on every core of the machine and again on eight of them, the smaller
-/// machines the game should also start quickly on.
+/// same scales, premultiplied, with mipmaps, in parallel): the work start-up has to do for the art,
+/// which should take well under 300 ms. It runs on every core of the machine and again on eight of them,
+/// the smaller machines the game should also start quickly on, and as the first call of a fresh
+/// process, code not yet compiled, as it is when the program starts.
 /// </summary>
 [MemoryDiagnoser]
 [Config(typeof(CoreCounts))]
@@ -32,6 +34,7 @@ public class StartUpArtBenchmarks
         public CoreCounts()
         {
             AddJob(Job.Default.WithId("all cores"));
+            AddJob(Job.Default.WithStrategy(RunStrategy.ColdStart).WithLaunchCount(10).WithWarmupCount(0).WithIterationCount(1).WithId("first call"));
             if (Environment.ProcessorCount > 8)
             {
                 AddJob(Job.Default.WithAffinity(0xFF).WithId("8 cores"));

@@ -8,7 +8,7 @@ namespace GloopRumble.Engine;
 /// signed distance at the pixel centre (a one-pixel ramp across the edge), which gives the same smooth
 /// edges as dense supersampling at the cost of one distance per pixel along the edge; pixels well inside
 /// or outside need none. Shapes are laid over each other back to front (source over), in premultiplied
-/// float colour, and the result is straight alpha.
+/// float colour, and the result is straight alpha, or premultiplied when the request asks for it.
 /// </summary>
 /// <remarks>
 /// The image is drawn in bands of 64-pixel tiles (see <see cref="SpriteDrawing"/>). The per-pixel
@@ -22,6 +22,7 @@ public static class SpriteRasterizer
     /// <summary>Draws the recipe at its own size, or <paramref name="scale"/> times larger for a sharper texture.</summary>
     public static PixelBuffer Rasterize(SpriteRecipe recipe, float scale = 1f) => Rasterize(new RasterRequest(recipe, scale));
 
+    /// <summary>Draws one request on the calling thread.</summary>
     public static PixelBuffer Rasterize(RasterRequest request)
     {
         var drawing = Prepare(request);
