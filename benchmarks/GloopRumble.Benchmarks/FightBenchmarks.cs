@@ -11,11 +11,12 @@ namespace GloopRumble.Benchmarks;
 /// allocated per frame over a minute of play.
 /// </summary>
 /// <remarks>
-/// <see cref="FrameInAFullFight"/> measures one frame of a fight that never ends: thirteen enemies stand
-/// on the two tiles (both rows and the boss), the gloop on auto-play trades blows with the first of
-/// them, too weak to kill it and too tough to die, so every exchange throws two popups and the scene
-/// never runs out of fight. <see cref="FrameOfAMinuteOfPlay"/> plays a real minute from a saved game on
-/// auto-play: kills with their saves, gold popups, drops and substages, reported per frame.
+/// Both play a minute and report it per frame. <see cref="FrameInAFullFight"/> is a fight that never
+/// ends: thirteen enemies stand on the two tiles (both rows and the boss), the gloop on auto-play trades
+/// blows with the first of them, too weak to kill it and too tough to die, so every exchange throws two
+/// popups. Every minute starts from a fresh fight, since an endless one slowly shoves its enemy along
+/// the strip. <see cref="FrameOfAMinuteOfPlay"/> plays a real minute from a saved game on auto-play:
+/// kills with their saves, gold popups, drops and substages.
 /// </remarks>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -26,57 +27,50 @@ public class FightBenchmarks
     // The boss joins the tile ahead beyond its row, clear of the gate.
     private const float BossPlaceOnTileAhead = 7f;
 
-    private HeadlessHost _fight = null!;
-    private HeadlessHost? _minute;
+    private HeadlessHost? _host;
     private SimulationPilot _pilot = null!;
 
-    [GlobalSetup(Target = nameof(FrameInAFullFight))]
+    [IterationSetup(Target = nameof(FrameInAFullFight))]
     public void SetupFight()
     {
         var record = SavedGame();
         // Blows that scratch and a skin that shrugs them off: the exchange repeats for as long as we measure.
         record.character_damage = 1;
         record.character_max_hp_base = 1e15;
-        _fight = Continued(record);
-        var world = _fight.Scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
-        var character = _fight.Scene.Require("character").RequireComponent<character_control>();
+        var fight = Begin(record);
+        var world = fight.Scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
+        var character = fight.Scene.Require("character").RequireComponent<character_control>();
         var ahead = ReferenceEquals(character.current_map, world.background1) ? world.background2 : world.background1;
         world.instantiate_enemies(1, ahead, enemy_stage.next_stage);
         world.stage_boss!.Position = new System.Numerics.Vector2(ahead.Position.X + BossPlaceOnTileAhead, world.stage_boss.Position.Y);
         // Walk into the first enemy and let the exchanges fill the air with popups.
-        _fight.RunSeconds(5);
+        fight.RunSeconds(5);
         var placed = 0;
         foreach (var group in world.enemies_stage_left.Concat(world.enemies_stage_right).Append(world.stage_boss))
         {
             placed += group.ActiveInHierarchy ? 1 : 0;
         }
-        if (placed != 13 || _fight.Scene.AllComponents().OfType<damagepopup>().Count() < 2)
+        if (placed != 13 || fight.Scene.AllComponents().OfType<damagepopup>().Count() < 2)
         {
             throw new InvalidOperationException($"The fight is not under way: {placed} enemies placed, expected 13, or no popups in the air");
         }
     }
 
-    [GlobalCleanup(Target = nameof(FrameInAFullFight))]
-    public void CleanupFight() => _fight.Dispose();
-
     [IterationSetup(Target = nameof(FrameOfAMinuteOfPlay))]
-    public void SetupMinute()
-    {
-        _minute?.Dispose();
-        _minute = Continued(SavedGame());
-        _pilot = new SimulationPilot();
-    }
+    public void SetupMinute() => Begin(SavedGame());
 
-    [GlobalCleanup(Target = nameof(FrameOfAMinuteOfPlay))]
-    public void CleanupMinute() => _minute?.Dispose();
-
-    [Benchmark]
-    public void FrameInAFullFight() => _fight.RunFrames(1);
+    [IterationCleanup]
+    public void Cleanup() => _host?.Dispose();
 
     [Benchmark(OperationsPerInvoke = FramesPerMinute)]
-    public void FrameOfAMinuteOfPlay()
+    public void FrameInAFullFight() => PlayAMinute();
+
+    [Benchmark(OperationsPerInvoke = FramesPerMinute)]
+    public void FrameOfAMinuteOfPlay() => PlayAMinute();
+
+    private void PlayAMinute()
     {
-        var host = _minute!;
+        var host = _host!;
         for (var i = 0; i < FramesPerMinute; i++)
         {
             _pilot.BeforeFrame(host.Scene);
@@ -91,12 +85,14 @@ public class FightBenchmarks
         current_substage = 3,
     };
 
-    private static HeadlessHost Continued(serializable_data record)
+    private HeadlessHost Begin(serializable_data record)
     {
         var host = new HeadlessHost(new GameScene(new GameOptions { Autoplay = true }).Build, seed: 3);
         new SaveFileStore(host.App.DataFolder).Save(record);
         // The first frame loads the save and places its enemies.
         host.RunFrames(1);
+        _host = host;
+        _pilot = new SimulationPilot();
         return host;
     }
 }
