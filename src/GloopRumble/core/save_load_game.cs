@@ -12,12 +12,6 @@ namespace GloopRumble;
 /// record in memory; the next save tries again. At start-up an unreadable file is moved aside and the
 /// backup tried before a new game starts.
 /// </para>
-/// <para>
-/// Saving comes after every kill, so the flush to the disk and the swap, which take most of a save's
-/// time, finish on a worker thread while play goes on (see <see cref="SaveFileStore.TrySaveInBackground"/>):
-/// the file on disk is always a whole save, the last one begun or the one before it, and every read of
-/// the file waits for the save under way. A failure found there is logged from the next frame.
-/// </para>
 /// </summary>
 public sealed class save_load_game : Component
 {
@@ -53,14 +47,12 @@ public sealed class save_load_game : Component
     private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, _file_system);
 
     /// <summary>
-    /// Writes the live record to the save file; the flush to the disk and the swap finish while play
-    /// goes on. Returns false when the writing could not begin; the failure is logged, the file on disk
-    /// is left as it was, and the record in memory stays live. A failure of the finish is logged too.
+    /// Writes the live record to the save file. Returns false when it could not be written; the
+    /// failure is logged, the file on disk is left as it was, and the record in memory stays live.
     /// </summary>
     public bool save_game()
     {
-        report_finish_failure();
-        if (store.TrySaveInBackground(progress_data, out var error))
+        if (store.TrySave(progress_data, out var error))
         {
             if (_failed_saves > 0)
             {
@@ -71,7 +63,14 @@ public sealed class save_load_game : Component
             return true;
         }
 
-        note_failure(error);
+        _failed_saves++;
+        var failure = describe_failure(error);
+        // Every kill saves: a disk that stays full would otherwise fill the log with the same line.
+        if (failure != _last_failure)
+        {
+            Log.Error(failure);
+            _last_failure = failure;
+        }
         return false;
     }
 
@@ -126,29 +125,6 @@ public sealed class save_load_game : Component
 
     /// <summary>The save files in the save folder; nothing in the game calls it.</summary>
     public List<string> GetFilePaths() => [.. store.GetFilePaths()];
-
-    protected override void Update() => report_finish_failure();
-
-    private void report_finish_failure()
-    {
-        // Only a store that has saved can have failed to finish; the lazy store is not made for the question.
-        if (_store?.TakeFinishFailure() is { } failed)
-        {
-            note_failure(failed);
-        }
-    }
-
-    private void note_failure(Exception error)
-    {
-        _failed_saves++;
-        var failure = describe_failure(error);
-        // Every kill saves: a disk that stays full would otherwise fill the log with the same line.
-        if (failure != _last_failure)
-        {
-            Log.Error(failure);
-            _last_failure = failure;
-        }
-    }
 
     private string describe_failure(Exception error)
     {

@@ -92,29 +92,6 @@ public sealed class SaveLoadGameTests : IDisposable
     }
 
     [Fact]
-    public void A_save_that_fails_while_it_finishes_in_the_background_is_logged_from_the_next_frame()
-    {
-        using var host = GameRun.Start(_data.Path);
-        var store = host.SaveStore();
-        // The first save has no file to replace: it is moved into place, and that is refused.
-        store.FileSystem = new FaultyFileSystem(refuseMoves: true);
-
-        Assert.True(store.save_game());
-        SaveFileStore.WaitForBackgroundSaves();
-        host.RunFrames(1);
-
-        var error = Assert.Single(host.Log.Errors);
-        Assert.Contains("Read-only file system", error.Message, StringComparison.Ordinal);
-        Assert.Contains(store.FilePath, error.Message, StringComparison.Ordinal);
-        Assert.Null(GameRun.ReadSave(_data.Path));
-
-        store.FileSystem = PhysicalSaveFileSystem.Instance;
-        Assert.True(store.save_game());
-        Assert.NotNull(GameRun.ReadSave(_data.Path));
-        Assert.Contains(host.Log.Lines, line => line.Message.Contains("after 1 failed save(s)", StringComparison.Ordinal));
-    }
-
-    [Fact]
     public void A_save_folder_that_cannot_be_created_is_one_clear_line_and_play_goes_on()
     {
         // A plain file where the data folder's parent should be: no folder can be made below it.

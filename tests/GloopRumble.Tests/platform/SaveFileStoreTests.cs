@@ -203,36 +203,6 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void A_save_finished_in_the_background_is_what_every_store_reads_next()
-    {
-        SaveFileStore store = Store();
-        store.Save(Record(1));
-
-        Assert.True(store.TrySaveInBackground(Record(2), out _));
-        Assert.True(store.TrySaveInBackground(Record(3), out _));
-
-        // No wait by hand: a fresh store waits for the save under way before it reads.
-        Assert.Equal(3, Store().Load()!.gold_numeric_value);
-        Assert.Equal(2, Store().ReadFile(store.BackupPath).gold_numeric_value);
-        Assert.False(File.Exists(store.TemporaryPath));
-        Assert.Null(store.TakeFinishFailure());
-    }
-
-    [Fact]
-    public void A_background_save_that_cannot_be_swapped_in_leaves_no_file_and_reports_its_failure_once()
-    {
-        SaveFileStore store = Store(new FaultyFileSystem(refuseMoves: true));
-
-        Assert.True(store.TrySaveInBackground(Record(1), out _));
-        SaveFileStore.WaitForBackgroundSaves();
-
-        Assert.Contains("Read-only file system", Assert.IsType<IOException>(store.TakeFinishFailure()).Message, StringComparison.Ordinal);
-        Assert.Null(store.TakeFinishFailure());
-        Assert.Null(Store().Load());
-        Assert.False(File.Exists(store.TemporaryPath));
-    }
-
-    [Fact]
     public void A_save_after_the_folder_was_removed_creates_it_again()
     {
         SaveFileStore store = Store();
@@ -246,20 +216,16 @@ public sealed class SaveFileStoreTests : IDisposable
 
     // ---- a crash at any moment leaves a loadable save ----
 
-    public static TheoryData<string, bool> SavesBefore => new()
-    {
-        { "none", false }, { "one", false }, { "two", false },
-        { "none", true }, { "one", true }, { "two", true },
-    };
+    public static TheoryData<string> SavesBefore => new() { "none", "one", "two" };
 
     /// <summary>
     /// For every byte of the file and every file operation of the save, a crash there leaves files
     /// from which start-up loads the old record or the new one, and never a new game when a save
-    /// existed; whether the save runs all on the caller's thread or is finished in the background.
+    /// existed.
     /// </summary>
     [Theory]
     [MemberData(nameof(SavesBefore))]
-    public void A_save_interrupted_at_any_step_leaves_the_old_or_the_new_record(string savesBefore, bool inBackground)
+    public void A_save_interrupted_at_any_step_leaves_the_old_or_the_new_record(string savesBefore)
     {
         serializable_data older = Record(1), old = Record(2), updated = Record(3);
         var store = new SaveFileStore(_data.Path);
@@ -267,8 +233,7 @@ public sealed class SaveFileStoreTests : IDisposable
         byte[] updatedBytes = SaveCodec.Default.Encode(updated);
         var outcomes = new HashSet<string>();
 
-        // In the background the bytes are written just as on the caller's thread; what differs is the finish.
-        for (long budget = inBackground ? updatedBytes.Length : 0; ; budget++)
+        for (long budget = 0; ; budget++)
         {
             if (Directory.Exists(store.FolderPath))
             {
@@ -294,23 +259,8 @@ public sealed class SaveFileStoreTests : IDisposable
             bool completed;
             try
             {
-                var saving = new SaveFileStore(_data.Path, fileSystem: faulty);
-                if (inBackground)
-                {
-                    Assert.True(saving.TrySaveInBackground(updated, out _));
-                    SaveFileStore.WaitForBackgroundSaves();
-                    completed = saving.TakeFinishFailure() switch
-                    {
-                        null => true,
-                        SimulatedCrashException => false,
-                        var other => throw other,
-                    };
-                }
-                else
-                {
-                    saving.Save(updated);
-                    completed = true;
-                }
+                new SaveFileStore(_data.Path, fileSystem: faulty).Save(updated);
+                completed = true;
             }
             catch (SimulatedCrashException)
             {

@@ -19,15 +19,7 @@ namespace GloopRumble.Platform.Saves;
 /// aside under a timestamped name (never deleting or overwriting anything), tries the backup, and
 /// only then reports a new game, writing one log line that says what happened.
 /// </para>
-/// <para>
-/// <b>A save can finish while play goes on.</b> <see cref="TrySaveInBackground"/> writes the temporary
-/// file on the caller's thread and leaves the flush to the disk and the swap, most of a save's time,
-/// to a worker thread; the steps and their order are those of <see cref="Save"/>, so the guarantee
-/// above holds at every moment. Every member waits for such a save to be finished before it touches
-/// the files (whichever store began it), and so does leaving the process: whoever reads the file
-/// through a store reads the last save begun.
-/// </para>
-/// The members are meant for the main thread only.
+/// All members run synchronously on the caller's thread; the store is meant for the main thread only.
 /// </summary>
 public sealed class SaveFileStore
 {
@@ -53,8 +45,6 @@ public sealed class SaveFileStore
     private readonly Action<string>? _log;
     private readonly TimeProvider _clock;
     private readonly SaveCodec _codec;
-    private Stream? _begun;
-    private Exception? _finishFailure;
 
     /// <param name="dataFolder">The application's persistent data folder; the save folder goes inside it.</param>
     /// <param name="log">Receives one line when start-up recovers from an unreadable or missing file.</param>
@@ -72,8 +62,6 @@ public sealed class SaveFileStore
         DataFolder = dataFolder;
         FolderPath = Path.Combine(dataFolder, FolderName);
         FilePath = Path.Combine(FolderPath, FileName);
-        BackupPath = FilePath + BackupSuffix;
-        TemporaryPath = FilePath + TemporarySuffix;
         _log = log;
         _fileSystem = fileSystem ?? PhysicalSaveFileSystem.Instance;
         _clock = clock ?? TimeProvider.System;
@@ -90,20 +78,13 @@ public sealed class SaveFileStore
     public string FilePath { get; }
 
     /// <summary>The previous good save: "savedata.gloop.bak" beside the save file.</summary>
-    public string BackupPath { get; }
+    public string BackupPath => FilePath + BackupSuffix;
 
     /// <summary>The file a save is written to before it is swapped in: "savedata.gloop.tmp".</summary>
-    public string TemporaryPath { get; }
+    public string TemporaryPath => FilePath + TemporarySuffix;
 
     /// <summary>Whether the save file exists.</summary>
-    public bool Exists
-    {
-        get
-        {
-            SaveFinisher.WaitIdle();
-            return _fileSystem.FileExists(FilePath);
-        }
-    }
+    public bool Exists => _fileSystem.FileExists(FilePath);
 
     /// <summary>
     /// Writes the record to the save file (the store's part of <c>save_game</c>): creates the save
@@ -114,8 +95,11 @@ public sealed class SaveFileStore
     public void Save(serializable_data record)
     {
         ArgumentNullException.ThrowIfNull(record);
-        SaveFinisher.WaitIdle();
-        CreateFolder();
+        if (!_fileSystem.DirectoryExists(FolderPath))
+        {
+            _fileSystem.CreateDirectory(FolderPath);
+        }
+
         WriteFile(record, FilePath);
     }
 
@@ -139,58 +123,12 @@ public sealed class SaveFileStore
     }
 
     /// <summary>
-    /// <see cref="TrySave"/>, returning once the record is in the temporary file: a worker thread
-    /// flushes it to the disk and swaps it in meanwhile. A failure up to then is returned here, the files
-    /// as they were; a failure of the flush or the swap, which also leaves the previous save in place,
-    /// is kept for <see cref="TakeFinishFailure"/>.
-    /// </summary>
-    public bool TrySaveInBackground(serializable_data record, [NotNullWhen(false)] out Exception? error)
-    {
-        ArgumentNullException.ThrowIfNull(record);
-        try
-        {
-            SaveFinisher.WaitIdle();
-            CreateFolder();
-            _begun = WriteTemporary(record, TemporaryPath);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            error = e;
-            return false;
-        }
-
-        SaveFinisher.Begin(this);
-        error = null;
-        return true;
-    }
-
-    /// <summary>
-    /// Returns once no save begun by <see cref="TrySaveInBackground"/> is still being finished, by any
-    /// store: for whoever reads the save folder without a store. The members of a store wait by themselves.
-    /// </summary>
-    public static void WaitForBackgroundSaves() => SaveFinisher.WaitIdle();
-
-    /// <summary>
-    /// Why the last save finished in the background failed, once, or null: when it succeeded, when it is
-    /// still being finished, and when that failure was taken already.
-    /// </summary>
-    public Exception? TakeFinishFailure()
-    {
-        if (Volatile.Read(ref _finishFailure) is null || SaveFinisher.IsFinishing(this))
-        {
-            return null;
-        }
-
-        return Interlocked.Exchange(ref _finishFailure, null);
-    }
-
-    /// <summary>
     /// Reads the save file, or returns null when there is none (the store's part of <c>load_game</c>
     /// without recovery). Failures propagate; see <see cref="LoadAtStartup"/> for the start-up path.
     /// </summary>
     /// <exception cref="SaveFormatException">The file does not hold a readable record.</exception>
     /// <exception cref="IOException">The file could not be read.</exception>
-    public serializable_data? Load() => Exists ? ReadFile(FilePath) : null;
+    public serializable_data? Load() => _fileSystem.FileExists(FilePath) ? ReadFile(FilePath) : null;
 
     /// <summary>
     /// The start-up load, which never loses a file: reads the save file; if it cannot be read, moves it
@@ -200,7 +138,6 @@ public sealed class SaveFileStore
     /// </summary>
     public SaveStartupResult LoadAtStartup()
     {
-        SaveFinisher.WaitIdle();
         bool hasFile = _fileSystem.FileExists(FilePath);
         bool hasBackup = _fileSystem.FileExists(BackupPath);
         if (!hasFile && !hasBackup)
@@ -250,7 +187,6 @@ public sealed class SaveFileStore
     /// </summary>
     public bool Delete()
     {
-        SaveFinisher.WaitIdle();
         if (!_fileSystem.DirectoryExists(FolderPath))
         {
             return false;
@@ -268,11 +204,8 @@ public sealed class SaveFileStore
     /// ".gloop", a pattern without a wildcard, so only a file of exactly that name. Empty when the
     /// folder does not exist. No part of the game calls it.
     /// </summary>
-    public IReadOnlyList<string> GetFilePaths()
-    {
-        SaveFinisher.WaitIdle();
-        return _fileSystem.DirectoryExists(FolderPath) ? _fileSystem.GetFiles(FolderPath, FileExtension) : [];
-    }
+    public IReadOnlyList<string> GetFilePaths() =>
+        _fileSystem.DirectoryExists(FolderPath) ? _fileSystem.GetFiles(FolderPath, FileExtension) : [];
 
     /// <summary>
     /// <c>_savegame(data, path)</c>: writes the record to <paramref name="path"/> without ever cutting
@@ -286,62 +219,30 @@ public sealed class SaveFileStore
     {
         ArgumentNullException.ThrowIfNull(data);
         ArgumentException.ThrowIfNullOrEmpty(path);
-        SaveFinisher.WaitIdle();
         string temporary = path + TemporarySuffix;
-        Finish(WriteTemporary(data, temporary), temporary, path, path + BackupSuffix);
-    }
-
-    /// <summary><c>_loadgame(path)</c>: reads the record in the file at <paramref name="path"/>.</summary>
-    /// <exception cref="SaveFormatException">The file does not hold a readable record.</exception>
-    /// <exception cref="IOException">The file could not be read.</exception>
-    public serializable_data ReadFile(string path)
-    {
-        ArgumentException.ThrowIfNullOrEmpty(path);
-        SaveFinisher.WaitIdle();
-        return SaveCodec.Decode(_fileSystem.ReadAllBytes(path));
-    }
-
-    /// <summary>On the worker thread: the second half of <see cref="TrySaveInBackground"/>.</summary>
-    internal void FinishBegunSave()
-    {
-        Stream stream = _begun!;
-        _begun = null;
-        try
-        {
-            Finish(stream, TemporaryPath, FilePath, BackupPath);
-        }
-        catch (Exception e)
-        {
-            // Whatever went wrong, the previous save is in place; the game hears of it on its own thread.
-            Volatile.Write(ref _finishFailure, e);
-        }
-    }
-
-    private void CreateFolder()
-    {
-        if (!_fileSystem.DirectoryExists(FolderPath))
-        {
-            _fileSystem.CreateDirectory(FolderPath);
-        }
-    }
-
-    /// <summary>The first half of a save: the record's bytes in a new temporary file, left open. On failure the file is removed.</summary>
-    private Stream WriteTemporary(serializable_data data, string temporary)
-    {
         byte[] buffer = ArrayPool<byte>.Shared.Rent(_codec.GetByteCount(data));
         try
         {
             int length = _codec.Encode(data, buffer);
-            Stream? stream = null;
             try
             {
-                stream = _fileSystem.CreateFile(temporary);
-                stream.Write(buffer, 0, length);
-                return stream;
+                using (Stream stream = _fileSystem.CreateFile(temporary))
+                {
+                    stream.Write(buffer, 0, length);
+                    _fileSystem.FlushToDisk(stream);
+                }
+
+                if (_fileSystem.FileExists(path))
+                {
+                    _fileSystem.ReplaceFile(temporary, path, path + BackupSuffix);
+                }
+                else
+                {
+                    _fileSystem.MoveFile(temporary, path, overwrite: true);
+                }
             }
             catch
             {
-                stream?.Dispose();
                 TryDelete(temporary);
                 throw;
             }
@@ -352,30 +253,13 @@ public sealed class SaveFileStore
         }
     }
 
-    /// <summary>The second half: flushed to the disk, closed, and swapped in. On failure the temporary file is removed.</summary>
-    private void Finish(Stream stream, string temporary, string path, string backup)
+    /// <summary><c>_loadgame(path)</c>: reads the record in the file at <paramref name="path"/>.</summary>
+    /// <exception cref="SaveFormatException">The file does not hold a readable record.</exception>
+    /// <exception cref="IOException">The file could not be read.</exception>
+    public serializable_data ReadFile(string path)
     {
-        try
-        {
-            using (stream)
-            {
-                _fileSystem.FlushToDisk(stream);
-            }
-
-            if (_fileSystem.FileExists(path))
-            {
-                _fileSystem.ReplaceFile(temporary, path, backup);
-            }
-            else
-            {
-                _fileSystem.MoveFile(temporary, path, overwrite: true);
-            }
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
+        ArgumentException.ThrowIfNullOrEmpty(path);
+        return SaveCodec.Decode(_fileSystem.ReadAllBytes(path));
     }
 
     private bool TryReadFile(string path, [NotNullWhen(true)] out serializable_data? record, [NotNullWhen(false)] out string? problem)
