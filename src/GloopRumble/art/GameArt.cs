@@ -28,7 +28,7 @@ public sealed class GameArt
         GloopBlink = GloopArt.Blinking();
         GloopSquash = GloopArt.Squashed();
         GloopHit = GloopArt.Hit();
-        RedAura = GloopArt.RedAura();
+        RedAura = AuraArt.Red();
         Panel = PanelArt.Panel();
         Button = PanelArt.Button();
         RoundButton = PanelArt.RoundButton();

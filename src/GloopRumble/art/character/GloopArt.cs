@@ -27,28 +27,6 @@ internal static class GloopArt
     /// <summary>Flashed white with its eyes screwed shut, for the moment it takes a hit.</summary>
     public static Sprite Hit() => new("gloop_hit", Body(Look.Hurt, squash: 0.94f), Feet, ArtDirection.CharacterPixelsPerUnit);
 
-    /// <summary>
-    /// The soft red ring that glows behind the gloop while a skill waits for the next hit, centred on its
-    /// body (about 0.55 units above its feet).
-    /// </summary>
-    public static Sprite RedAura()
-    {
-        const int size = 200;
-        const float centre = size / 2f;
-        var aura = Palette.Aura;
-        var recipe = new SpriteRecipe(size, size)
-            .Circle(centre, centre, 98f, Fill.Radial(new Vector2(centre, centre), new Vector2(98f, 98f),
-                new GradientStop(0f, aura.WithAlpha(0.12f)), new GradientStop(0.5f, aura.WithAlpha(0.3f)),
-                new GradientStop(0.68f, aura.Lighten(0.25f).WithAlpha(0.8f)), new GradientStop(0.8f, aura.WithAlpha(0.5f)),
-                new GradientStop(1f, aura.WithAlpha(0f))));
-        for (var i = 0; i < 6; i++)
-        {
-            var (sin, cos) = MathF.SinCos(((i * 60f) - 75f) * (MathF.PI / 180f));
-            recipe.Star(centre + (cos * 80f), centre + (sin * 80f), 7f, 2.5f, 4, aura.Lighten(0.6f), opacity: 0.9f);
-        }
-        return new Sprite("red_aura", recipe, pixelsPerUnit: ArtDirection.CharacterPixelsPerUnit);
-    }
-
     private enum Look
     {
         Open,

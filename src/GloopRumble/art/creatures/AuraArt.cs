@@ -4,14 +4,16 @@ using GloopRumble.Engine;
 namespace GloopRumble.Art;
 
 /// <summary>
-/// The glowing rings behind the gloop while a battle buff runs, drawn like its red skill aura: blue
-/// with streaks of speed, green with sparks, pink with little hearts. The motif tells them apart as
-/// well as the colour. Centred on the body, at character scale.
+/// The glowing rings behind the gloop: red with twinkles while a skill waits for its hit, and while a
+/// battle buff runs blue with streaks of speed, green with sparks, pink with little hearts. The motif
+/// tells them apart as well as the colour. Centred on the body, at character scale.
 /// </summary>
 internal static class AuraArt
 {
     private const int Size = 200;
     private const float Centre = Size / 2f;
+
+    public static Sprite Red() => Aura("red_aura", Palette.Aura, Motif.Twinkles);
 
     public static Sprite Blue() => Aura("blue_aura", PickupArt.SpeedBlue, Motif.Streaks);
 
@@ -21,6 +23,7 @@ internal static class AuraArt
 
     private enum Motif
     {
+        Twinkles,
         Streaks,
         Sparks,
         Hearts,
@@ -43,6 +46,9 @@ internal static class AuraArt
                 case Motif.Streaks:
                     // A short dash along the ring, as if the ring were spinning.
                     recipe.Polyline(CreatureKit.EllipseArc(new Vector2(Centre, Centre), new Vector2(80f), angle - 9f, 18f), 4.5f, light, opacity: 0.9f);
+                    break;
+                case Motif.Twinkles:
+                    recipe.Star(at.X, at.Y, 7f, 2.5f, 4, light, opacity: 0.9f);
                     break;
                 case Motif.Sparks:
                     recipe.Star(at.X, at.Y, 7f, 2.6f, 6, light, opacity: 0.9f);
