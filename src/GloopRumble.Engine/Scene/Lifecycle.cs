@@ -109,62 +109,11 @@ internal sealed class Lifecycle
         _pendingStarts.Clear();
     }
 
-    public void RunFixedUpdates()
-    {
-        for (var i = 0; i < _fixedUpdaters.Count; i++)
-        {
-            var component = _fixedUpdaters[i];
-            if (component.Started && component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    component.FixedUpdate();
-                }
-                catch (Exception exception)
-                {
-                    Report(component, nameof(Component.FixedUpdate), exception);
-                }
-            }
-        }
-    }
+    public void RunFixedUpdates() => RunEach(_fixedUpdaters, nameof(Component.FixedUpdate), static c => c.FixedUpdate());
 
-    public void RunUpdates()
-    {
-        for (var i = 0; i < _updaters.Count; i++)
-        {
-            var component = _updaters[i];
-            if (component.Started && component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    component.Update();
-                }
-                catch (Exception exception)
-                {
-                    Report(component, nameof(Component.Update), exception);
-                }
-            }
-        }
-    }
+    public void RunUpdates() => RunEach(_updaters, nameof(Component.Update), static c => c.Update());
 
-    public void RunLateUpdates()
-    {
-        for (var i = 0; i < _lateUpdaters.Count; i++)
-        {
-            var component = _lateUpdaters[i];
-            if (component.Started && component.IsActiveAndEnabled)
-            {
-                try
-                {
-                    component.LateUpdate();
-                }
-                catch (Exception exception)
-                {
-                    Report(component, nameof(Component.LateUpdate), exception);
-                }
-            }
-        }
-    }
+    public void RunLateUpdates() => RunEach(_lateUpdaters, nameof(Component.LateUpdate), static c => c.LateUpdate());
 
     /// <summary>Drops destroyed components from the per-frame lists, once per frame at most.</summary>
     public void Compact()
@@ -206,6 +155,26 @@ internal sealed class Lifecycle
 
     public void Report(Component component, string callback, Exception exception) =>
         _log.Error($"{callback} of {component.GetType().Name} on \"{component.Owner.Path}\" failed: {exception}");
+
+    /// <summary>One per-frame callback on every started, active component of a list, each guarded.</summary>
+    private void RunEach(List<Component> components, string callback, Action<Component> call)
+    {
+        for (var i = 0; i < components.Count; i++)
+        {
+            var component = components[i];
+            if (component.Started && component.IsActiveAndEnabled)
+            {
+                try
+                {
+                    call(component);
+                }
+                catch (Exception exception)
+                {
+                    Report(component, callback, exception);
+                }
+            }
+        }
+    }
 
     private static Callbacks OverridesOf(Type type)
     {
