@@ -32,29 +32,29 @@ public sealed partial class character_control
         reset_stats_colors(standard_stat_color);
 
         var pets = data.pet_1_character_damage + data.pet_2_character_damage + 1;
-        _attack_value.Text = short_scale(data.character_damage * damage_ad_multiplier * pets);
-        _critical_value.Text = general(data.critical_chance) + "%";
+        _attack_value.Text = NumberText.ShortScale(data.character_damage * damage_ad_multiplier * pets);
+        _critical_value.Text = NumberText.Plain(data.critical_chance) + "%";
         _critical_damage_value.Text = ((data.critical_damage * 100f) - 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
-        _speed_value.Text = general(data.speed);
-        _knockback_value.Text = general(data.knockback);
-        _dodge_value.Text = general(data.dodge) + "%";
+        _speed_value.Text = NumberText.Plain(data.speed);
+        _knockback_value.Text = NumberText.Plain(data.knockback);
+        _dodge_value.Text = NumberText.Plain(data.dodge) + "%";
         var upgrade_bonus = (data.total_gold_multiplier_upgrade - 1f) * 100f;
         _gold_bonus_value.Text =
-            short_scale((data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100) + upgrade_bonus) + "%";
-        _blue_value.Text = short_scale(data.blue_gems);
-        _red_value.Text = short_scale(data.red_gems);
-        _yellow_value.Text = short_scale(data.yellow_gems);
-        _green_value.Text = short_scale(data.green_gems);
+            NumberText.ShortScale((data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100) + upgrade_bonus) + "%";
+        _blue_value.Text = NumberText.ShortScale(data.blue_gems);
+        _red_value.Text = NumberText.ShortScale(data.red_gems);
+        _yellow_value.Text = NumberText.ShortScale(data.yellow_gems);
+        _green_value.Text = NumberText.ShortScale(data.green_gems);
 
         if (buffed_speed != 0f)
         {
             _speed_value.Color = boosted_stat_color;
-            _speed_value.Text = general(buffed_speed);
+            _speed_value.Text = NumberText.Plain(buffed_speed);
         }
         if (buffed_knockback != 0f)
         {
             _knockback_value.Color = boosted_stat_color;
-            _knockback_value.Text = general(buffed_knockback);
+            _knockback_value.Text = NumberText.Plain(buffed_knockback);
         }
         if (damage_ad_multiplier > 1 || data.pet_1_character_damage > 0 || data.pet_2_character_damage > 0)
         {
@@ -78,14 +78,9 @@ public sealed partial class character_control
     public void set_hp_bar()
     {
         var data = record;
-        _hp_text.Text = short_scale(data.character_hp);
+        _hp_text.Text = NumberText.ShortScale(data.character_hp);
         hp_image.FillAmount = Math.Max((float)(data.character_hp / data.character_max_hp), 0f);
     }
-
-    private static string short_scale(double value) => ShortScaleString.parseDouble(value, 3, 1000, false);
-
-    /// <summary>A 32-bit number as plain text: at most 7 significant digits, no trailing zeros.</summary>
-    private static string general(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
     private void find_labels()
     {

@@ -143,7 +143,7 @@ public sealed class damagepopup : Component
     {
         var state = shared(Scene);
         state.character = Scene.Find("character");
-        var text = ShortScaleString.parseDouble(damage_ammount, 3, 1000, false);
+        var text = NumberText.ShortScale(damage_ammount);
         move_y_speed = 2.5f;
 
         float size;
@@ -210,7 +210,7 @@ public sealed class damagepopup : Component
         apply_colour();
         delete_time = gem_hold_time;
         take_next_sorting_order(shared(Scene));
-        set_text((is_decrement ? "-" : "+") + ShortScaleString.parseDouble(value, 3, 1000, false));
+        set_text((is_decrement ? "-" : "+") + NumberText.ShortScale(value));
         move_onto_gems_bar();
     }
 

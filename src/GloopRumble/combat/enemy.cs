@@ -142,7 +142,7 @@ public sealed partial class enemy : Component
         implement_monster_system();
         if (!is_boss)
         {
-            enemy_exp!.Text = "Exp: " + ShortScaleString.parseDouble(data.monster_exp_bonus * (double)data.current_stage, 3, 1000, false);
+            enemy_exp!.Text = "Exp: " + NumberText.ShortScale(data.monster_exp_bonus * (double)data.current_stage);
         }
 
         var stage = data.current_stage;
@@ -281,7 +281,7 @@ public sealed partial class enemy : Component
     /// <summary>Shows the hit points on the bar and as a number.</summary>
     public void set_monster_hp_bar()
     {
-        _hp_text.Text = ShortScaleString.parseDouble(hp, 3, 1000, false);
+        _hp_text.Text = NumberText.ShortScale(hp);
         hp_image!.FillAmount = Math.Max((float)(hp / max_hp), 0f);
     }
 

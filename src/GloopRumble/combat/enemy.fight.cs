@@ -98,8 +98,8 @@ public sealed partial class enemy
         var thunder = cc.hit_count_thunder < ThunderHits ? cc.hit_count_thunder + 1 : ThunderHits;
         cc.hit_count_punch = punch;
         cc.hit_count_thunder = thunder;
-        _punch_count.Text = punch.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        _thunder_count.Text = thunder.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _punch_count.Text = NumberText.Plain(punch);
+        _thunder_count.Text = NumberText.Plain(thunder);
         _punch_fill.FillAmount = Math.Max(punch / (float)PunchHits, 0f);
         _thunder_fill.FillAmount = Math.Max(thunder / (float)ThunderHits, 0f);
     }

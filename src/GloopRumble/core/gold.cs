@@ -61,10 +61,10 @@ public sealed class gold : Component
     }
 
     public void update_gold_text(double gold_value) =>
-        gold_text_value.Text = ShortScaleString.parseDouble(gold_value, 3, 1000, false);
+        gold_text_value.Text = NumberText.ShortScale(gold_value);
 
     public void update_souls_text(double souls_value) =>
-        souls_text_value.Text = ShortScaleString.parseDouble(souls_value, 3, 1000, false);
+        souls_text_value.Text = NumberText.ShortScale(souls_value);
 
     /// <summary>Both labels from the live record: at start-up, and again once a saved game has replaced it.</summary>
     public void show_balances()

@@ -111,10 +111,10 @@ public sealed partial class world_script
         var data = record;
         var stage_in_zone = data.current_stage - ((data.current_zone - 1) * data.stages_per_zone);
         Scene.Require("map_indicator").RequireComponent<Label>().Text =
-            language.stage + "\n" + stage_in_zone.ToString(CultureInfo.InvariantCulture) + "-" +
-            data.current_substage.ToString(CultureInfo.InvariantCulture);
+            language.stage + "\n" + NumberText.Plain(stage_in_zone) + "-" +
+            NumberText.Plain(data.current_substage);
 
-        zone_number_name = data.current_zone.ToString(CultureInfo.InvariantCulture);
+        zone_number_name = NumberText.Plain(data.current_zone);
         // The number is the zone's own; the name is that of the scenery it shows.
         var index = data.current_zone_index - 1;
         var scenery = index >= 0 && index < zone_names.Count ? zone_names[index] : "";
