@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
+using GloopRumble.World;
 
 namespace GloopRumble.Benchmarks;
 

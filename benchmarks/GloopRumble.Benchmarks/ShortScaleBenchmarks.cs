@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using GloopRumble.Core;
 
 namespace GloopRumble.Benchmarks;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Art.Tutorial;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Rendering;
 using GloopRumble.Desktop.Text;

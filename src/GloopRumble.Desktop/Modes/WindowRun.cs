@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using GloopRumble.Art;
+using GloopRumble.Art.Sound;
 using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Input;

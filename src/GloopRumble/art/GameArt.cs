@@ -1,4 +1,9 @@
+using GloopRumble.Art.Character;
+using GloopRumble.Art.Creatures;
+using GloopRumble.Art.Interface;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
 namespace GloopRumble.Art;
 

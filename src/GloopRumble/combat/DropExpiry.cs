@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>Takes a dropped pickup away once it has lain uncollected for its lifetime.</summary>
 public sealed class DropExpiry : Component

@@ -1,4 +1,4 @@
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>How auto-play meets a boss: walk on into it, or turn away after each hit and walk back.</summary>
 public enum autoplay_type

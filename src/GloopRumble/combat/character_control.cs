@@ -1,8 +1,10 @@
 using System.Numerics;
-using GloopRumble.Art;
+using GloopRumble.Art.Sound;
+using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// The gloop on "character": it walks while the player holds the screen (or a walking key) or while

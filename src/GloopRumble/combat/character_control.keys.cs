@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// The desktop keys, mapped onto the on-screen controls: left/right or A/D walk as holding the

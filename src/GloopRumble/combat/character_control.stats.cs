@@ -1,7 +1,8 @@
 using System.Globalization;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>The stat panel, the gem counts and the hit-point bar, redrawn from the record.</summary>
 public sealed partial class character_control

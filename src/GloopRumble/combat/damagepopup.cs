@@ -1,8 +1,9 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// A number or a word that flashes over the scene: a hit, a critical, pet damage, gold, regained hit

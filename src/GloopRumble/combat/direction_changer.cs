@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// On the two direction buttons: the pointer going down on one turns the gloop that way. Holding the

@@ -1,6 +1,9 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Shops;
+using GloopRumble.World;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// One enemy: the body of a pooled enemy group. Each appearance starts with <see cref="create_enemy"/>,

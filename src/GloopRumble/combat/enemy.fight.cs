@@ -1,8 +1,9 @@
 using System.Numerics;
-using GloopRumble.Art;
+using GloopRumble.Art.Sound;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// The enemy's side of combat: one exchange with the character on each contact, damage from the pets,

@@ -1,4 +1,4 @@
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// The kinds of enemy. The five ordinary kinds each have a monster level and earn experience; a

@@ -1,7 +1,9 @@
-using GloopRumble.Art;
+using GloopRumble.Art.Sound;
+using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// The white fade of a death, on the fade canvas. Once <see cref="fade_in"/> is set the screen whitens

@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Combat;
 
 /// <summary>
 /// On the two skill icons: a full icon, pressed, stores its multiplier for the gloop's next hit,

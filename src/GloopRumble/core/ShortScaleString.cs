@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GloopRumble;
+namespace GloopRumble.Core;
 
 /// <summary>
 /// Short-scale number text: a number divided by 1000 as often as needed and followed by a

@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Core;
 
 /// <summary>
 /// The wallet on "gold_value": the one place where gold and souls change hands. The balances live in

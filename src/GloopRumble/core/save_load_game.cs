@@ -1,7 +1,8 @@
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
+using GloopRumble.World;
 
-namespace GloopRumble;
+namespace GloopRumble.Core;
 
 /// <summary>
 /// The save store on "world_monitor": owns the live progress record and keeps one copy of it in

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Look;
 
 /// <summary>
 /// An enemy's life on screen, on its body: the picture bobs gently, with the treasure badge and the

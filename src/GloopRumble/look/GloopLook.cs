@@ -1,6 +1,8 @@
+using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Look;
 
 /// <summary>
 /// The gloop's face and walk on "character": its eyes shut for a moment now and then, it bounces

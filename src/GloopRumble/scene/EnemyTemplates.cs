@@ -1,6 +1,8 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 

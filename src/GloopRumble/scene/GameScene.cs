@@ -1,4 +1,5 @@
 using GloopRumble.Art;
+using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
 
 namespace GloopRumble.SceneTree;

@@ -1,5 +1,7 @@
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Look;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 
 namespace GloopRumble.SceneTree;

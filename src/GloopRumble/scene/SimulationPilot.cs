@@ -1,4 +1,3 @@
-using System.Numerics;
 using GloopRumble.Engine;
 
 namespace GloopRumble.SceneTree;

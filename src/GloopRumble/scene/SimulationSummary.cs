@@ -1,4 +1,6 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 

@@ -1,4 +1,4 @@
-using GloopRumble.Art;
+using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
 
 namespace GloopRumble.SceneTree;

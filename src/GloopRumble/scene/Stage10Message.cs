@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 

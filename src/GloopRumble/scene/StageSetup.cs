@@ -1,6 +1,8 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 

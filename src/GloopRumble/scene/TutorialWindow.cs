@@ -1,6 +1,8 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Art.Tutorial;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 

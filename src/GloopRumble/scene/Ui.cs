@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
 
 namespace GloopRumble.SceneTree;

@@ -1,4 +1,5 @@
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 

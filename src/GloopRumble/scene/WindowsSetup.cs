@@ -1,5 +1,6 @@
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 

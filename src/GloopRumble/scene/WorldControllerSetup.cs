@@ -1,4 +1,7 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
-using GloopRumble.Art;
+using GloopRumble.Art.Scenery;
+using GloopRumble.Combat;
 
 namespace GloopRumble.SceneTree;
 

@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 /// <summary>Keeps an object turned the way the main camera is turned, so its face always reads upright on screen.</summary>
 public sealed class BillBoard : Component

@@ -1,7 +1,8 @@
 using System.Numerics;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 /// <summary>
 /// Eases the camera along behind its target every fixed step, leading it by the world controller's

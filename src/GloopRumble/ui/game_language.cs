@@ -1,4 +1,4 @@
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 /// <summary>The languages of the zone names and the stat panel.</summary>
 public enum game_language

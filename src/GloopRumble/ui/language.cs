@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 /// <summary>
 /// The texts that exist in two languages: the zone names the world controller shows, the word before

@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 /// <summary>
 /// Pages through the tutorial on "tutorial_window/page": the image on its object shows the page, the

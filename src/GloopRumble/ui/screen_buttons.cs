@@ -1,6 +1,7 @@
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 /// <summary>
 /// A menu button of the top band: a touch pauses the gloop and opens the button's window, chosen by

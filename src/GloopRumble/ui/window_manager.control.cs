@@ -1,6 +1,7 @@
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 // Giving the gloop back to the player when a window closes.
 public sealed partial class window_manager

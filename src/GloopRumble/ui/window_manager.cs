@@ -1,6 +1,7 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 /// <summary>
 /// The window manager on "window_manager": every window of the game is a child of its object. Its

@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 // Escape closes the window in front, through that window's own close operation.
 public sealed partial class window_manager

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 // Where a new run starts, after the initial-stage upgrade of the rebirth shop.
 public sealed partial class window_manager

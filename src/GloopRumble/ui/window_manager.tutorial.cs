@@ -1,4 +1,4 @@
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 // The tutorial window.
 public sealed partial class window_manager

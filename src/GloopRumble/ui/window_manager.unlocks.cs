@@ -1,6 +1,7 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.Ui;
 
 // Rebirth and auto-play, unlocked once by the first fall of the stage-10 boss.
 public sealed partial class window_manager

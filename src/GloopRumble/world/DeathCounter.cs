@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 /// <summary>
 /// How often the character has died in this play-through, on "world_monitor". The progress record

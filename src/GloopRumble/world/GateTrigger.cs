@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 /// <summary>
 /// Sits on a tile's trigger strip "gate" and hands the strip's contacts to the tile's

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 /// <summary>
 /// Moves a scenery tile edge to edge with the other one, ahead of it or behind it, so the two tiles

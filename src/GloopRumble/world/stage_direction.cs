@@ -1,4 +1,4 @@
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 /// <summary>Which way a gate pass moves the run: one substage on, one back, or nowhere.</summary>
 public enum stage_direction

@@ -1,6 +1,8 @@
+using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 /// <summary>
 /// The gate at the right end of a tile. Reaching it from the near side sends the other tile ahead;

@@ -1,7 +1,10 @@
 using System.Numerics;
+using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 /// <summary>
 /// The world controller on "world_monitor": the hub of one play-through. This file holds its fields
@@ -117,7 +120,7 @@ public sealed partial class world_script : Component
 
     private save_load_game _save_store = null!;
     private character_control _character_control = null!;
-    private GloopRumble.window_manager _windows = null!;
+    private Ui.window_manager _windows = null!;
     private screen_buttons _help_button = null!;
 
     /// <summary>The live record, fetched afresh from the save store.</summary>
@@ -129,7 +132,7 @@ public sealed partial class world_script : Component
         _save_store = Owner.RequireComponent<save_load_game>();
         _wallet = Scene.Require("gold_value").RequireComponent<gold>();
         _character_control = character.RequireComponent<character_control>();
-        _windows = window_manager.RequireComponent<GloopRumble.window_manager>();
+        _windows = window_manager.RequireComponent<Ui.window_manager>();
         _help_button = Scene.Require("help_icon").RequireComponent<screen_buttons>();
         initialize_array_of_enemies();
         language = Owner.RequireComponent<language>();

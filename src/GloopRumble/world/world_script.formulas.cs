@@ -1,6 +1,8 @@
 using System.Numerics;
+using GloopRumble.Combat;
+using GloopRumble.Core;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 // The two growth formulas behind every cost and reward that grows, and the rewards built on them.
 // Only get_gold_from_enemy changes anything; the others read the record and return a number.

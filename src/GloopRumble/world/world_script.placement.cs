@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 // Enemy placement: a fixed pool of enemy groups on each tile and one boss, made once when the scene
 // loads and re-used for every substage. Each placement hides everything and sets up both tiles again,

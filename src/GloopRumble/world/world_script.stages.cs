@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Numerics;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
-namespace GloopRumble;
+namespace GloopRumble.World;
 
 // Stages, zones and scenery: a run is an endless row of stages of ten substages each, twenty stages
 // make a zone, and the eight sceneries come round again every eight zones. Two tiles carry the

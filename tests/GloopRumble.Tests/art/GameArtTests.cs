@@ -1,4 +1,6 @@
 using GloopRumble.Art;
+using GloopRumble.Art.Scenery;
+using GloopRumble.Art.Tutorial;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Tests.Art;

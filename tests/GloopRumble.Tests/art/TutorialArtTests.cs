@@ -1,4 +1,5 @@
 using GloopRumble.Art;
+using GloopRumble.Art.Tutorial;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Tests.Art;

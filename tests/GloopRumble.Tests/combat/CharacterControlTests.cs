@@ -1,5 +1,8 @@
 using System.Numerics;
+using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Combat;
 

@@ -1,7 +1,10 @@
 using System.Numerics;
+using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Combat;
 

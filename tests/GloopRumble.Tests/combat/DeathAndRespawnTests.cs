@@ -1,5 +1,7 @@
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Combat;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Combat;
 

@@ -1,4 +1,5 @@
-using System.Numerics;
+using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Tests.Combat;

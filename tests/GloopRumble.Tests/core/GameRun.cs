@@ -1,6 +1,8 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Core;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using GloopRumble.Core;
 
 namespace GloopRumble.Tests.Core;
 

@@ -1,6 +1,8 @@
 using GloopRumble.Art;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Playthrough;
 

@@ -1,6 +1,7 @@
 using GloopRumble.Engine;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.Ui;
 
 namespace GloopRumble.Tests.Ui;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Engine;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.Ui;
 
 namespace GloopRumble.Tests.Ui;
 

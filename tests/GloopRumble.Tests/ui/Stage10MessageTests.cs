@@ -1,6 +1,7 @@
 using GloopRumble.Engine;
 using GloopRumble.Tests.Combat;
 using GloopRumble.Tests.Core;
+using GloopRumble.Ui;
 
 namespace GloopRumble.Tests.Ui;
 

@@ -1,6 +1,9 @@
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Combat;
+using GloopRumble.Ui;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Ui;
 

@@ -1,7 +1,9 @@
 using System.Numerics;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.World;
 

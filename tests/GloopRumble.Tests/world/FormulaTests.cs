@@ -1,6 +1,9 @@
 using System.Numerics;
+using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.World;
 

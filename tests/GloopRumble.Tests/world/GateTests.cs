@@ -1,4 +1,5 @@
 using System.Numerics;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Core;

@@ -1,6 +1,7 @@
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.World;
 

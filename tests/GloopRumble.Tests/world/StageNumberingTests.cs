@@ -2,6 +2,8 @@ using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.Ui;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.World;
 

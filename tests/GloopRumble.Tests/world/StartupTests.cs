@@ -1,3 +1,4 @@
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;

@@ -2,6 +2,7 @@ using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.World;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Character;
 
 /// <summary>
 /// The gloop, the player's slime: a round gumdrop with a little tip on top, big eyes looking the way it

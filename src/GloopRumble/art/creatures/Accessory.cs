@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>The one thing every creature of a scenery wears, so a glance tells where it lives.</summary>
 internal enum Accessory

@@ -1,6 +1,9 @@
+using GloopRumble.Art.Interface;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// The stage bosses, one per scenery: one of the five kinds in its boss build (bigger, scowling, with

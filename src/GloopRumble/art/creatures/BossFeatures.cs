@@ -1,7 +1,9 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// What makes each scenery's boss its own, besides its crown: a collar of leaves, a back of snow,

@@ -1,6 +1,7 @@
 using GloopRumble.Engine;
+using GloopRumble.World;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// The creatures and what they drop: the five kinds of enemy and the bosses of every scenery, the

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// Eyes, brows, cheeks and mouths. Creatures look to the left, towards the gloop coming along the road;

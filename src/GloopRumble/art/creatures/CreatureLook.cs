@@ -1,6 +1,7 @@
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// How the creatures of one scenery are dressed: the colours of each kind, taken from the scenery's own

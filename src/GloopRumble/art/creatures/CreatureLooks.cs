@@ -1,6 +1,7 @@
 using GloopRumble.Engine;
+using GloopRumble.World;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// The creatures' dress in each of the eight sceneries, in the sceneries' own order. Every colour comes

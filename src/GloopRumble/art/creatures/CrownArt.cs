@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>What every boss wears on its head, so a glance tells a boss from the crowd: a crown.</summary>
 internal static class CrownArt

@@ -1,7 +1,9 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// An ordinary enemy: one kind's drawing in one scenery's dress, with the scenery's accessory. All forty

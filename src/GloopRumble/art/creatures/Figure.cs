@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// Where a drawn creature's parts ended up, in sprite pixels, so the face, the scenery's accessory and a

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// The golem: a chunky block of stone on two stumpy legs, a smaller block of a head with a heavy brow,

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// The colours one kind of creature wears in one scenery: its skin, a trim (petals, skirt, ears, moss,

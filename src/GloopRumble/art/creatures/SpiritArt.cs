@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// The spirit: a floating wisp in a soft glow, a round head narrowing into a tail that flicks up

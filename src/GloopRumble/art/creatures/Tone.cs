@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Creatures;
 
 /// <summary>
 /// The three tones of one lit part of a creature: its colour, the cel shade along its bottom right and

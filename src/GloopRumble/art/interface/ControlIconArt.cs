@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Interface;
 
 /// <summary>
 /// The round buttons of the screen: the two big walking arrows, the two skills, auto-play, help,

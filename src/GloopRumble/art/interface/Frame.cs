@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Interface;
 
 /// <summary>
 /// Where a drawing made in a 96-pixel icon box lands in a bigger picture: moved to a corner and scaled,

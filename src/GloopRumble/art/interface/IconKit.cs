@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Interface;
 
 /// <summary>
 /// The strokes every icon, badge and pickup is built from, so they all carry the same ink outline,

@@ -1,7 +1,6 @@
-using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Interface;
 
 /// <summary>
 /// The stretchable pieces of the interface: the window panel, the push button, bars and plates. Each is

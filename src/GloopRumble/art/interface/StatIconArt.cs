@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Interface;
 
 /// <summary>
 /// One pictogram per character statistic, each a different silhouette: a sword for attack, a burst for

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>
 /// The beach: a turquoise sea to the horizon, foam along the shore, leaning palms with coconuts and a

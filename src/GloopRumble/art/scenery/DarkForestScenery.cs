@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>
 /// The dark forest: a spiky skyline of conifers under a violet sky, crooked purple trees with hollows

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>Trees, flowers and grass that more than one scenery grows, coloured by the scenery's own palette.</summary>
 internal static class Flora

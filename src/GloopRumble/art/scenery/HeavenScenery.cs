@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>
 /// Heaven: a floor of cloud, banks of cloud to the horizon under pastel skies, marble columns with

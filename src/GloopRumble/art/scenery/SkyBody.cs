@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>What lights the sky of a picture.</summary>
 internal enum SkyBody

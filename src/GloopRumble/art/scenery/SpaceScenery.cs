@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>
 /// Space: a black sky thick with stars and coloured nebulae, planets hanging over grey moon-rock hills

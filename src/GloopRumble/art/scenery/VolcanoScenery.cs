@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>
 /// The volcano: a smoking cone with lava running down it under a red sky, black rock spires, basalt

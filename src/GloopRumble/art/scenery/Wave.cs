@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Scenery;
 
 /// <summary>
 /// One wave of a ridge's skyline, repeating a whole number of times across the picture so the skyline

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// The loudness of a note over time: a rise over <see cref="Attack"/>, a fall over <see cref="Decay"/> to

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// A resonant band-pass (a state-variable filter in its trapezoidal form), steady even while its centre

@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// Clicks when its button is pressed: on the touch itself, as a real button would, so holding a

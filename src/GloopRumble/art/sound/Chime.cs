@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// A small bell: a few partials struck together, the higher ones dying sooner, so it sparkles on the strike

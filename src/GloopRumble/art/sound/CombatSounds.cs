@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>The sounds of the gloop's blows: a hit, a critical hit, a kill with its coins.</summary>
 internal static class CombatSounds

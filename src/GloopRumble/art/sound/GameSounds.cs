@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// Every sound of the game, built once per process on first use. A clip is only a recipe until the

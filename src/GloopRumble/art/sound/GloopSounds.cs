@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>The gloop's own sounds: taking a hit, dodging one, going down and coming back.</summary>
 internal static class GloopSounds

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>The interface's sounds: a button's click, a refused purchase, a buff starting.</summary>
 internal static class InterfaceSounds

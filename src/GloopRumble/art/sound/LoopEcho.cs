@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// A soft echo for a sound that loops: the repeats that ring past the loop's end come back in at its

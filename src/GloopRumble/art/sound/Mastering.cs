@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// Turns a sound's raw synthesis into a finished clip: brought to a peak of exactly its gain from

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>One note of a tune: a pitch (or a rest) and how many beats it lasts.</summary>
 internal readonly record struct MelodyNote(float? Frequency, float Beats);

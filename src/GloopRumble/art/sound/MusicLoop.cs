@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// Plays <see cref="MusicScore"/>: a soft pad on every chord, a round bass, a breathy tune, a music box

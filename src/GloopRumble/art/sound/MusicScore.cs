@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>A chord as the music voices it: the bass note and the pad's notes, all from the scale.</summary>
 internal sealed record Chord(string Bass, string[] Pad)

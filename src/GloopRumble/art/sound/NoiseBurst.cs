@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>Bursts of filtered noise: the thud under a hit, the crack of a critical, the air of a whoosh.</summary>
 internal static class NoiseBurst

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>White noise from a fixed seed, so every render of a sound is the same sound.</summary>
 internal struct NoiseSource

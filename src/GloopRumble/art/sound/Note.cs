@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>Where a sound placed in time lands in a buffer of samples.</summary>
 internal static class Note

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>The gentlest filter: takes the edge off highs (low-pass), or lets only the highs through (high-pass).</summary>
 internal struct OnePoleFilter

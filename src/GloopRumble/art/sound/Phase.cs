@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>An oscillator's position within its cycle, kept between 0 and 1 so it stays exact over long notes.</summary>
 internal struct Phase

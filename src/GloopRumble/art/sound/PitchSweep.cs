@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// A pitch that glides from <see cref="From"/> to <see cref="To"/> hertz over <see cref="Seconds"/>, evenly in

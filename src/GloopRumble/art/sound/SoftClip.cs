@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>Rounds off peaks instead of cutting them: a touch of warmth at low drive, a buzz at high drive.</summary>
 internal static class SoftClip

@@ -1,6 +1,6 @@
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// Plays a sound effect where the game's effects come from: the audio source on "world_monitor", whose

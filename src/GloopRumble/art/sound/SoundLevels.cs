@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// The loudness of every sound, as its peak from 0 to 1: the one place where the mix is balanced. The

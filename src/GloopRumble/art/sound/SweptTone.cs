@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>A tone whose pitch glides, with an optional wobble on top: thumps, pops, bonks and falls.</summary>
 internal static class SweptTone

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// A playable timbre: a set of harmonics under an envelope, optionally doubled a few cents apart for a

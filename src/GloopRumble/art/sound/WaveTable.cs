@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// One cycle of a timbre worked out once and read back at any pitch: a tune of many notes then costs a

@@ -1,4 +1,4 @@
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>Oscillator shapes, each read at a phase counted in cycles.</summary>
 internal static class Waves

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Tutorial;
 
 /// <summary>
 /// Chunky hand-drawn numbers for pictures, the way the damage and gold popups look in play: each

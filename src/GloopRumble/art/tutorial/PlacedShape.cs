@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Tutorial;
 
 /// <summary>
 /// A shape of another picture, moved and evenly scaled into this one: its edge, its outline and its

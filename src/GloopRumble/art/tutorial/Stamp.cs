@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Tutorial;
 
 /// <summary>Draws a whole sprite of the catalog into a bigger picture, so the pictures show the very art of the game.</summary>
 internal static class Stamp

@@ -1,7 +1,9 @@
 using System.Numerics;
+using GloopRumble.Art.Character;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art;
+namespace GloopRumble.Art.Tutorial;
 
 /// <summary>
 /// The pictures of the tutorial, one per page, each a little scene of play drawn with the game's own

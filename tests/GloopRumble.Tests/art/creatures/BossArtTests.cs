@@ -1,4 +1,6 @@
 using GloopRumble.Art;
+using GloopRumble.Art.Creatures;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Art.Creatures;
 

@@ -1,5 +1,7 @@
 using GloopRumble.Art;
+using GloopRumble.Art.Creatures;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Art.Creatures;
 

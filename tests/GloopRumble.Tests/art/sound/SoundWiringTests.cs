@@ -1,5 +1,6 @@
 using System.Numerics;
-using GloopRumble.Art;
+using GloopRumble.Art.Sound;
+using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.Tests.Combat;
 
