@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace GloopRumble;
+namespace GloopRumble.Core;
 
 /// <summary>
 /// The game's two texts of a number. Amounts (gold, hit points, damage, prices, gems) show in the

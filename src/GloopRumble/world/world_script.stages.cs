@@ -1,6 +1,6 @@
-using System.Globalization;
 using System.Numerics;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 

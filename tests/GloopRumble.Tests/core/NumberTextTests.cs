@@ -1,3 +1,5 @@
+using GloopRumble.Core;
+
 namespace GloopRumble.Tests.Core;
 
 /// <summary>The plain text of a number, as counters and the percent-like statistics show it.</summary>

@@ -58,7 +58,6 @@ internal static class Flora
         }
     }
 
-
     public static void Flower(Backdrop b, float x, float y, float r, Color petal)
     {
         for (var i = 0; i < 5; i++)

@@ -4,7 +4,6 @@
 // so it never depends on the order in which reflection happens to list the fields. A test checks this
 // table against the declared public fields of serializable_data (names, order, types, count).
 
-
 namespace GloopRumble.Platform.Saves;
 
 internal static class SaveRecordLayout
