@@ -125,7 +125,7 @@ internal static class Hud
         auto.SetActive(false);
 
         var rebirth = Place(scene, hud, "icon_rebirth", HudLayout.Rebirth, Ui.BottomLeft);
-        Ui.Press(rebirth, art.RoundButton, Palette.Soul);
+        Ui.Press(rebirth, art.Rebirth);
         rebirth.SetActive(false);
 
         var buffs = Place(scene, hud, "buff_icons", HudLayout.BuffIcons, Ui.BottomLeft);

@@ -1,3 +1,4 @@
+using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 
@@ -81,6 +82,21 @@ public sealed class SceneTreeTests : IDisposable
 
         var ads = scene.Require("ads_container");
         Assert.Equal(5, ads.ChildCount);
+    }
+
+    [Fact]
+    public void Every_button_of_the_interface_bands_shows_an_icon_of_its_own()
+    {
+        var art = GameArt.Instance;
+        var buttons = new List<Button>();
+        _host.Scene.Require("Canvas_screen_items").GetComponentsInChildren(buttons, includeInactive: true);
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons.Select(b => b.Owner))
+        {
+            var sprite = button.RequireComponent<Image>().Sprite;
+            Assert.True(sprite is not null && sprite != art.RoundButton, $"\"{button.Path}\" is a bare round button");
+        }
+        Assert.Same(art.Rebirth, _host.Scene.Require("icon_rebirth").RequireComponent<Image>().Sprite);
     }
 
     [Fact]
