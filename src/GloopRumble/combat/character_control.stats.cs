@@ -20,10 +20,7 @@ public sealed partial class character_control
     private Label _knockback_value = null!;
     private Label _dodge_value = null!;
     private Label _gold_bonus_value = null!;
-    private Label _blue_value = null!;
-    private Label _red_value = null!;
-    private Label _yellow_value = null!;
-    private Label _green_value = null!;
+    private Label[] _gem_values = [];
     private TextMesh _hp_text = null!;
 
     /// <summary>Refreshes every stat label, both colours included, and the hit-point bar.</summary>
@@ -32,8 +29,7 @@ public sealed partial class character_control
         var data = record;
         reset_stats_colors(standard_stat_color);
 
-        var pets = data.pet_1_character_damage + data.pet_2_character_damage + 1;
-        _attack_value.Text = NumberText.ShortScale(data.character_damage * damage_ad_multiplier * pets);
+        _attack_value.Text = NumberText.ShortScale(data.attack_power(data.character_damage, damage_ad_multiplier));
         _critical_value.Text = NumberText.Plain(data.critical_chance) + "%";
         _critical_damage_value.Text = ((data.critical_damage * 100f) - 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
         _speed_value.Text = NumberText.Plain(data.speed);
@@ -42,10 +38,10 @@ public sealed partial class character_control
         var upgrade_bonus = (data.total_gold_multiplier_upgrade - 1f) * 100f;
         _gold_bonus_value.Text =
             NumberText.ShortScale((data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100) + upgrade_bonus) + "%";
-        _blue_value.Text = NumberText.ShortScale(data.blue_gems);
-        _red_value.Text = NumberText.ShortScale(data.red_gems);
-        _yellow_value.Text = NumberText.ShortScale(data.yellow_gems);
-        _green_value.Text = NumberText.ShortScale(data.green_gems);
+        foreach (var colour in GemColour.all)
+        {
+            _gem_values[(int)colour].Text = NumberText.ShortScale(data.gem(colour).gems);
+        }
 
         if (buffed_speed != 0f)
         {
@@ -57,7 +53,7 @@ public sealed partial class character_control
             _knockback_value.Color = boosted_stat_color;
             _knockback_value.Text = NumberText.Plain(buffed_knockback);
         }
-        if (damage_ad_multiplier > 1 || data.pet_1_character_damage > 0 || data.pet_2_character_damage > 0)
+        if (damage_ad_multiplier > 1 || data.pets_raise_character_damage)
         {
             _attack_value.Color = boosted_stat_color;
         }
@@ -92,10 +88,7 @@ public sealed partial class character_control
         _knockback_value = label("knockback_value");
         _dodge_value = label("dodge_value");
         _gold_bonus_value = label("gold_bonus_value");
-        _blue_value = label("blue_value");
-        _red_value = label("red_value");
-        _yellow_value = label("yellow_value");
-        _green_value = label("green_value");
+        _gem_values = [label("blue_value"), label("red_value"), label("yellow_value"), label("green_value")];
         _hp_text = (Owner.FindDescendant("HP") ?? Scene.Require("HP")).RequireComponent<TextMesh>();
     }
 

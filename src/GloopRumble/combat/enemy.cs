@@ -148,17 +148,7 @@ public sealed partial class enemy : Component
             enemy_exp!.Text = "Exp: " + NumberText.ShortScale(data.monster_exp_bonus * (double)data.current_stage);
         }
 
-        var stage = data.current_stage;
-        var substage = data.current_substage;
-        if (is_enemy_of_next_stage)
-        {
-            substage++;
-            if (substage == 11)
-            {
-                stage++;
-                substage = 1;
-            }
-        }
+        var (stage, substage) = is_enemy_of_next_stage ? data.stage_position.next : data.stage_position;
 
         // From zone 2 on everything doubles once per zone: zone 2 is four times zone 1.
         var zone_factor = data.current_zone >= 2 ? Math.Pow(2, data.current_zone) : 1.0;
@@ -175,11 +165,11 @@ public sealed partial class enemy : Component
             var levels = data.monster_fairy_level + data.monster_animal_level + data.monster_golem_level
                 + data.monster_plant_level + data.monster_spirit_level;
             max_hp *= (levels * data.monster_boss_hp_bonus / 100) + 1;
-            max_hp -= max_hp * (data.pet_1_reduce_boss_hp + data.pet_2_reduce_boss_hp);
+            max_hp -= max_hp * data.pets_boss_hp_reduction;
         }
 
         var gem = roll_gem_type();
-        var reduction = gem_hp_reduction_level(data, gem) * data.gem_enemy_hp_reduction_value;
+        var reduction = data.gem(gem).hp_reduction_level * data.gem_enemy_hp_reduction_value;
         max_hp += max_hp * (reduction / -100);
         hp = max_hp;
         set_monster_hp_bar();
@@ -295,10 +285,10 @@ public sealed partial class enemy : Component
         _save_store = world_monitor.RequireComponent<save_load_game>();
         current_enemy_sprite = Owner.RequireComponent<SpriteRenderer>();
         enemy_list = [enemy_type.plant, enemy_type.fairy, enemy_type.animal, enemy_type.golem, enemy_type.spirit];
-        blue_gem_sprite = Color.FromBytes(0, 231, 255);
-        red_gem_sprite = Color.FromBytes(255, 0, 8);
-        yellow_gem_sprite = Color.FromBytes(255, 249, 0);
-        green_gem_sprite = Color.FromBytes(89, 245, 97);
+        blue_gem_sprite = GemColour.tint_of(gem_shops.blue_gem_shop);
+        red_gem_sprite = GemColour.tint_of(gem_shops.red_gem_shop);
+        yellow_gem_sprite = GemColour.tint_of(gem_shops.yellow_gem_shop);
+        green_gem_sprite = GemColour.tint_of(gem_shops.green_gem_shop);
 
         var canvas = group.GetChild(0);
         hp_image = require(canvas, "monster_health_bar_life").RequireComponent<Image>();
@@ -336,14 +326,6 @@ public sealed partial class enemy : Component
         2 => red_gem_sprite,
         3 => yellow_gem_sprite,
         _ => green_gem_sprite,
-    };
-
-    private static double gem_hp_reduction_level(serializable_data data, gem_shops gem) => gem switch
-    {
-        gem_shops.blue_gem_shop => data.blue_gem_enemy_hp_reduction_upgrade_level,
-        gem_shops.red_gem_shop => data.red_gem_enemy_hp_reduction_upgrade_level,
-        gem_shops.yellow_gem_shop => data.yellow_gem_enemy_hp_reduction_upgrade_level,
-        _ => data.green_gem_enemy_hp_reduction_upgrade_level,
     };
 
     private static SceneObject require(SceneObject below, string path) =>

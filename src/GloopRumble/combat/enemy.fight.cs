@@ -63,7 +63,7 @@ public sealed partial class enemy
             player.Find("red_aura")?.SetActive(false);
             strength *= cc.skill_damage_buff;
         }
-        var attack = strength * cc.damage_ad_multiplier * (data.pet_1_character_damage + data.pet_2_character_damage + 1);
+        var attack = data.attack_power(strength, cc.damage_ad_multiplier);
         var critical = roll <= data.critical_chance;
         var hit = critical ? attack * data.critical_damage : attack;
         hp -= hit;
@@ -219,13 +219,12 @@ public sealed partial class enemy
         }
     }
 
-    // Five percent, plus what the pets add; each pet's share counts in single precision.
+    // Five percent, plus what the pets add.
     private bool drop_rolled()
     {
         var data = record;
         var roll = Random.Range(1f, 100f);
-        var chance = (float)data.pet_1_drop_chance + DropChancePercent + (float)data.pet_2_drop_chance;
-        return roll <= chance;
+        return roll <= data.drop_chance_with_pets(DropChancePercent);
     }
 
     private SceneObject throw_drop(string template)
@@ -251,20 +250,10 @@ public sealed partial class enemy
     // The gems go to the balance of the enemy's own colour.
     private void add_gems(serializable_data data, double gems)
     {
-        switch (rolled_gem)
+        if (GemColour.carried(rolled_gem) is { } colour)
         {
-            case 1:
-                data.blue_gems += gems;
-                break;
-            case 2:
-                data.red_gems += gems;
-                break;
-            case 3:
-                data.yellow_gems += gems;
-                break;
-            case 4:
-                data.green_gems += gems;
-                break;
+            var balance = data.gem(colour);
+            balance.gems += gems;
         }
     }
 }

@@ -197,7 +197,7 @@ public sealed partial class world_script : Component
         _wallet.show_balances();
         _character_control.update_player_stats();
         spawn_enemies(FirstTileName, false, false);
-        if (record.current_stage + record.current_substage != 2)
+        if (record.stage_position != StagePosition.first)
         {
             // Only the first substage of the first stage keeps its invisible wall.
             if (Scene.Find(FirstWallCopyName) is { } wall)
@@ -211,7 +211,7 @@ public sealed partial class world_script : Component
     public void set_max_character_hp()
     {
         var data = record;
-        data.character_max_hp = data.character_max_hp_base * (data.pet_1_character_hp + data.pet_2_character_hp + 1);
+        data.character_max_hp = data.character_max_hp_base * data.pets_character_hp_factor;
         _character_control.restore_all_hp();
         _character_control.update_player_stats();
     }
@@ -230,17 +230,15 @@ public sealed partial class world_script : Component
 
     private void correct_loaded_position(serializable_data data)
     {
-        var stage = Math.Max(1, data.current_stage);
-        var substage = Math.Clamp(data.current_substage, 1, 10);
-        if (stage == data.current_stage && substage == data.current_substage)
+        var inside = data.stage_position.clamped;
+        if (inside == data.stage_position)
         {
             return;
         }
 
         Log.Warning($"The saved game stands at stage {data.current_stage}, substage {data.current_substage}, which is outside the world; " +
-            $"it continues at stage {stage}, substage {substage}");
-        data.current_stage = stage;
-        data.current_substage = substage;
+            $"it continues at stage {inside.stage}, substage {inside.substage}");
+        data.stage_position = inside;
         calculate_and_save_zone_index();
     }
 }

@@ -43,7 +43,7 @@ public sealed partial class world_script
             g *= 100;
         }
         g *= monster_bonus_gold;
-        g *= 1 + data.pet_1_gold_bonus + data.pet_2_gold_bonus;
+        g *= data.pets_gold_factor;
         // The coins rise from just below where the enemy fell.
         damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
         _wallet.add_gold(g);
@@ -53,7 +53,7 @@ public sealed partial class world_script
     public double get_gems_from_enemy(double bonus_gems)
     {
         var data = record;
-        return (1 + data.pet_1_gem_bonus + data.pet_2_gem_bonus)
+        return data.pets_gem_factor
             * ((1 + (data.rebirth_gem_drop_base_value * data.rebirth_gem_drop_purchases)) * data.current_stage * bonus_gems);
     }
 
@@ -96,7 +96,7 @@ public sealed partial class world_script
         {
             return 0;
         }
-        var substages = (double)sd.current_substage + (10.0 * sd.current_stage) - 10;
+        var substages = sd.stage_position.substages_from_start;
         var a = gold_enemy_formula(sd) * sd.enemies_per_stage * substages;
         if (sd.max_gold_total_multiplier_obtained > 0)
         {

@@ -11,8 +11,6 @@ namespace GloopRumble.World;
 // character from one substage to the next by leapfrogging each other.
 public sealed partial class world_script
 {
-    private const int SubstagesPerStage = 10;
-
     /// <summary>The sceneries, one for each zone name; zone 9 shows the first again.</summary>
     private const int SceneryCount = 8;
 
@@ -31,31 +29,12 @@ public sealed partial class world_script
     public void move_to_stage(SceneObject? background_where_player_is, stage_direction direction)
     {
         var data = record;
-        switch (direction)
+        data.stage_position = direction switch
         {
-            case stage_direction.backward:
-                data.current_substage -= 1;
-                if (data.current_substage == 0)
-                {
-                    data.current_stage -= 1;
-                    data.current_substage = SubstagesPerStage;
-                }
-                break;
-            case stage_direction.forward:
-                data.current_substage += 1;
-                if (data.current_substage == SubstagesPerStage + 1)
-                {
-                    data.current_stage += 1;
-                    data.current_substage = 1;
-                }
-                break;
-        }
-        // Walking back out of the very first substage keeps the run there.
-        if (data.current_stage == 0)
-        {
-            data.current_stage = 1;
-            data.current_substage = 1;
-        }
+            stage_direction.backward => data.stage_position.previous,
+            stage_direction.forward => data.stage_position.next,
+            _ => data.stage_position,
+        };
         calculate_and_save_zone_index();
         update_map_indicator();
         background_switcher();

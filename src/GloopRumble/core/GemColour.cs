@@ -1,0 +1,87 @@
+using GloopRumble.Engine;
+using GloopRumble.Shops;
+
+namespace GloopRumble.Core;
+
+/// <summary>
+/// One gem colour as the record keeps it: its tint, the gems of that colour the player owns, and the
+/// level of the gem shop's upgrade that lowers the hit points of enemies carrying it. A view over the
+/// record: reading and writing goes straight to the record's own fields.
+/// </summary>
+public readonly struct GemColour
+{
+    private static readonly Color[] Tints =
+    [
+        Color.FromBytes(0, 231, 255),
+        Color.FromBytes(255, 0, 8),
+        Color.FromBytes(255, 249, 0),
+        Color.FromBytes(89, 245, 97),
+    ];
+
+    private readonly serializable_data _data;
+
+    public GemColour(serializable_data data, gem_shops shop)
+    {
+        _data = data;
+        this.shop = shop;
+    }
+
+    /// <summary>The colour's shop, which also numbers the colour: blue, red, yellow, green.</summary>
+    public gem_shops shop { get; }
+
+    /// <summary>The colour in which enemies, pickups and labels show gems of this kind.</summary>
+    public Color tint => tint_of(shop);
+
+    /// <summary>The gems of this colour the player owns.</summary>
+    public double gems
+    {
+        get => shop switch
+        {
+            gem_shops.blue_gem_shop => _data.blue_gems,
+            gem_shops.red_gem_shop => _data.red_gems,
+            gem_shops.yellow_gem_shop => _data.yellow_gems,
+            _ => _data.green_gems,
+        };
+        set
+        {
+            switch (shop)
+            {
+                case gem_shops.blue_gem_shop:
+                    _data.blue_gems = value;
+                    break;
+                case gem_shops.red_gem_shop:
+                    _data.red_gems = value;
+                    break;
+                case gem_shops.yellow_gem_shop:
+                    _data.yellow_gems = value;
+                    break;
+                default:
+                    _data.green_gems = value;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Levels bought of the upgrade that lowers the hit points of enemies of this colour.</summary>
+    public double hp_reduction_level => shop switch
+    {
+        gem_shops.blue_gem_shop => _data.blue_gem_enemy_hp_reduction_upgrade_level,
+        gem_shops.red_gem_shop => _data.red_gem_enemy_hp_reduction_upgrade_level,
+        gem_shops.yellow_gem_shop => _data.yellow_gem_enemy_hp_reduction_upgrade_level,
+        _ => _data.green_gem_enemy_hp_reduction_upgrade_level,
+    };
+
+    /// <summary>The four colours in shop order.</summary>
+    public static IReadOnlyList<gem_shops> all { get; } =
+        [gem_shops.blue_gem_shop, gem_shops.red_gem_shop, gem_shops.yellow_gem_shop, gem_shops.green_gem_shop];
+
+    /// <summary>The tint of a colour, without a record.</summary>
+    public static Color tint_of(gem_shops shop) => Tints[(int)shop];
+
+    /// <summary>
+    /// The colour an enemy carries, from its stored number (1 blue, 2 red, 3 yellow, 4 green); null for
+    /// 0, an enemy that carries none.
+    /// </summary>
+    public static gem_shops? carried(int rolled_gem) =>
+        rolled_gem is >= 1 and <= 4 ? (gem_shops)(rolled_gem - 1) : null;
+}
