@@ -1,5 +1,7 @@
+using GloopRumble.Art.Sound;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Shops;
 using GloopRumble.Ui;
 using GloopRumble.World;
 
@@ -7,7 +9,7 @@ namespace GloopRumble.SceneTree;
 
 /// <summary>
 /// The hub of the play-through on "world_monitor": the save store, the language tables and the world
-/// controller with its scene references, the death count of a simulation; and the wallet on the HUD's "gold_value".
+/// controller with its scene references, the purchase controller, the death count of a simulation; and the wallet on the HUD's "gold_value".
 /// </summary>
 internal static class WorldControllerSetup
 {
@@ -25,6 +27,8 @@ internal static class WorldControllerSetup
         controller.background2 = scene.Require(SceneNames.Background2);
         controller.character = scene.Require(SceneNames.Character);
         controller.start_with_auto_play = options.Autoplay;
+
+        world.AddComponent<stats_master>().gui_error_sound = GameSounds.Instance.Error;
 
         scene.Require(SceneNames.GoldValue).AddComponent<gold>();
     }
