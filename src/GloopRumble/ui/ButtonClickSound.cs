@@ -1,6 +1,7 @@
+using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Sound;
+namespace GloopRumble.Ui;
 
 /// <summary>
 /// Clicks when its button is pressed: on the touch itself, as a real button would, so holding a
