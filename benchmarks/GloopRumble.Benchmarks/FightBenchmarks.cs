@@ -3,6 +3,7 @@ using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
+using GloopRumble.Simulation;
 using GloopRumble.World;
 
 namespace GloopRumble.Benchmarks;

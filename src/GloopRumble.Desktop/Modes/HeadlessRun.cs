@@ -3,6 +3,7 @@ using System.Text.Json;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
+using GloopRumble.Simulation;
 
 namespace GloopRumble.Desktop.Modes;
 

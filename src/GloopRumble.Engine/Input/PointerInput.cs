@@ -47,6 +47,15 @@ public sealed class PointerInput
     /// <summary>Whether there is a pointer: from the host's first report until it is lifted.</summary>
     public bool IsPresent { get; private set; }
 
+    /// <summary>
+    /// Whether a press under way began on <paramref name="target"/> (the object that took its down
+    /// event), is still held, and has not turned into a scroll; false once the target is hidden. A
+    /// press that slides off its target and stays down is still its press: being over it is what
+    /// enter and exit report.
+    /// </summary>
+    public bool IsPressing(SceneObject target) =>
+        !_dragging && _pressed is { } pressed && ReferenceEquals(pressed, target) && target.ActiveInHierarchy;
+
     /// <summary>The host's report of the pointer for the coming frame.</summary>
     public void Set(Vector2 position, bool held)
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art.Sound;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.Combat;
 
@@ -235,17 +236,8 @@ public sealed partial class enemy
     }
 
     // The character waits while the message is up; closing it gives control back.
-    private void show_stage10_unlocks()
-    {
-        var message = Scene.Require("window_manager").Find("stage10_unlocks");
-        if (message is null)
-        {
-            Log.Error("The message \"window_manager/stage10_unlocks\" is missing, so the stage-10 unlocks go unannounced");
-            return;
-        }
-        character.enable_control = false;
-        message.SetActive(true);
-    }
+    private void show_stage10_unlocks() =>
+        Scene.Require("window_manager").RequireComponent<window_manager>().open_window(window_manager.Stage10MessageName);
 
     // The gems go to the balance of the enemy's own colour.
     private void add_gems(serializable_data data, double gems)

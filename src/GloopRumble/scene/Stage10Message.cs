@@ -11,7 +11,7 @@ namespace GloopRumble.SceneTree;
 /// </summary>
 internal static class Stage10Message
 {
-    public const string Name = "stage10_unlocks";
+    public const string Name = window_manager.Stage10MessageName;
 
     private static readonly Vector2 PanelSize = new(480f, 520f);
     private static readonly Vector2 IconSize = new(96f, 96f);
@@ -21,8 +21,7 @@ internal static class Stage10Message
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var frame = WindowFrame.Build(scene, art, windows.Owner, Name, "Well done!", PanelSize);
-        frame.Close.OnClick.AddListener(windows.close_congrats_warning);
+        var frame = WindowFrame.ForTable(scene, art, windows, Name, "Well done!", PanelSize);
         var body = frame.BodySize;
 
         // The two things unlocked, side by side: auto-play, and the souls a rebirth trades the run for.

@@ -12,7 +12,7 @@ namespace GloopRumble.SceneTree;
 /// </summary>
 internal static class TutorialWindow
 {
-    public const string Name = "tutorial_window";
+    public const string Name = window_manager.TutorialWindowName;
 
     private static readonly Vector2 PanelSize = new(500f, 680f);
     private static readonly Vector2 PictureSize = new(TutorialArt.Width, TutorialArt.Height);
@@ -20,8 +20,7 @@ internal static class TutorialWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var frame = WindowFrame.Build(scene, art, windows.Owner, Name, "How to play", PanelSize);
-        frame.Close.OnClick.AddListener(windows.close_tutorial_window);
+        var frame = WindowFrame.ForTable(scene, art, windows, Name, "How to play", PanelSize);
         var body = frame.BodySize;
 
         var (pictures, texts) = Pages(TutorialArt.Instance);

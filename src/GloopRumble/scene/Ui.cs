@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
-using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 

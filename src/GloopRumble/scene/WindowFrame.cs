@@ -50,11 +50,25 @@ internal sealed class WindowFrame
 
     public Button Close { get; }
 
+    public GameArt Art => _art;
+
     /// <summary>The size of the panel's body, where the window's widgets go.</summary>
     public Vector2 BodySize => new(_panelSize.X - (2f * Margin), _panelSize.Y - TitleBand - Margin);
 
     // The body's top-left corner, from the middle of the screen.
     private Vector2 BodyCorner => new((-_panelSize.X / 2f) + Margin, (-_panelSize.Y / 2f) + TitleBand);
+
+    /// <summary>
+    /// Builds a closed window of the window table under its root, with its close button running the
+    /// table's close operation for it.
+    /// </summary>
+    public static WindowFrame ForTable(Scene scene, GameArt art, window_manager windows, string name, string title, Vector2 panelSize)
+    {
+        var entry = window_manager.Entry(name);
+        var frame = Build(scene, art, scene.Require(entry.Under), name, title, panelSize);
+        frame.Close.OnClick.AddListener(() => entry.Close(windows));
+        return frame;
+    }
 
     /// <summary>Builds a closed window under the window root, its panel <paramref name="panelSize"/> pixels big.</summary>
     public static WindowFrame Build(Scene scene, GameArt art, SceneObject windowRoot, string name, string title, Vector2 panelSize)
@@ -108,26 +122,18 @@ internal sealed class WindowFrame
     }
 
     /// <summary>
-    /// A scrolling list over the whole body, at "Scroll View/Viewport/<paramref name="contentName"/>": the
-    /// content spans the viewport's width, starts at its top, and is back at its start at position zero.
+    /// A scroll view named "Scroll View" under <paramref name="parent"/> (the window's object when
+    /// null), at a place in the body: with a clipping "Viewport" inside it that the contents go in, or,
+    /// with no viewport name, clipping by its own rectangle with the contents straight below it.
     /// </summary>
-    public SceneObject AddScrollView(string contentName, float contentHeight)
+    public ScrollView AddScrollView(Vector2 position, Vector2 size, string? viewportName = "Viewport", SceneObject? parent = null)
     {
-        var view = Add("Scroll View", Vector2.Zero, BodySize);
-        var viewport = Ui.Fill(_scene, view, "Viewport");
+        var view = parent is null ? Add("Scroll View", position, size) : Ui.Fill(_scene, parent, "Scroll View");
+        var viewport = viewportName is null ? view : Ui.Fill(_scene, view, viewportName);
         // Clear, but a touch target, so a drag anywhere in the view scrolls it, between rows too.
         Ui.Picture(viewport, null, Color.Clear);
-        var content = _scene.Create(contentName, viewport);
-        var layout = content.AddComponent<RectLayout>();
-        layout.AnchorMin = Vector2.Zero;
-        layout.AnchorMax = new Vector2(1f, 0f);
-        layout.Pivot = new Vector2(0.5f, 0f);
-        layout.Size = new Vector2(0f, contentHeight);
-        layout.AnchoredPosition = Vector2.Zero;
-
         var scroll = view.AddComponent<ScrollView>();
         scroll.Viewport = viewport.RequireComponent<RectLayout>();
-        scroll.Content = layout;
-        return content;
+        return scroll;
     }
 }

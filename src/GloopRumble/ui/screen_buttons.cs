@@ -29,14 +29,7 @@ public sealed class screen_buttons : Component
         }
     }
 
-    /// <summary>Shows the tutorial in front of everything, from its first page.</summary>
-    public void open_tutorial_pages()
-    {
-        window_manager.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
-        window_child("tutorial_window").SetActive(true);
-        window_child("tutorial_window/page").RequireComponent<page_switcher>().initialize_tutorial();
-    }
-
-    private SceneObject window_child(string path) =>
-        window_manager.Find(path) ?? throw new InvalidOperationException($"\"{window_manager.Path}\" has no \"{path}\"");
+    /// <summary>Shows the tutorial in front of everything, from its first page, with play paused.</summary>
+    public void open_tutorial_pages() =>
+        window_manager.RequireComponent<window_manager>().open_window(Ui.window_manager.TutorialWindowName);
 }

@@ -5,29 +5,32 @@ namespace GloopRumble.Ui;
 // Escape closes the window in front, through that window's own close operation.
 public sealed partial class window_manager
 {
-    /// <summary>Every window Escape can close, by the name of its object, with the operation its close button runs.</summary>
-    private static readonly (string Window, Action<window_manager> Close)[] EscapeClosers =
-    [
-        ("tutorial_window", static manager => manager.close_tutorial_window()),
-        ("stage10_unlocks", static manager => manager.close_congrats_warning()),
-    ];
-
     /// <summary>The close button every window carries, by the name the window frame gives it.</summary>
     public const string CloseButtonName = "close_button";
 
-    private (SceneObject Window, SceneObject Button, Action<window_manager> Close)[] _escape_targets = [];
+    private (SceneObject Window, SceneObject Button, WindowEntry Entry)[] _escape_targets = [];
 
     protected override void Start()
     {
-        var targets = new List<(SceneObject, SceneObject, Action<window_manager>)>();
-        foreach (var (name, close) in EscapeClosers)
+        var targets = new List<(SceneObject, SceneObject, WindowEntry)>();
+        foreach (var entry in Windows)
         {
-            var window = Scene.Require(name);
-            var button = window.Find(CloseButtonName)
-                ?? throw new InvalidOperationException($"The window \"{window.Path}\" has no \"{CloseButtonName}\"");
-            targets.Add((window, button, close));
+            if (entry.EscapeCloses)
+            {
+                var (window, button) = close_button_of(Scene, entry);
+                targets.Add((window, button, entry));
+            }
         }
         _escape_targets = [.. targets];
+    }
+
+    /// <summary>A window of the table and its close button, in a scene.</summary>
+    public static (SceneObject Window, SceneObject CloseButton) close_button_of(Scene scene, WindowEntry entry)
+    {
+        var window = scene.Require(entry.Path);
+        var button = window.Find(CloseButtonName)
+            ?? throw new InvalidOperationException($"The window \"{window.Path}\" has no \"{CloseButtonName}\"");
+        return (window, button);
     }
 
     protected override void Update()
@@ -42,11 +45,11 @@ public sealed partial class window_manager
     // window whose close button a player could press right now; behind it, nothing reacts.
     private void close_front_window()
     {
-        foreach (var (window, button, close) in _escape_targets)
+        foreach (var (window, button, entry) in _escape_targets)
         {
             if (window.ActiveInHierarchy && PointerDispatch.WhyNotPressable(Scene, button) is null)
             {
-                close(this);
+                entry.Close(this);
                 return;
             }
         }

@@ -1,11 +1,17 @@
+using GloopRumble.Engine;
+
 namespace GloopRumble.Ui;
 
 // The tutorial window.
 public sealed partial class window_manager
 {
-    public void close_tutorial_window()
+    public void close_tutorial_window() => close_listed_window(TutorialWindowName);
+
+    // In front of everything, from its first page.
+    private void fill_tutorial_window()
     {
-        Scene.Require("tutorial_window").SetActive(false);
-        recover_character_control();
+        Owner.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
+        (Owner.Find(TutorialWindowName + "/page") ?? throw new InvalidOperationException($"\"{Owner.Path}\" has no \"{TutorialWindowName}/page\""))
+            .RequireComponent<page_switcher>().initialize_tutorial();
     }
 }

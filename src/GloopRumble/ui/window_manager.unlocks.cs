@@ -8,15 +8,15 @@ public sealed partial class window_manager
 {
     /// <summary>
     /// Closes the message that announces the unlocks, and unlocks for good: the flag is saved before
-    /// the icons appear, so they are there at every later start.
+    /// the icons appear, so they are there at every later start. Play resumes with the closing, unless
+    /// another window still holds it.
     /// </summary>
     public void close_congrats_warning()
     {
-        Scene.Require("stage10_unlocks").SetActive(false);
+        close_listed_window(Stage10MessageName);
         record.unlocked_rebirth_and_auto_play = true;
         world.RequireComponent<save_load_game>().save_game();
         enable_rebirth_and_auto_play();
-        recover_character_control();
     }
 
     /// <summary>Shows the rebirth and auto-play icons once they are unlocked.</summary>

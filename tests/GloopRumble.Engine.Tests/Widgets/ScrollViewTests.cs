@@ -79,6 +79,34 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
+    public void A_press_is_its_rows_own_while_held_even_off_the_row_but_not_once_it_scrolls_the_view_or_the_row_hides()
+    {
+        var test = new TestScene(static scene => Build(scene));
+        var row = test.Scene.Require("row1");
+        var pointer = test.Services.Pointer;
+
+        test.Pointer(100, 250, held: true);
+        Assert.True(pointer.IsPressing(row));
+        Assert.False(pointer.IsPressing(test.Scene.Require("row0")));
+        // Sideways off the row and out of the view, by less than a drag: still the row's press.
+        test.Pointer(108, 250, held: true);
+        Assert.True(pointer.IsPressing(row));
+        test.Pointer(108, 250, held: false);
+        Assert.False(pointer.IsPressing(row));
+
+        test.Pointer(100, 250, held: true);
+        test.Pointer(100, 200, held: true);
+        Assert.False(pointer.IsPressing(row));
+        test.Pointer(100, 200, held: false);
+
+        // The view has moved up by 50: row 1 now lies under (100, 200).
+        test.Pointer(100, 200, held: true);
+        Assert.True(pointer.IsPressing(row));
+        row.SetActive(false);
+        Assert.False(pointer.IsPressing(row));
+    }
+
+    [Fact]
     public void The_wheel_scrolls_the_view_under_the_pointer_and_stops_at_the_edges()
     {
         ScrollView view = null!;

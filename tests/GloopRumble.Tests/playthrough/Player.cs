@@ -4,6 +4,7 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
+using GloopRumble.Simulation;
 using GloopRumble.World;
 
 namespace GloopRumble.Tests.Playthrough;

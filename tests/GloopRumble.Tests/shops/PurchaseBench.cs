@@ -24,8 +24,13 @@ internal sealed class PurchaseBench : IDisposable
     public PurchaseBench()
     {
         var frame = WindowFrame.Build(Scene, GameArt.Instance, Scene.Require("window_manager"), WindowName, "Test shop", new Vector2(480f, 700f));
-        var content = frame.AddScrollView("content_test", 1400f);
-        var item = Widgets.Rect(Scene, content, "test_item", Widgets.Top, Widgets.Top, new Vector2(0f, 20f), new Vector2(400f, 100f));
+        var list = ListWindow.On(frame, new ListWindowSpec(WindowName, "Test shop", new Vector2(480f, 700f)) { Contents = ["content_test"] }).List;
+        var item = list.AddRow("test_item", 100f);
+        // Rows enough below it that the list scrolls.
+        for (var i = 0; i < 12; i++)
+        {
+            list.AddRow($"row{i}", 100f);
+        }
         Button = Widgets.Press(Widgets.Rect(Scene, item, "purchase_button", Widgets.Centre, Widgets.Centre, Vector2.Zero, new Vector2(2f * HalfWidth, 80f)), null, Color.White);
         Button.Owner.AddComponent<TestPress>().Item = item;
         Item = item;

@@ -31,8 +31,14 @@ public sealed class WindowFrameTests
         {
             var root = Widgets.ScreenCanvas(scene, "window_manager", null, SortingLayers.Default, 0);
             var frame = WindowFrame.Build(scene, GameArt.Instance, root, "list_window", "List", new Vector2(460f, 600f));
-            content = frame.AddScrollView("content_rows", 2000f);
-            Widgets.Picture(Widgets.Rect(scene, content, "first_row", Widgets.Top, Widgets.Top, Vector2.Zero, new Vector2(300f, 80f)), null);
+            var scroll = frame.AddScrollView(Vector2.Zero, frame.BodySize);
+            var rows = RowStack.Content(scene, GameArt.Instance, scroll.Viewport!.Owner, "content_rows");
+            scroll.Content = rows.Root.RequireComponent<RectLayout>();
+            for (var i = 0; i < 20; i++)
+            {
+                rows.AddRow($"row{i}", 100f);
+            }
+            content = rows.Root;
             frame.Root.SetActive(true);
         });
         host.RunFrames(1);
@@ -43,7 +49,7 @@ public sealed class WindowFrameTests
         Assert.Equal(viewport.Size.X, rows.Rect.Size.X, 3);
 
         // A drag up the list, started between rows, scrolls it.
-        var start = viewport.Center + new Vector2(200f, 0f);
+        var start = new Vector2(viewport.Center.X, host.Scene.Require("row2").RequireComponent<RectLayout>().Rect.Max.Y + 5f);
         host.HoldPointer(start);
         for (var step = 1; step <= 10; step++)
         {

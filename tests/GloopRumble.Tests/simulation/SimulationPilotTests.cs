@@ -2,8 +2,9 @@ using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
+using GloopRumble.Simulation;
 
-namespace GloopRumble.Tests.Ui;
+namespace GloopRumble.Tests.Simulation;
 
 public sealed class SimulationPilotTests : IDisposable
 {

@@ -1,8 +1,9 @@
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.SceneTree;
 using GloopRumble.World;
 
-namespace GloopRumble.SceneTree;
+namespace GloopRumble.Simulation;
 
 /// <summary>What a headless simulation prints when it ends: how far the run got, in numbers.</summary>
 public sealed record SimulationSummary(

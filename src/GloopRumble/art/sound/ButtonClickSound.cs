@@ -1,7 +1,6 @@
-using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Ui;
+namespace GloopRumble.Art.Sound;
 
 /// <summary>
 /// Clicks when its button is pressed: on the touch itself, as a real button would, so holding a

@@ -1,17 +1,17 @@
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
-namespace GloopRumble.SceneTree;
+namespace GloopRumble.Simulation;
 
 /// <summary>
 /// Stands in for the player of a simulated run in the one thing the run cannot do by itself: whenever
-/// the tutorial or the stage-10 message is open, it presses that window's close button the way a
-/// finger would, through the real pointer (down for one frame, lifted the next, so nothing is under
-/// it afterwards), and only when a player could press it. It touches nothing else.
+/// a window that comes up by itself (the window table says which: the tutorial, the stage-10 message)
+/// is open, it presses that window's close button the way a finger would, through the real pointer
+/// (down for one frame, lifted the next, so nothing is under it afterwards), and only when a player
+/// could press it. It touches nothing else.
 /// </summary>
 public sealed class SimulationPilot
 {
-    private static readonly string[] Windows = [TutorialWindow.Name, Stage10Message.Name];
-
     private readonly List<(SceneObject Window, SceneObject Close)> _windows = [];
     private Scene? _scene;
     private bool _lifting;
@@ -46,12 +46,12 @@ public sealed class SimulationPilot
     {
         _scene = scene;
         _windows.Clear();
-        foreach (var name in Windows)
+        foreach (var entry in window_manager.Windows)
         {
-            var window = scene.Require(name);
-            var close = window.Find(WindowFrame.CloseButtonName)
-                ?? throw new InvalidOperationException($"The window \"{window.Path}\" has no \"{WindowFrame.CloseButtonName}\"");
-            _windows.Add((window, close));
+            if (entry.OpensByItself)
+            {
+                _windows.Add(window_manager.close_button_of(scene, entry));
+            }
         }
     }
 }

@@ -1,9 +1,10 @@
 using GloopRumble.SceneTree;
+using GloopRumble.Simulation;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
 using GloopRumble.World;
 
-namespace GloopRumble.Tests.World;
+namespace GloopRumble.Tests.Simulation;
 
 public sealed class SimulationSummaryTests : IDisposable
 {

@@ -1,0 +1,251 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+using GloopRumble.Ui;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>The labels a shop item shows, each at "upgrade_block/items/&lt;name&gt;" below the item's root.</summary>
+[Flags]
+internal enum ItemSlots
+{
+    None = 0,
+    Value = 1 << 0,
+    Value2 = 1 << 1,
+    ValueNegative = 1 << 2,
+    Cost = 1 << 3,
+    CostFragments = 1 << 4,
+    SkillLevel = 1 << 5,
+    AttackSkillLevel = 1 << 6,
+    ExpValue = 1 << 7,
+}
+
+/// <summary>What one shop item shows: its key (the root's name), its title, icon and slots, and its optional parts.</summary>
+internal sealed record ItemRowSpec(string Key, string Title, ItemSlots Slots)
+{
+    public Sprite? Icon { get; init; }
+
+    /// <summary>An experience bar at "exp_bar/fill_exp", with the exp_value label over it.</summary>
+    public bool ExpBar { get; init; }
+
+    /// <summary>Two info panels below the item, at "panel_info/panel_left/totals" and "panel_info/panel_right/totals".</summary>
+    public bool InfoPanels { get; init; }
+
+    /// <summary>Lines of text the value labels hold (the monster shop's gains and costs take three).</summary>
+    public int ValueLines { get; init; } = 1;
+}
+
+/// <summary>
+/// A shop item: a row whose root is named by the item key, with an icon and a title, and below
+/// "upgrade_block/items/" the labels its shop asks for and the "purchase_button", which buys on the
+/// press (see <see cref="HoldPress"/>). The cost reads over the button, so it stays in view as "MAXED"
+/// when a capped item's button is hidden.
+/// </summary>
+internal sealed class ItemRow
+{
+    public const float IconSide = 72f;
+    public const float ButtonWidth = 132f;
+    public const float ButtonHeight = 64f;
+    private const float Pad = 10f;
+    private const float LineHeight = 26f;
+    private const float TitleHeight = 32f;
+    private const float InfoHeight = 64f;
+
+    private static readonly (ItemSlots Slot, string Name)[] SlotNames =
+    [
+        (ItemSlots.Value, "value"),
+        (ItemSlots.Value2, "value2"),
+        (ItemSlots.ValueNegative, "value_negative"),
+        (ItemSlots.Cost, "cost"),
+        (ItemSlots.CostFragments, "cost_fragments"),
+        (ItemSlots.SkillLevel, "skill_level"),
+        (ItemSlots.AttackSkillLevel, "attack_skill_level"),
+        (ItemSlots.ExpValue, "exp_value"),
+    ];
+
+    private readonly Dictionary<ItemSlots, Label> _slots;
+
+    private ItemRow(SceneObject root, Label title, Button purchase, Dictionary<ItemSlots, Label> slots)
+    {
+        Root = root;
+        Title = title;
+        Purchase = purchase;
+        Press = purchase.Owner.RequireComponent<HoldPress>();
+        _slots = slots;
+    }
+
+    /// <summary>The item's root, named by its key: what a purchase is called with.</summary>
+    public SceneObject Root { get; }
+
+    public Label Title { get; }
+
+    public Button Purchase { get; }
+
+    public HoldPress Press { get; }
+
+    /// <summary>One of the labels the spec asked for.</summary>
+    public Label this[ItemSlots slot] => _slots.TryGetValue(slot, out var label)
+        ? label
+        : throw new InvalidOperationException($"The item \"{Root.Name}\" has no {slot} label");
+
+    /// <summary>Name of a slot's label object.</summary>
+    public static string SlotName(ItemSlots slot) => SlotNames.First(pair => pair.Slot == slot).Name;
+
+    /// <summary>
+    /// Wires the purchase button the way every shop does: a press buys with the item's root, and the
+    /// pointer's coming and going over the button is reported.
+    /// </summary>
+    public ItemRow Buys(Action<SceneObject> purchase, Action entered, Action left)
+    {
+        var root = Root;
+        Press.Pressed += () => purchase(root);
+        Press.Entered += entered;
+        Press.Left += left;
+        return this;
+    }
+
+    public static ItemRow Build(RowStack list, ItemRowSpec spec)
+    {
+        var scene = list.Scene;
+        var art = list.Art;
+        var slotTexts = Math.Max(1, spec.ValueLines);
+        var valueHeight = slotTexts * LineHeight;
+        var middleBottom = Pad + TitleHeight + valueHeight
+            + (spec.Slots.HasFlag(ItemSlots.Value2) ? LineHeight : 0f)
+            + (spec.ExpBar ? LineHeight + 4f : 0f);
+        var mainHeight = Math.Max(Math.Max(middleBottom, Pad + IconSide + LineHeight), Pad + ButtonHeight + LineHeight) + Pad;
+        var height = mainHeight + (spec.InfoPanels ? InfoHeight + Pad : 0f);
+
+        var root = list.AddRow(spec.Key, height);
+        Ui.Picture(root, null, Palette.CreamShade);
+        var icon = Ui.Rect(scene, root, "icon", Ui.TopLeft, Ui.TopLeft, new Vector2(Pad, Pad), new Vector2(IconSide, IconSide));
+        Ui.Picture(icon, spec.Icon).RaycastTarget = false;
+        var middleLeft = Pad + IconSide + Pad;
+        var middleRight = Pad + ButtonWidth + Pad;
+        var title = Ink(Ui.Text(Band(scene, root, "title", middleLeft, middleRight, Pad, TitleHeight), spec.Title, 24f, Palette.Ink,
+            HorizontalAlignment.Left));
+
+        var items = Ui.Fill(scene, Ui.Fill(scene, root, "upgrade_block"), "items");
+        var slots = new Dictionary<ItemSlots, Label>();
+        Label slot(ItemSlots which, SceneObject box, float fontSize, HorizontalAlignment alignment, bool onButton = false)
+        {
+            var label = Ui.Text(box, "", fontSize, onButton ? Palette.White : Palette.Ink, alignment);
+            slots.Add(which, onButton ? label : Ink(label));
+            return label;
+        }
+
+        // The middle column: what the next purchase brings, the costs it carries, the experience bar.
+        var y = Pad + TitleHeight;
+        var twoColumns = spec.Slots.HasFlag(ItemSlots.ValueNegative);
+        if (spec.Slots.HasFlag(ItemSlots.Value))
+        {
+            var box = twoColumns
+                ? HalfBand(scene, items, SlotName(ItemSlots.Value), middleLeft, middleRight, y, valueHeight, leftHalf: true)
+                : Band(scene, items, SlotName(ItemSlots.Value), middleLeft, middleRight, y, valueHeight);
+            slot(ItemSlots.Value, box, 20f, HorizontalAlignment.Left);
+        }
+        if (twoColumns)
+        {
+            var box = HalfBand(scene, items, SlotName(ItemSlots.ValueNegative), middleLeft, middleRight, y, valueHeight, leftHalf: false);
+            slot(ItemSlots.ValueNegative, box, 20f, HorizontalAlignment.Left).Color = Palette.HitPoints;
+        }
+        y += valueHeight;
+        if (spec.Slots.HasFlag(ItemSlots.Value2))
+        {
+            slot(ItemSlots.Value2, Band(scene, items, SlotName(ItemSlots.Value2), middleLeft, middleRight, y, LineHeight), 20f,
+                HorizontalAlignment.Left);
+            y += LineHeight;
+        }
+        if (spec.ExpBar)
+        {
+            var bar = Band(scene, root, "exp_bar", middleLeft, middleRight, y + 2f, LineHeight);
+            Ui.Picture(bar, art.HitPointBarFrame).PreserveAspect = false;
+            var fill = Ui.Picture(Ui.Fill(scene, bar, "fill_exp", 3f), art.HitPointBarFill, Palette.Sky);
+            fill.PreserveAspect = false;
+            fill.FillMethod = FillMethod.Horizontal;
+            fill.FillAmount = 0f;
+            // The bar sits on the row, the label in the item's slots; it reads over the bar.
+            bar.SetSiblingIndex(items.Parent!.SiblingIndex);
+        }
+        if (spec.Slots.HasFlag(ItemSlots.ExpValue))
+        {
+            var box = Band(scene, items, SlotName(ItemSlots.ExpValue), middleLeft, middleRight, y + 2f, LineHeight);
+            slot(ItemSlots.ExpValue, box, 18f, HorizontalAlignment.Center).OutlineWidth = 0f;
+        }
+
+        // Under the icon: the level.
+        foreach (var level in (ReadOnlySpan<ItemSlots>)[ItemSlots.SkillLevel, ItemSlots.AttackSkillLevel])
+        {
+            if (spec.Slots.HasFlag(level))
+            {
+                var box = Ui.Rect(scene, items, SlotName(level), Ui.TopLeft, Ui.TopLeft, new Vector2(Pad, Pad + IconSide),
+                    new Vector2(IconSide, LineHeight));
+                slot(level, box, 20f, HorizontalAlignment.Center);
+            }
+        }
+
+        // The right column: the button, the cost over it, the fragments it also takes under it.
+        var buttonBox = Ui.Rect(scene, items, "purchase_button", Ui.TopRight, Ui.TopRight, new Vector2(-Pad, Pad),
+            new Vector2(ButtonWidth, ButtonHeight));
+        var purchase = Ui.Press(buttonBox, art.Button);
+        buttonBox.AddComponent<HoldPress>();
+        if (spec.Slots.HasFlag(ItemSlots.Cost))
+        {
+            var box = Ui.Rect(scene, items, SlotName(ItemSlots.Cost), Ui.TopRight, Ui.TopRight, new Vector2(-Pad - 6f, Pad),
+                new Vector2(ButtonWidth - 12f, ButtonHeight));
+            slot(ItemSlots.Cost, box, 24f, HorizontalAlignment.Center, onButton: true).WordWrap = false;
+        }
+        if (spec.Slots.HasFlag(ItemSlots.CostFragments))
+        {
+            var box = Ui.Rect(scene, items, SlotName(ItemSlots.CostFragments), Ui.TopRight, Ui.TopRight,
+                new Vector2(-Pad, Pad + ButtonHeight), new Vector2(ButtonWidth, LineHeight));
+            slot(ItemSlots.CostFragments, box, 18f, HorizontalAlignment.Center);
+        }
+
+        if (spec.InfoPanels)
+        {
+            var info = Band(scene, root, "panel_info", Pad, Pad, mainHeight, InfoHeight);
+            foreach (var (name, leftHalf) in (ReadOnlySpan<(string, bool)>)[("panel_left", true), ("panel_right", false)])
+            {
+                var panel = HalfBand(scene, info, name, 0f, 0f, 0f, InfoHeight, leftHalf);
+                Ui.Picture(panel, null, Palette.Cream).RaycastTarget = false;
+                Ink(Ui.Text(Ui.Fill(scene, panel, "totals", 4f), "", 18f, Palette.Ink, HorizontalAlignment.Left));
+            }
+        }
+        return new ItemRow(root, title, purchase, slots);
+    }
+
+    // Dark text straight on the row, with no outline.
+    private static Label Ink(Label label)
+    {
+        label.OutlineWidth = 0f;
+        label.WordWrap = true;
+        return label;
+    }
+
+    /// <summary>A box across the parent, <paramref name="left"/> and <paramref name="right"/> pixels in from its sides.</summary>
+    public static SceneObject Band(Scene scene, SceneObject parent, string name, float left, float right, float top, float height)
+    {
+        var box = scene.Create(name, parent);
+        var layout = box.AddComponent<RectLayout>();
+        layout.AnchorMin = Vector2.Zero;
+        layout.AnchorMax = new Vector2(1f, 0f);
+        layout.Pivot = Vector2.Zero;
+        layout.Size = new Vector2(-(left + right), height);
+        layout.AnchoredPosition = new Vector2(left, top);
+        return box;
+    }
+
+    // One half of such a band, with a small gap between the halves.
+    private static SceneObject HalfBand(Scene scene, SceneObject parent, string name, float left, float right, float top, float height, bool leftHalf)
+    {
+        var box = scene.Create(name, parent);
+        var layout = box.AddComponent<RectLayout>();
+        layout.AnchorMin = new Vector2(leftHalf ? 0f : 0.5f, 0f);
+        layout.AnchorMax = new Vector2(leftHalf ? 0.5f : 1f, 0f);
+        layout.Pivot = Vector2.Zero;
+        layout.Size = new Vector2(-((left + right) / 2f) - (Pad / 2f), height);
+        layout.AnchoredPosition = new Vector2(leftHalf ? left : ((left - right) / 2f) + (Pad / 2f), top);
+        return box;
+    }
+}

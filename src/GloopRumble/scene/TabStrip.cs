@@ -1,0 +1,37 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+using GloopRumble.Ui;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>One tab: the button's object name, its caption, and the colour it wears.</summary>
+internal sealed record TabSpec(string Name, string Caption, Color Tint);
+
+/// <summary>
+/// A row of tab buttons across the top of a window's body (the gem window's four colours), evenly
+/// spaced; the window gives them the band with <see cref="ListWindowSpec.TopBand"/>, and wires each
+/// button to what its tab shows (see <see cref="TabPages"/>).
+/// </summary>
+internal static class TabStrip
+{
+    public const float Height = 60f;
+    private const float Gap = 8f;
+
+    /// <summary>The buttons, in the order of the tabs.</summary>
+    public static IReadOnlyList<Button> Build(WindowFrame frame, GameArt art, IReadOnlyList<TabSpec> tabs, float top = 0f)
+    {
+        var width = (frame.BodySize.X - (Gap * (tabs.Count - 1))) / tabs.Count;
+        var buttons = new List<Button>(tabs.Count);
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            var tab = tabs[i];
+            var widget = frame.Add(tab.Name, new Vector2(i * (width + Gap), top), new Vector2(width, Height));
+            var button = Ui.Press(widget, art.Button, tab.Tint);
+            var caption = Ui.Text(Ui.Fill(frame.Root.Scene, widget, "label", 4f), tab.Caption, 22f, Palette.White);
+            caption.WordWrap = false;
+            buttons.Add(button);
+        }
+        return buttons;
+    }
+}

@@ -1,0 +1,84 @@
+using GloopRumble.Core;
+using GloopRumble.Engine;
+
+namespace GloopRumble.Ui;
+
+/// <summary>
+/// What a window's view writes to: its labels, bars, buttons and objects, each found by its path below
+/// the view's own root (a window, or one content of it) and never by a name over the whole scene, since
+/// several windows reuse the same names ("content_upgrades", "content_stats"). Each path is resolved
+/// once, on first use, and kept; a path that leads nowhere throws, naming the full path it looked for.
+/// </summary>
+public sealed class ViewBinder
+{
+    /// <summary>What the cost label of an item at its cap reads.</summary>
+    public const string MaxedText = "MAXED";
+
+    /// <summary>Below an item's root: its labels and its purchase button.</summary>
+    public const string ItemSlots = "upgrade_block/items/";
+
+    public const string PurchaseButton = ItemSlots + "purchase_button";
+
+    private readonly Dictionary<string, SceneObject> _objects = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Label> _labels = new(StringComparer.Ordinal);
+
+    public ViewBinder(SceneObject root) => Root = root;
+
+    /// <summary>The object every path starts from.</summary>
+    public SceneObject Root { get; }
+
+    /// <summary>The object at a path below the root.</summary>
+    public SceneObject Object(string path)
+    {
+        if (!_objects.TryGetValue(path, out var found))
+        {
+            found = Root.Find(path) ?? throw new InvalidOperationException($"The view of \"{Root.Path}\" has no \"{path}\"");
+            _objects.Add(path, found);
+        }
+        return found;
+    }
+
+    public Label Label(string path)
+    {
+        if (!_labels.TryGetValue(path, out var label))
+        {
+            label = Require<Label>(path);
+            _labels.Add(path, label);
+        }
+        return label;
+    }
+
+    public void Text(string path, string text) => Label(path).Text = text;
+
+    /// <summary>The short-scale text of an amount, between an optional prefix and suffix ("+", "%").</summary>
+    public void ShortScale(string path, double value, string prefix = "", string suffix = "") =>
+        Text(path, string.Concat(prefix, NumberText.ShortScale(value), suffix));
+
+    /// <summary>The plain text of a number, between an optional prefix and suffix.</summary>
+    public void Plain(string path, double value, string prefix = "", string suffix = "") =>
+        Text(path, string.Concat(prefix, NumberText.Plain(value), suffix));
+
+    /// <summary>The part of an image shown, 0 to 1: a bar's fill.</summary>
+    public void Fill(string path, float amount) => Require<Image>(path).FillAmount = amount;
+
+    public void Interactable(string path, bool interactable) => Require<Button>(path).Interactable = interactable;
+
+    public void Active(string path, bool active) => Object(path).SetActive(active);
+
+    public void Picture(string path, Sprite? sprite) => Require<Image>(path).Sprite = sprite;
+
+    /// <summary>
+    /// Shows an item at its cap: its purchase button hidden, its value label empty, its cost "MAXED".
+    /// Hiding a button already hidden is harmless.
+    /// </summary>
+    public void Maxed(string item)
+    {
+        Active(item + "/" + PurchaseButton, false);
+        Text(item + "/" + ItemSlots + "value", "");
+        Text(item + "/" + ItemSlots + "cost", MaxedText);
+    }
+
+    private T Require<T>(string path) where T : class =>
+        Object(path).GetComponent<T>()
+        ?? throw new InvalidOperationException($"\"{Root.Path}/{path}\" has no {typeof(T).Name}");
+}

@@ -1,0 +1,122 @@
+using GloopRumble.Combat;
+using GloopRumble.Engine;
+
+namespace GloopRumble.Ui;
+
+// The window table: every window the manager opens and closes, one line each. Opening, closing,
+// resuming play, the menu buttons, Escape and the simulated player all read it.
+public sealed partial class window_manager
+{
+    public const string TutorialWindowName = "tutorial_window";
+    public const string Stage10MessageName = "stage10_unlocks";
+
+    /// <summary>Every window, in the order Escape and the simulated player look at them.</summary>
+    public static IReadOnlyList<WindowEntry> Windows { get; } =
+    [
+        new(TutorialWindowName, static manager => manager.close_tutorial_window())
+        {
+            OpensByItself = true,
+            Fill = static manager => manager.fill_tutorial_window(),
+        },
+        new(Stage10MessageName, static manager => manager.close_congrats_warning())
+        {
+            OpensByItself = true,
+        },
+    ];
+
+    /// <summary>The windows' names, as the command line takes them.</summary>
+    public static IEnumerable<string> WindowNames => Windows.Select(static entry => entry.Name);
+
+    private readonly Dictionary<string, ViewBinder> _views = new(StringComparer.Ordinal);
+
+    /// <summary>The table's line for a window.</summary>
+    public static WindowEntry Entry(string name) =>
+        Windows.FirstOrDefault(entry => entry.Name == name)
+        ?? throw new ArgumentException($"No window \"{name}\" in the window table", nameof(name));
+
+    /// <summary>
+    /// Opens a window as its opener does: pauses play fully when the table says so, hides the menu
+    /// buttons when it says so, shows the window and fills it.
+    /// </summary>
+    public void open_window(string name)
+    {
+        var entry = Entry(name);
+        if (entry.PausesPlay)
+        {
+            var character = Scene.Require("character").RequireComponent<character_control>();
+            character.enable_control = false;
+            character.force_inactive_player = true;
+        }
+        if (entry.HidesMenuButtons)
+        {
+            menu_buttons?.SetActive(false);
+        }
+        window_of(entry).SetActive(true);
+        entry.Fill?.Invoke(this);
+    }
+
+    /// <summary>
+    /// What every close operation does: the window's contents return to their top, the window hides,
+    /// the menu buttons come back and play resumes, each once no other open window still holds them.
+    /// </summary>
+    public void close_listed_window(string name)
+    {
+        var entry = Entry(name);
+        var window = window_of(entry);
+        foreach (var content in entry.ResetContents)
+        {
+            (window.Find(content) ?? throw new InvalidOperationException($"\"{window.Path}\" has no \"{content}\""))
+                .Transform.LocalPosition = default;
+        }
+        window.SetActive(false);
+        if (entry.HidesMenuButtons && !any_open(static other => other.HidesMenuButtons))
+        {
+            menu_buttons?.SetActive(true);
+        }
+        if (entry.PausesPlay && !any_open(static other => other.PausesPlay))
+        {
+            recover_character_control();
+        }
+    }
+
+    /// <summary>Whether a window of the table is open.</summary>
+    public bool is_open(string name) => window_of(Entry(name)).ActiveInHierarchy;
+
+    /// <summary>
+    /// Only this window open, filled as its opener fills it: for a look at one window. The others are
+    /// hidden without their close operations, which may unlock or save.
+    /// </summary>
+    public void show_only(string name)
+    {
+        foreach (var entry in Windows)
+        {
+            window_of(entry).SetActive(false);
+        }
+        open_window(name);
+    }
+
+    /// <summary>The view of a window (or of one content of it), by its path below the window manager, made once.</summary>
+    public ViewBinder view_of(string path)
+    {
+        if (!_views.TryGetValue(path, out var view))
+        {
+            view = new ViewBinder(Owner.Find(path) ?? throw new InvalidOperationException($"\"{Owner.Path}\" has no \"{path}\""));
+            _views.Add(path, view);
+        }
+        return view;
+    }
+
+    private bool any_open(Func<WindowEntry, bool> holds)
+    {
+        foreach (var entry in Windows)
+        {
+            if (holds(entry) && window_of(entry).ActiveInHierarchy)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private SceneObject window_of(WindowEntry entry) => Scene.Require(entry.Path);
+}

@@ -1,0 +1,83 @@
+using GloopRumble.Engine;
+using GloopRumble.Tests.Combat;
+using GloopRumble.Ui;
+
+namespace GloopRumble.Tests.Ui;
+
+public sealed class WindowTableTests : IDisposable
+{
+    private readonly CombatGame _game = new(emptyStage: true);
+
+    public void Dispose() => _game.Dispose();
+
+    private window_manager Windows => _game.Scene.Require("window_manager").RequireComponent<window_manager>();
+
+    [Fact]
+    public void Every_window_of_the_table_is_built_closed_under_its_root_with_a_close_button_and_a_unique_name()
+    {
+        Assert.Equal(window_manager.Windows.Count, window_manager.WindowNames.Distinct(StringComparer.Ordinal).Count());
+        foreach (var entry in window_manager.Windows)
+        {
+            var (window, close) = window_manager.close_button_of(_game.Scene, entry);
+            Assert.Equal(entry.Under, window.Parent?.Name);
+            Assert.False(window.ActiveSelf, $"\"{window.Path}\" starts open");
+            Assert.NotNull(close.GetComponent<Button>());
+        }
+        Assert.Throws<ArgumentException>(() => window_manager.Entry("no_such_window"));
+    }
+
+    [Fact]
+    public void The_help_button_pauses_fully_so_a_gloop_that_lands_behind_the_tutorial_stays_held()
+    {
+        _game.Host.Press("help_icon");
+        Assert.False(_game.Control.enable_control);
+        Assert.True(_game.Control.force_inactive_player);
+
+        // Knocked up by a hit just as the tutorial opened, it comes down on the ground.
+        _game.Lift(2f);
+        _game.Host.RunSeconds(1.5);
+        Assert.False(_game.Control.enable_control, "Landing behind the tutorial gives the gloop back its control");
+        var standing = _game.X;
+        _game.Host.HoldKey(Key.Right);
+        _game.Host.RunSeconds(0.5);
+        _game.Host.ReleaseKey(Key.Right);
+        Assert.Equal(standing, _game.X, 3);
+
+        _game.Host.Press("tutorial_window/close_button");
+        Assert.True(_game.Control.enable_control);
+        Assert.False(_game.Control.force_inactive_player);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Play_resumes_only_when_the_last_open_window_that_paused_it_closes(bool tutorialFirst)
+    {
+        Windows.open_window(window_manager.TutorialWindowName);
+        Windows.open_window(window_manager.Stage10MessageName);
+        Action closeTutorial = Windows.close_tutorial_window;
+        Action closeMessage = Windows.close_congrats_warning;
+
+        (tutorialFirst ? closeTutorial : closeMessage)();
+        Assert.False(_game.Control.enable_control, "Closing one window lets the gloop walk behind the other");
+        Assert.True(_game.Control.force_inactive_player);
+
+        (tutorialFirst ? closeMessage : closeTutorial)();
+        Assert.True(_game.Control.enable_control);
+        Assert.False(_game.Control.force_inactive_player);
+        Assert.False(Windows.is_open(window_manager.TutorialWindowName) || Windows.is_open(window_manager.Stage10MessageName));
+    }
+
+    [Fact]
+    public void Showing_one_window_for_a_look_hides_the_others_without_running_their_close()
+    {
+        Windows.open_window(window_manager.TutorialWindowName);
+
+        Windows.show_only(window_manager.Stage10MessageName);
+
+        Assert.False(Windows.is_open(window_manager.TutorialWindowName));
+        Assert.True(Windows.is_open(window_manager.Stage10MessageName));
+        Assert.False(_game.Record.unlocked_rebirth_and_auto_play);
+        Assert.False(_game.Control.enable_control);
+    }
+}
