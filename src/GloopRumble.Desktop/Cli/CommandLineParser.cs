@@ -1,4 +1,5 @@
 using System.CommandLine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.Desktop.Cli;
 
@@ -46,6 +47,12 @@ internal static class CommandLineParser
         var seed = new Option<int>("--seed") { HelpName = "N", Description = "Seed of the random source, to repeat a run" };
         var language = new Option<string>("--language") { HelpName = "english|spanish", Description = "Language of the texts" };
         language.AcceptOnlyFromAmong(Languages);
+        var open = new Option<string>("--open")
+        {
+            HelpName = "WINDOW",
+            Description = "With --screenshot: open the named window, filled as its opener fills it, before the picture",
+        };
+        open.AcceptOnlyFromAmong([.. window_manager.WindowNames]);
 
         frames.Validators.Add(result =>
         {
@@ -65,7 +72,7 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language,
+            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open,
         };
         root.Validators.Add(command =>
         {
@@ -82,6 +89,10 @@ internal static class CommandLineParser
             else if (!wantsScreenshot && command.GetResult(frames) is { Implicit: false })
             {
                 command.AddError("--frames goes with --screenshot");
+            }
+            else if (!wantsScreenshot && command.GetResult(open) is not null)
+            {
+                command.AddError("--open goes with --screenshot");
             }
         });
 
@@ -109,6 +120,7 @@ internal static class CommandLineParser
             Autoplay = parsed.GetValue(autoplay),
             Seed = parsed.GetResult(seed) is null ? null : parsed.GetValue(seed),
             Language = parsed.GetValue(language),
+            OpenWindow = parsed.GetValue(open),
         }, 0);
     }
 

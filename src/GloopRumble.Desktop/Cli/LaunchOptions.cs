@@ -27,6 +27,9 @@ internal sealed record LaunchOptions
     /// <summary>"english" or "spanish".</summary>
     public string? Language { get; init; }
 
+    /// <summary>The window of the window table to open before the screenshot; null for none.</summary>
+    public string? OpenWindow { get; init; }
+
     /// <summary>A simulation needs no window: it always runs headless.</summary>
     public bool RunsHeadless => Headless || SimulateSeconds is not null;
 }

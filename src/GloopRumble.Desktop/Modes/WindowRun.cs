@@ -6,6 +6,7 @@ using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Rendering;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Desktop.Window;
+using GloopRumble.Ui;
 using Raylib_cs;
 
 namespace GloopRumble.Desktop.Modes;
@@ -56,6 +57,11 @@ internal static class WindowRun
             PointerReader.Report(services.Pointer, letterbox);
             KeyReader.Report(services.Keyboard);
             host.RunFrame(screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime);
+            if (framesDrawn == 0 && run.Options.OpenWindow is { } opened)
+            {
+                // After the start-up frame, which may itself open a window (a new game's tutorial).
+                host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().show_only(opened);
+            }
             sound.Update();
 
             // A screenshot is always the virtual screen's own 550 × 1070 pixels.

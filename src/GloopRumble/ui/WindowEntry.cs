@@ -9,7 +9,7 @@ namespace GloopRumble.Ui;
 public sealed record WindowEntry(string Name, Action<window_manager> Close)
 {
     /// <summary>The scene's root object the window sits under.</summary>
-    public string Under { get; init; } = "window_manager";
+    public string Under { get; init; } = window_manager.ObjectName;
 
     /// <summary>
     /// Opening it pauses play (the gloop takes no input and stays frozen even when it lands); play

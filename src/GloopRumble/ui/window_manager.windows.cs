@@ -7,6 +7,9 @@ namespace GloopRumble.Ui;
 // resuming play, the menu buttons, Escape and the simulated player all read it.
 public sealed partial class window_manager
 {
+    /// <summary>The object the window manager sits on, which the windows are children of.</summary>
+    public const string ObjectName = "window_manager";
+
     public const string TutorialWindowName = "tutorial_window";
     public const string Stage10MessageName = "stage10_unlocks";
 

@@ -17,6 +17,8 @@ public sealed class CommandLineParserTests
         { ["--gallery", "sheet.png", "--simulate", "5"], "cannot be combined" },
         { ["--gallery"], "--gallery" },
         { ["--data-dir"], "--data-dir" },
+        { ["--screenshot", "a.png", "--open", "no_such_window"], "no_such_window" },
+        { ["--open", "tutorial_window"], "--open goes with --screenshot" },
     };
 
     [Theory]
@@ -39,7 +41,8 @@ public sealed class CommandLineParserTests
     public void Every_option_is_read()
     {
         var (options, exitCode, _, _) = Parse(
-            ["--data-dir", "saves", "--screenshot", "s.png", "--frames", "30", "--autoplay", "--seed", "-12", "--language", "spanish"]);
+            ["--data-dir", "saves", "--screenshot", "s.png", "--frames", "30", "--autoplay", "--seed", "-12", "--language", "spanish",
+                "--open", "stage10_unlocks"]);
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new LaunchOptions
@@ -50,6 +53,7 @@ public sealed class CommandLineParserTests
             Autoplay = true,
             Seed = -12,
             Language = "spanish",
+            OpenWindow = "stage10_unlocks",
         }, options);
         Assert.False(options!.RunsHeadless);
     }
