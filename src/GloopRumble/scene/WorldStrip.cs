@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 
@@ -112,6 +113,18 @@ internal static class WorldStrip
         var gateArea = gate.AddComponent<BoxCollider>();
         gateArea.Size = WorldLayout.GateSize;
         gateArea.IsTrigger = true;
+
+        tile.AddComponent<TileOverhang>().copies =
+            [PictureCopy(scene, tile, "overhang_left", -WorldLayout.TileWidth), PictureCopy(scene, tile, "overhang_right", WorldLayout.TileWidth)];
+    }
+
+    private static SpriteRenderer PictureCopy(Scene scene, SceneObject tile, string name, float offset)
+    {
+        var copy = scene.Create(name, tile);
+        copy.Transform.LocalPosition = new Vector2(offset, 0f);
+        var renderer = copy.AddComponent<SpriteRenderer>();
+        renderer.SortingOrder = WorldLayout.BackgroundOrder - 1;
+        return renderer;
     }
 
     private static void AddSign(Scene scene, SceneObject row, string name, Vector2 position, Sprite? sprite)
