@@ -51,6 +51,8 @@ public sealed class GameArt
         StatKnockback = StatIconArt.Knockback();
         StatDodge = StatIconArt.Dodge();
         StatGoldBonus = StatIconArt.GoldBonus();
+        StatMaxHp = ShopIconArt.Heart();
+        Locked = ShopIconArt.Lock();
         LeftButton = ControlIconArt.LeftButton();
         RightButton = ControlIconArt.RightButton();
         PunchSkill = ControlIconArt.PunchSkill();
@@ -73,7 +75,7 @@ public sealed class GameArt
         [
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
             Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
-            StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus,
+            StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check,
             UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All,
         ];
@@ -157,6 +159,12 @@ public sealed class GameArt
     public Sprite StatDodge { get; }
 
     public Sprite StatGoldBonus { get; }
+
+    /// <summary>The heart of the hit-point upgrade.</summary>
+    public Sprite StatMaxHp { get; }
+
+    /// <summary>The padlock over a price the player cannot pay yet.</summary>
+    public Sprite Locked { get; }
 
     public Sprite LeftButton { get; }
 

@@ -25,6 +25,12 @@ public sealed partial class window_manager
         {
             OpensByItself = true,
         },
+        new(UpgradeWindowName, static manager => manager.close_window())
+        {
+            HidesMenuButtons = true,
+            ResetContents = [UpgradeContent],
+            Fill = static manager => manager.load_shop_upgrade_values(),
+        },
     ];
 
     /// <summary>The windows' names, as the command line takes them.</summary>
