@@ -32,6 +32,9 @@ internal static class TutorialWindow
         var buttonsTop = body.Y - WindowFrame.ButtonHeight;
         var previous = frame.AddButton("previous_page", new Vector2(0f, buttonsTop), PageButtonWidth, "Back");
         var next = frame.AddButton("next_page", new Vector2(body.X - PageButtonWidth, buttonsTop), PageButtonWidth, "Next");
+        // The last page's way out, where the next-page button stood: it closes the window as the cross does.
+        var play = frame.AddButton("play_button", new Vector2(body.X - PageButtonWidth, buttonsTop), PageButtonWidth, "Play");
+        play.OnClick.AddListener(windows.close_tutorial_window);
 
         var switcher = page.AddComponent<page_switcher>();
         switcher.button_next_page = next.Owner;
@@ -39,6 +42,7 @@ internal static class TutorialWindow
         switcher.tutorial_pages = pictures;
         switcher.page_texts = texts;
         switcher.page_text = text;
+        switcher.button_play = play.Owner;
         next.OnClick.AddListener(switcher.next_page);
         previous.OnClick.AddListener(switcher.prev_page);
         return frame.Root;

@@ -27,12 +27,16 @@ public sealed class page_switcher : Component
     /// <summary>Set in the scene: the label that shows the text of the page on show.</summary>
     public Label? page_text;
 
+    /// <summary>Set in the scene: the button that ends the tutorial, shown on the last page in place of the next-page button.</summary>
+    public SceneObject? button_play;
+
     private Image _page_image = null!;
 
     protected override void Awake()
     {
         _page_image = Owner.RequireComponent<Image>();
         button_previous_page.SetActive(false);
+        button_play?.SetActive(false);
     }
 
     /// <summary>Back to the first page, with only the way forward open.</summary>
@@ -42,6 +46,7 @@ public sealed class page_switcher : Component
         show_page();
         button_next_page.SetActive(true);
         button_previous_page.SetActive(false);
+        button_play?.SetActive(false);
     }
 
     public void next_page()
@@ -52,6 +57,7 @@ public sealed class page_switcher : Component
         if (current_page + 1 == tutorial_pages.Count)
         {
             button_next_page.SetActive(false);
+            button_play?.SetActive(true);
         }
     }
 
@@ -60,6 +66,7 @@ public sealed class page_switcher : Component
         current_page--;
         show_page();
         button_next_page.SetActive(true);
+        button_play?.SetActive(false);
         if (current_page == 0)
         {
             button_previous_page.SetActive(false);

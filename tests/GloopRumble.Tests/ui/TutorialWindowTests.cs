@@ -85,6 +85,33 @@ public sealed class TutorialWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_last_page_has_a_play_button_that_closes_the_tutorial_as_the_cross_does()
+    {
+        _game.Host.Press("help_icon");
+        var play = _game.Scene.Require("tutorial_window/play_button");
+        Assert.False(play.ActiveSelf);
+        for (var page = 1; page < 4; page++)
+        {
+            Assert.False(play.ActiveSelf, $"Play shows on page {page - 1}");
+            _game.Host.Press("tutorial_window/next_page");
+        }
+        Assert.True(play.ActiveSelf);
+        _game.Host.Press("tutorial_window/previous_page");
+        Assert.False(play.ActiveSelf);
+        _game.Host.Press("tutorial_window/next_page");
+
+        _game.Host.Press("tutorial_window/play_button");
+
+        Assert.False(Tutorial.ActiveInHierarchy);
+        Assert.True(_game.Control.enable_control);
+        Assert.False(_game.Control.force_inactive_player);
+        // Reopened, it starts again at the first page, with no play button.
+        _game.Host.Press("help_icon");
+        AssertPage(0, next: true, previous: false);
+        Assert.False(play.ActiveSelf);
+    }
+
+    [Fact]
     public void Escape_closes_the_window_in_front_through_its_own_close_and_leaves_the_one_behind()
     {
         _game.Host.Press("help_icon");
