@@ -1,4 +1,7 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
+using System.Globalization;
+using System.Numerics;
 using GloopRumble.Ui;
 
 namespace GloopRumble.Desktop.Cli;
@@ -36,15 +39,22 @@ internal static class CommandLineParser
             HelpName = "N",
             Description = "Frames to draw before the screenshot",
             DefaultValueFactory = static _ => LaunchOptions.DefaultScreenshotFrames,
+            CustomParser = static result => Number(result, static (int n) => n >= 1, "--frames needs a whole number of at least 1"),
         };
         var headless = new Option<bool>("--headless") { Description = "Run the game with no window, at full speed" };
         var simulate = new Option<double>("--simulate")
         {
             HelpName = "SECONDS",
-            Description = "Play SECONDS of game time without a window, then print a JSON summary",
+            Description = "Play SECONDS of game time without a window (implies --headless), then print a JSON summary",
+            CustomParser = static result => Number(result, static (double s) => double.IsFinite(s) && s > 0, "--simulate needs a positive number of seconds"),
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Start with auto-play on, even while it is still locked" };
-        var seed = new Option<int>("--seed") { HelpName = "N", Description = "Seed of the random source, to repeat a run" };
+        var seed = new Option<int>("--seed")
+        {
+            HelpName = "N",
+            Description = "Seed of the random source, to repeat a run",
+            CustomParser = static result => Number(result, static (int _) => true, "--seed needs a whole number"),
+        };
         var language = new Option<string>("--language") { HelpName = "english|spanish", Description = "Language of the texts" };
         language.AcceptOnlyFromAmong(Languages);
         var open = new Option<string>("--open")
@@ -54,19 +64,11 @@ internal static class CommandLineParser
         };
         open.AcceptOnlyFromAmong([.. window_manager.WindowNames]);
 
-        frames.Validators.Add(result =>
+        dataDir.Validators.Add(static result =>
         {
-            if (result.GetValueOrDefault<int>() < 1)
+            if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
             {
-                result.AddError("--frames must be at least 1");
-            }
-        });
-        simulate.Validators.Add(result =>
-        {
-            var seconds = result.GetValueOrDefault<double>();
-            if (!double.IsFinite(seconds) || seconds <= 0)
-            {
-                result.AddError("--simulate needs a positive number of seconds");
+                result.AddError("--data-dir needs a folder, not an empty name");
             }
         });
 
@@ -122,6 +124,22 @@ internal static class CommandLineParser
             Language = parsed.GetValue(language),
             OpenWindow = parsed.GetValue(open),
         }, 0);
+    }
+
+    /// <summary>
+    /// Reads an option's one number (invariant culture), or records <paramref name="fault"/> with the
+    /// value given: the parser's own conversion would throw out of the validators instead.
+    /// </summary>
+    private static T Number<T>(ArgumentResult result, Func<T, bool> allowed, string fault)
+        where T : struct, INumber<T>
+    {
+        var text = result.Tokens.Count > 0 ? result.Tokens[^1].Value : "";
+        if (T.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) && allowed(value))
+        {
+            return value;
+        }
+        result.AddError($"{fault}, not '{text}'");
+        return default;
     }
 
     // Some of the parser's own messages list the allowed values on lines of their own.

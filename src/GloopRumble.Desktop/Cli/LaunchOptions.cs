@@ -32,4 +32,10 @@ internal sealed record LaunchOptions
 
     /// <summary>A simulation needs no window: it always runs headless.</summary>
     public bool RunsHeadless => Headless || SimulateSeconds is not null;
+
+    /// <summary>
+    /// A simulation plays on the folder --data-dir names, and otherwise on a fresh one of its own:
+    /// never on the player's save (not even through GLOOP_DATA_DIR, which a player may have set).
+    /// </summary>
+    public bool UsesTemporaryDataFolder => SimulateSeconds is not null && DataDir is null;
 }

@@ -29,6 +29,13 @@ internal static class DataFolder
         return Path.Combine(perUser, FolderName);
     }
 
+    /// <summary>
+    /// A new folder's name under the system's temporary folder, for a run that must not touch the
+    /// player's own save; <see cref="Prepare"/> creates it. It is kept afterwards: its log is the run's record.
+    /// </summary>
+    public static string NewTemporary() =>
+        Path.Combine(Path.GetTempPath(), $"{FolderName}-simulation-{Guid.NewGuid():N}");
+
     /// <summary>Creates the folder if needed and proves it writable; null when it is, else a one-line reason.</summary>
     public static string? Prepare(string folder)
     {
@@ -42,7 +49,28 @@ internal static class DataFolder
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return $"The data folder {folder} cannot be written: {exception.Message}";
+            return $"The data folder {folder} cannot be used: {Reason(folder, exception)}";
         }
+    }
+
+    // The platform's messages speak of "files" even when the fault is a folder; say what is in the way.
+    private static string Reason(string folder, Exception exception)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (File.Exists(path))
+            {
+                return path == folder
+                    ? "a file of that name is in its place"
+                    : $"{path} is a file, not a folder";
+            }
+            if (Directory.Exists(path))
+            {
+                break;
+            }
+        }
+        return exception is UnauthorizedAccessException
+            ? "this user may not create or write files in that folder"
+            : $"the folder cannot be created or written to ({exception.Message})";
     }
 }

@@ -10,7 +10,9 @@ internal static class Launcher
 
     public static int Run(LaunchOptions options)
     {
-        var folder = DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        var folder = options.UsesTemporaryDataFolder
+            ? DataFolder.NewTemporary()
+            : DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
         if (DataFolder.Prepare(folder) is { } problem)
         {
             Console.Error.WriteLine($"error: {problem}");

@@ -28,16 +28,24 @@ internal static class HeadlessRun
         var host = run.CreateHost(run.CreateServices(new AudioOutput()));
         if (run.Options.SimulateSeconds is { } seconds)
         {
-            output.WriteLine(Simulate(host, seconds, run.Log));
+            if (run.Options.UsesTemporaryDataFolder)
+            {
+                run.Log.Info($"No --data-dir: this simulation plays on a new game in the temporary data folder {run.DataFolder}");
+            }
+            output.WriteLine(Simulate(host, seconds, run));
             return 0;
         }
         RunUntilInterrupted(host, run.Log);
         return 0;
     }
 
-    /// <summary>Plays the given game time and returns the summary as one line of JSON.</summary>
-    public static string Simulate(SceneHost host, double seconds, Log log)
+    /// <summary>
+    /// Plays the given game time and returns the summary as one line of JSON, ending with the data
+    /// folder played on and whether it was a temporary one.
+    /// </summary>
+    private static string Simulate(SceneHost host, double seconds, RunContext run)
     {
+        var log = run.Log;
         var frames = FramesFor(seconds);
         var app = host.Services.App;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -53,7 +61,10 @@ internal static class HeadlessRun
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         log.Info($"Simulated {played} frames in {clock.Elapsed.TotalSeconds:0.000} s of wall time; the game allocated {allocated} bytes");
-        return JsonSerializer.Serialize(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds), SummaryJson);
+        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds), SummaryJson)!.AsObject();
+        summary["data_dir"] = run.DataFolder;
+        summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;
+        return summary.ToJsonString(SummaryJson);
     }
 
     /// <summary>Whole frames that cover the given game time; a fraction of a frame still plays one.</summary>

@@ -41,18 +41,19 @@ public sealed class DataFolderTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(folder));
     }
 
-    [Fact]
-    public void A_folder_that_cannot_be_written_is_one_line_naming_it()
+    [Theory]
+    [InlineData("blocker/GloopRumble", "blocker is a file, not a folder")]
+    [InlineData("blocker/deeper/GloopRumble", "blocker is a file, not a folder")]
+    [InlineData("blocker", "a file of that name is in its place")]
+    public void A_file_in_the_way_is_named_as_what_it_is_in_one_line(string under, string reason)
     {
         // A file where the folder should be stops even a privileged user.
-        var blocker = Path.Combine(_root, "blocker");
-        File.WriteAllText(blocker, "");
-        var folder = Path.Combine(blocker, "GloopRumble");
+        File.WriteAllText(Path.Combine(_root, "blocker"), "");
+        var folder = Path.Combine(_root, under);
 
         var problem = DataFolder.Prepare(folder);
 
-        Assert.NotNull(problem);
-        Assert.Contains(folder, problem, StringComparison.Ordinal);
-        Assert.DoesNotContain('\n', problem);
+        Assert.Equal($"The data folder {folder} cannot be used: {reason.Replace("blocker", Path.Combine(_root, "blocker"), StringComparison.Ordinal)}",
+            problem);
     }
 }

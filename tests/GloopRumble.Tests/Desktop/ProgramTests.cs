@@ -21,36 +21,43 @@ public sealed class ProgramTests : IDisposable
         Assert.True(result.ExitCode == 0, result.Error);
         using var summary = JsonDocument.Parse(result.Output);
         var fields = summary.RootElement.EnumerateObject().Select(p => p.Name).ToList();
-        Assert.Equal(["game_seconds", "wall_seconds", "frames", "stage", "substage", "zone", "gold", "kills", "bosses", "deaths"], fields);
+        Assert.Equal(["game_seconds", "wall_seconds", "frames", "stage", "substage", "zone", "gold", "kills", "bosses", "deaths", "data_dir", "temporary_data_dir"], fields);
+        Assert.Equal(data, summary.RootElement.GetProperty("data_dir").GetString());
+        Assert.False(summary.RootElement.GetProperty("temporary_data_dir").GetBoolean());
         Assert.Equal(120, summary.RootElement.GetProperty("frames").GetInt64());
         Assert.Equal(2.0, summary.RootElement.GetProperty("game_seconds").GetDouble(), 3);
         Assert.Contains("seed 3", File.ReadAllText(Path.Combine(data, "gloop.log")), StringComparison.Ordinal);
     }
 
+    /// <summary>A simulation never plays on the player's save, wherever the player keeps it.</summary>
     [Fact]
-    public void The_data_folder_can_come_from_the_environment()
-    {
-        var data = Path.Combine(_folder, "from-environment");
-
-        var result = DesktopProcess.Run(["--simulate", "0.1"], new Dictionary<string, string> { ["GLOOP_DATA_DIR"] = data });
-
-        Assert.True(result.ExitCode == 0, result.Error);
-        Assert.True(File.Exists(Path.Combine(data, "gloop.log")));
-    }
-
-    [Fact]
-    public void With_nothing_configured_the_data_lives_in_the_per_user_data_folder()
+    public void Without_data_dir_a_simulation_plays_in_a_fresh_temporary_folder()
     {
         var xdg = Path.Combine(_folder, "xdg");
+        var player = Path.Combine(_folder, "player");
 
         var result = DesktopProcess.Run(["--simulate", "0.1"], new Dictionary<string, string>
         {
             ["XDG_DATA_HOME"] = xdg,
-            ["GLOOP_DATA_DIR"] = "",
+            ["GLOOP_DATA_DIR"] = player,
         });
 
         Assert.True(result.ExitCode == 0, result.Error);
-        Assert.True(File.Exists(Path.Combine(xdg, "GloopRumble", "gloop.log")), result.Error);
+        using var summary = JsonDocument.Parse(result.Output);
+        var used = summary.RootElement.GetProperty("data_dir").GetString()!;
+        try
+        {
+            Assert.True(summary.RootElement.GetProperty("temporary_data_dir").GetBoolean());
+            Assert.StartsWith(Path.GetTempPath(), used, StringComparison.Ordinal);
+            Assert.True(File.Exists(Path.Combine(used, "gloop.log")));
+            Assert.Contains($"temporary data folder {used}", result.Error, StringComparison.Ordinal);
+            Assert.False(Directory.Exists(xdg));
+            Assert.False(Directory.Exists(player));
+        }
+        finally
+        {
+            Directory.Delete(used, recursive: true);
+        }
     }
 
     [Fact]
@@ -76,8 +83,7 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(1, result.ExitCode);
         Assert.Empty(result.Output);
         var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith("error: ", line, StringComparison.Ordinal);
-        Assert.Contains(data, line, StringComparison.Ordinal);
+        Assert.Equal($"error: The data folder {data} cannot be used: {blocker} is a file, not a folder", line);
     }
 
     [Fact]
