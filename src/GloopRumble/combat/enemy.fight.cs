@@ -2,14 +2,12 @@ using System.Numerics;
 using GloopRumble.Art.Sound;
 using GloopRumble.Core;
 using GloopRumble.Engine;
-using GloopRumble.Ui;
 
 namespace GloopRumble.Combat;
 
 /// <summary>
-/// The enemy's side of combat: one exchange with the character on each contact, damage from the pets,
-/// and the death with its payouts (gold, gems, souls for a boss), the kill counters, the save and the
-/// two drop rolls.
+/// The enemy's side of combat: one exchange with the character on each contact, and damage from the
+/// pets; the death is in enemy.death.cs.
 /// </summary>
 // The component keeps the game's own all-lower-case name, the one the other components use.
 #pragma warning disable CS8981
@@ -18,14 +16,10 @@ public sealed partial class enemy
 {
     private const int PunchHits = 30;
     private const int ThunderHits = 75;
-    private const float DropChancePercent = 5f;
     private static readonly Vector2 BossBounceLeft = new Vector2(-25f, 28f) * 12f;
     private static readonly Vector2 BossBounceRight = new Vector2(25f, 28f) * 12f;
-    private static readonly Vector2 DropThrow = new Vector2(18f, 24f) * 8f;
-    private static readonly Vector2 DropLift = new(0f, 1f);
     private static readonly Vector2 PetPopupLeft = new(-0.5f, -0.8f);
     private static readonly Vector2 PetPopupRight = new(0.5f, -0.8f);
-    private static readonly string[] BattleBuffDrops = ["battle_buff_speed", "battle_buff_hp_regen", "battle_buff_attack_speed"];
 
     private character_control? _character;
     private Label _punch_count = null!;
@@ -133,76 +127,6 @@ public sealed partial class enemy
         }
     }
 
-    /// <summary>
-    /// The death and its payouts. An enemy dies once per appearance: two hits in the same step, or a hit
-    /// after a pet's instant kill, find it dead already and pay nothing more.
-    /// </summary>
-    public void die()
-    {
-        if (is_dead)
-        {
-            return;
-        }
-        is_dead = true;
-        SoundEffects.Play(Scene, GameSounds.Instance.Kill);
-        var data = record;
-        ws!.get_gold_from_enemy(is_boss, Transform.Position, e_type, m_total_bonus_gold);
-        if (is_boss)
-        {
-            data.bosses_killed += 1;
-        }
-        else
-        {
-            data.monster_killed += 1;
-        }
-        _save_store.save_game();
-        roll_drop_buff();
-        roll_drop_extra_gems(rolled_gem);
-
-        var gems = ws.get_gems_from_enemy(m_total_bonus_gems);
-        if (is_boss)
-        {
-            gems *= 20;
-            if (data.boss_stage_killed < data.current_stage)
-            {
-                data.boss_stage_killed = data.current_stage;
-                if (data.current_stage >= 10)
-                {
-                    Scene.Require("gold_value").RequireComponent<gold>().add_souls(ws.get_boss_souls());
-                }
-                if (data.current_stage == 10 && !data.unlocked_rebirth_and_auto_play)
-                {
-                    show_stage10_unlocks();
-                }
-                _save_store.save_game();
-            }
-        }
-        add_gems(data, gems);
-        character.update_player_stats();
-        group.SetActive(false);
-    }
-
-    /// <summary>Now and then a battle buff jumps out of the fallen enemy.</summary>
-    public void roll_drop_buff()
-    {
-        if (!drop_rolled())
-        {
-            return;
-        }
-        var kind = Random.Range(1, 4);
-        throw_drop(BattleBuffDrops[kind - 1]);
-    }
-
-    /// <summary>Now and then a gem of the enemy's colour jumps out of it.</summary>
-    public void roll_drop_extra_gems(int current_roll)
-    {
-        if (!drop_rolled())
-        {
-            return;
-        }
-        throw_drop("drop_gem");
-    }
-
     private character_control character
     {
         get
@@ -217,35 +141,6 @@ public sealed partial class enemy
                 _thunder_fill = require(skills, "active_skills_container/icon_active_skill_thunder/fill").RequireComponent<Image>();
             }
             return _character;
-        }
-    }
-
-    // Five percent, plus what the pets add.
-    private bool drop_rolled()
-    {
-        var data = record;
-        var roll = Random.Range(1f, 100f);
-        return roll <= data.drop_chance_with_pets(DropChancePercent);
-    }
-
-    private SceneObject throw_drop(string template)
-    {
-        var drop = Scene.Instantiate(Scene.Templates.Require(template), Transform.Position + DropLift);
-        drop.RequireComponent<RigidBody>().AddForce(DropThrow);
-        return drop;
-    }
-
-    // The character waits while the message is up; closing it gives control back.
-    private void show_stage10_unlocks() =>
-        Scene.Require("window_manager").RequireComponent<window_manager>().open_window(window_manager.Stage10MessageName);
-
-    // The gems go to the balance of the enemy's own colour.
-    private void add_gems(serializable_data data, double gems)
-    {
-        if (GemColour.carried(rolled_gem) is { } colour)
-        {
-            var balance = data.gem(colour);
-            balance.gems += gems;
         }
     }
 }

@@ -1,4 +1,5 @@
 using GloopRumble.Art.Sound;
+using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
@@ -18,6 +19,7 @@ internal static class WorldControllerSetup
         var world = scene.Require(SceneNames.WorldMonitor);
         world.AddComponent<save_load_game>();
         world.AddComponent<DeathCounter>();
+        world.AddComponent<buff_controller>().buff_sound = GameSounds.Instance.BuffChime;
         world.AddComponent<language>().game_current_language = LanguageOf(options.Language, scene.Log);
 
         var controller = world.AddComponent<world_script>();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art.Scenery;
 using GloopRumble.Combat;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 
@@ -33,10 +34,18 @@ internal static class WorldLayout
     /// </summary>
     public const float TileHeight = GroundTop + ((Backdrop.GroundTop - (Backdrop.Height / 2f)) / Backdrop.PixelsPerUnit);
 
-    /// <summary>The gate is a thin upright strip just inside the tile's right end, in the tile's coordinates.</summary>
-    public static readonly Vector2 GateCentre = new(12.6f, GroundTop - TileHeight + 4f);
+    /// <summary>
+    /// The gate is an upright strip centred on the line where a substage ends (x 13 in the tile's
+    /// coordinates), so the side the gloop enters from is the side of that line it stands on. Physics
+    /// notices a contact a step after the shapes meet, when a gloop walking at 16 units a second is 0.64
+    /// units further on: the strip is wide enough that even then it is still on its own side.
+    /// </summary>
+    public static readonly Vector2 GateCentre = new(stage_gates.gate_x, GroundTop - TileHeight + 4f);
 
-    public static readonly Vector2 GateSize = new(0.3f, 8f);
+    public static readonly Vector2 GateSize = new(0.6f, 8f);
+
+    /// <summary>Where the shop signs stand, in the tile's coordinates: a little before the gate.</summary>
+    public const float SignsX = 10.4f;
 
     /// <summary>
     /// The first tile starts at the origin and the second one tile to its left, so the view is filled from
@@ -73,10 +82,13 @@ internal static class WorldLayout
 
     /// <summary>
     /// Collision layers: the ground has its own, so that what only lands (the drops of fallen enemies)
-    /// can meet the ground and nothing else. Every other object stays on layer 0.
+    /// can meet the ground and nothing else; a drop's pickup trigger meets only the gloop's collector,
+    /// so enemies never touch it. Every other object stays on layer 0.
     /// </summary>
     public const int GroundLayer = 8;
     public const int DropLayer = 9;
+    public const int PickupLayer = 10;
+    public const int CollectorLayer = 11;
 
     /// <summary>Sorting orders of the world's sprites, back to front.</summary>
     public const int BackgroundOrder = -100;

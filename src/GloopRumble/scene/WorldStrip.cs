@@ -67,12 +67,7 @@ internal static class WorldStrip
         fill.FillMethod = FillMethod.Horizontal;
 
         // Child 1: the aura shown while a skill waits for the next hit.
-        var aura = scene.Create(SceneNames.RedAura, character);
-        aura.Transform.LocalPosition = new Vector2(0f, 0.55f);
-        var auraRenderer = aura.AddComponent<SpriteRenderer>();
-        auraRenderer.Sprite = art.RedAura;
-        auraRenderer.SortingOrder = WorldLayout.AuraOrder;
-        aura.SetActive(false);
+        Aura(scene, character, SceneNames.RedAura, art.RedAura);
 
         // Child 2: the hit points in numbers, in the bar as the enemies' are.
         var hitPoints = scene.Create(SceneNames.HitPoints, character);
@@ -81,6 +76,30 @@ internal static class WorldStrip
         text.FontSize = 3.2f;
         text.SortingOrder = WorldLayout.OverheadOrder + 2;
         text.Outline = new Outline(Palette.Ink, WorldLayout.TextOutlineWidth);
+
+        // Children 3 to 5: the auras of the three battle buffs, shown while each runs.
+        Aura(scene, character, "blue_aura", art.Creatures.BlueAura);
+        Aura(scene, character, "green_aura", art.Creatures.GreenAura);
+        Aura(scene, character, "pink_aura", art.Creatures.PinkAura);
+
+        // Child 6: what collects pickups, a trigger as big as the gloop on a layer that meets only pickups.
+        var collector = scene.Create("collector", character);
+        collector.Tag = SceneNames.PlayerTag;
+        collector.Layer = WorldLayout.CollectorLayer;
+        var reach = collector.AddComponent<CircleCollider>();
+        reach.IsTrigger = true;
+        reach.Radius = WorldLayout.CharacterRadius;
+        reach.Offset = new Vector2(0f, WorldLayout.CharacterRadius);
+    }
+
+    private static void Aura(Scene scene, SceneObject character, string name, Sprite sprite)
+    {
+        var aura = scene.Create(name, character);
+        aura.Transform.LocalPosition = new Vector2(0f, 0.55f);
+        var renderer = aura.AddComponent<SpriteRenderer>();
+        renderer.Sprite = sprite;
+        renderer.SortingOrder = WorldLayout.AuraOrder;
+        aura.SetActive(false);
     }
 
     private static void BuildTile(Scene scene, string name, Vector2 position, GameArt art)
@@ -97,7 +116,7 @@ internal static class WorldStrip
         signs.Transform.LocalPosition = WorldLayout.TileReference;
         var row = scene.Create("signs", signs);
         row.Transform.LocalPosition =
-            new Vector2(WorldLayout.GateCentre.X - 2.2f, WorldLayout.GroundTop - WorldLayout.TileHeight) - WorldLayout.TileReference;
+            new Vector2(WorldLayout.SignsX, WorldLayout.GroundTop - WorldLayout.TileHeight) - WorldLayout.TileReference;
         AddSign(scene, row, SceneNames.UpgradeShop, new Vector2(-1.6f, 0f), null);
         AddSign(scene, row, SceneNames.GemShop, new Vector2(0f, 0f), null);
         AddSign(scene, row, SceneNames.MonsterShop, new Vector2(1.6f, 0f), null);

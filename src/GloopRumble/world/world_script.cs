@@ -119,6 +119,7 @@ public sealed partial class world_script : Component
     public bool start_with_auto_play;
 
     private save_load_game _save_store = null!;
+    private buff_controller _buffs = null!;
     private character_control _character_control = null!;
     private Ui.window_manager _windows = null!;
     private screen_buttons _help_button = null!;
@@ -131,6 +132,7 @@ public sealed partial class world_script : Component
     {
         _save_store = Owner.RequireComponent<save_load_game>();
         _wallet = Scene.Require("gold_value").RequireComponent<gold>();
+        _buffs = Owner.RequireComponent<buff_controller>();
         _character_control = character.RequireComponent<character_control>();
         _windows = window_manager.RequireComponent<Ui.window_manager>();
         _help_button = Scene.Require("help_icon").RequireComponent<screen_buttons>();

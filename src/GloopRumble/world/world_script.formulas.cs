@@ -43,7 +43,7 @@ public sealed partial class world_script
             g *= 100;
         }
         g *= monster_bonus_gold;
-        g *= data.pets_gold_factor;
+        g *= data.pets_gold_factor * _buffs.gold_ad_effect_multiplier;
         // The coins rise from just below where the enemy fell.
         damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
         _wallet.add_gold(g);

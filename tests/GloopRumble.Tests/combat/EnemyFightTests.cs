@@ -296,7 +296,7 @@ public sealed class EnemyFightTests
     }
 
     private static List<SceneObject> Drops(Scene scene) =>
-        [.. scene.Roots.Where(root => !root.IsDestroyed && root.GetComponent<DropExpiry>() is not null)];
+        [.. scene.Roots.Where(root => !root.IsDestroyed && root.GetComponent<Pickup>() is not null)];
 
     private static double[] Gems(serializable_data record) => [record.blue_gems, record.red_gems, record.yellow_gems, record.green_gems];
 }

@@ -68,6 +68,22 @@ public sealed class GateTests : IDisposable
         Assert.Equal(2, GameRun.ReadSave(_data.Path)?.current_substage);
     }
 
+    // A contact is noticed a step after the shapes meet, so a fast gloop is deeper in the gate when it
+    // is seen; a speed buff walks at 16.
+    [Theory]
+    [InlineData(5f)]
+    [InlineData(8f)]
+    [InlineData(16f)]
+    public void The_gate_counts_a_pass_each_way_at_any_walking_speed(float speed)
+    {
+        Control.buffed_speed = speed;
+        var first = Tile("background_1");
+        StandBeforeTheGate(first);
+        Walk(Key.Right, () => _host.Record().current_substage == 2, "the gloop to pass the gate forward");
+        _host.RunFrames(30);
+        Walk(Key.Left, () => _host.Record().current_substage == 1, "the gloop to walk back through the gate");
+    }
+
     [Fact]
     public void Tiles_leapfrog_as_the_gloop_walks_on_from_tile_to_tile()
     {
