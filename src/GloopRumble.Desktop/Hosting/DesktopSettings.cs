@@ -18,16 +18,26 @@ internal sealed record DesktopSettings
     /// <summary>"english" or "spanish"; null leaves the choice to the game.</summary>
     public string? Language { get; init; }
 
+    /// <summary>Far above any real settings file: a larger one is refused unread.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     public static DesktopSettings Load(string dataFolder, Engine.Log log)
     {
         var path = Path.Combine(dataFolder, FileName);
-        if (!File.Exists(path))
-        {
-            return Defaults;
-        }
         try
         {
-            using var document = JsonDocument.Parse(File.ReadAllBytes(path), new JsonDocumentOptions
+            var file = new FileInfo(path);
+            if (!file.Exists)
+            {
+                return Defaults;
+            }
+            if (file.Length > MaxFileBytes)
+            {
+                log.Warning($"Settings file {path} holds {file.Length} bytes, far more than any settings file ({MaxFileBytes} at most); "
+                    + "it is left unread as it is, and the default settings are used");
+                return Defaults;
+            }
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(path)), new JsonDocumentOptions
             {
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,
@@ -39,12 +49,18 @@ internal sealed record DesktopSettings
             }
             return new DesktopSettings { Language = ReadLanguage(document.RootElement, path, log) };
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
-            log.Warning($"Settings file {path} cannot be read ({exception.Message}); using the default settings");
+            // Whatever is wrong with the file (bad JSON, bad UTF-8, a lone surrogate in a string, no
+            // access), it is the player's file: named, kept, and the game starts on the defaults.
+            log.Warning($"Settings file {path} cannot be read ({exception.Message.ReplaceLineEndings(" ")}); using the default settings");
             return Defaults;
         }
     }
+
+    // Editors on some systems start a UTF-8 file with a byte-order mark, which the JSON reader refuses.
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 
     private static string? ReadLanguage(JsonElement root, string path, Engine.Log log)
     {

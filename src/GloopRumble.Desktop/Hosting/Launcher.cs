@@ -19,10 +19,10 @@ internal static class Launcher
             return FailureExitCode;
         }
         using var log = new DesktopLog(folder, Console.Error);
-        var run = RunContext.From(options, DesktopSettings.Load(folder, log.Log), folder, log.Log);
-        log.Log.Info($"Gloop Rumble {RunContext.Version}, data folder {folder}, seed {run.Seed}, language {run.Game.Language}");
         try
         {
+            var run = RunContext.From(options, DesktopSettings.Load(folder, log.Log), folder, log.Log);
+            log.Log.Info($"Gloop Rumble {RunContext.Version}, data folder {folder}, seed {run.Seed}, language {run.Game.Language}");
             if (options.GalleryFile is { } gallery)
             {
                 return Gallery.Write(gallery, log.Log);

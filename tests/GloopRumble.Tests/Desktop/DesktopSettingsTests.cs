@@ -49,6 +49,48 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.Equal(json, File.ReadAllText(SettingsFile));
     }
 
+    public static TheoryData<string, byte[]> UnreadableFiles => new()
+    {
+        { "a lone surrogate escape", """{ "language": "\ud800" }"""u8.ToArray() },
+        { "invalid UTF-8 in a string", [.. "{ \"language\": \""u8, 0xC3, 0x28, .. "\" }"u8] },
+        { "invalid UTF-8 outside strings", [0xFF, 0xFE, 0x00, 0x7B] },
+        { "a byte-order mark and nothing else", [0xEF, 0xBB, 0xBF] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void Any_unreadable_file_is_named_in_the_log_and_kept_and_the_defaults_are_used(string kind, byte[] bytes)
+    {
+        File.WriteAllBytes(SettingsFile, bytes);
+
+        Assert.True(DesktopSettings.Defaults == DesktopSettings.Load(_folder, _log.Log), kind);
+        Assert.Contains(SettingsFile, Assert.Single(_log.Lines).Message, StringComparison.Ordinal);
+        Assert.Equal(bytes, File.ReadAllBytes(SettingsFile));
+    }
+
+    [Fact]
+    public void A_file_that_starts_with_a_byte_order_mark_is_read_normally()
+    {
+        File.WriteAllBytes(SettingsFile, [0xEF, 0xBB, 0xBF, .. """{ "language": "spanish" }"""u8]);
+
+        Assert.Equal("spanish", DesktopSettings.Load(_folder, _log.Log).Language);
+        Assert.Empty(_log.Lines);
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_any_settings_is_refused_unread_and_kept()
+    {
+        using (var file = File.Create(SettingsFile))
+        {
+            file.SetLength(DesktopSettings.MaxFileBytes + 1); // a sparse file: nothing to read, had it been read
+        }
+
+        Assert.Equal(DesktopSettings.Defaults, DesktopSettings.Load(_folder, _log.Log));
+        var line = Assert.Single(_log.Lines).Message;
+        Assert.Contains($"{SettingsFile} holds {DesktopSettings.MaxFileBytes + 1} bytes", line, StringComparison.Ordinal);
+        Assert.Equal(DesktopSettings.MaxFileBytes + 1, new FileInfo(SettingsFile).Length);
+    }
+
     [Theory]
     [InlineData("""{ "language": "klingon" }""")]
     [InlineData("""{ "language": 1 }""")]
