@@ -1,6 +1,7 @@
 using System.Reflection;
 using GloopRumble.Desktop.Cli;
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 using GloopRumble.SceneTree;
 
 namespace GloopRumble.Desktop.Hosting;
@@ -28,7 +29,7 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
     public SceneServices CreateServices(AudioOutput audio) =>
         new(new App(DataFolder, Version), Log, new RandomSource(Seed), new PointerInput(), audio, new KeyboardInput());
 
-    public SceneHost CreateHost(SceneServices services) => new(services, new GameScene(Game).Build);
+    public SceneHost CreateHost(SceneServices services, GameServices game) => new(services, new GameScene(Game, game).Build);
 
     private static int TimeSeed()
     {

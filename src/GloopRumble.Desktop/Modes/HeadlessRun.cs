@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using GloopRumble.Desktop.Hosting;
+using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Simulation;
@@ -25,17 +26,18 @@ internal static class HeadlessRun
 
     public static int Run(RunContext run, TextWriter output)
     {
-        var host = run.CreateHost(run.CreateServices(new AudioOutput()));
+        using var services = DesktopServices.ForHeadless(run);
+        var host = run.CreateHost(run.CreateServices(new AudioOutput()), services.Game);
         if (run.Options.SimulateSeconds is { } seconds)
         {
             if (run.Options.UsesTemporaryDataFolder)
             {
                 run.Log.Info($"No --data-dir: this simulation plays on a new game in the temporary data folder {run.DataFolder}");
             }
-            output.WriteLine(Simulate(host, seconds, run));
+            output.WriteLine(Simulate(host, services, seconds, run));
             return 0;
         }
-        RunUntilInterrupted(host, run.Log);
+        RunUntilInterrupted(host, services, run.Log);
         return 0;
     }
 
@@ -43,7 +45,7 @@ internal static class HeadlessRun
     /// Plays the given game time and returns the summary as one line of JSON, ending with the data
     /// folder played on and whether it was a temporary one.
     /// </summary>
-    private static string Simulate(SceneHost host, double seconds, RunContext run)
+    private static string Simulate(SceneHost host, DesktopServices services, double seconds, RunContext run)
     {
         var log = run.Log;
         var frames = FramesFor(seconds);
@@ -57,6 +59,7 @@ internal static class HeadlessRun
         {
             pilot.BeforeFrame(host.Scene);
             host.RunFrame(FrameTime);
+            services.Advance(FrameTime);
         }
         clock.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
@@ -70,7 +73,7 @@ internal static class HeadlessRun
     /// <summary>Whole frames that cover the given game time; a fraction of a frame still plays one.</summary>
     public static long FramesFor(double seconds) => (long)Math.Ceiling((seconds * FramesPerSecond) - 1e-6);
 
-    private static void RunUntilInterrupted(SceneHost host, Log log)
+    private static void RunUntilInterrupted(SceneHost host, DesktopServices services, Log log)
     {
         var stop = false;
         ConsoleCancelEventHandler onCancel = (_, e) =>
@@ -85,6 +88,7 @@ internal static class HeadlessRun
             while (!Volatile.Read(ref stop) && !host.Services.App.QuitRequested)
             {
                 host.RunFrame(FrameTime);
+                services.Advance(FrameTime);
             }
             // Going away is a pause to the game: it gets its chance to save.
             host.Pause(true);

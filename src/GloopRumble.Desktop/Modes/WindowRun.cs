@@ -4,6 +4,7 @@ using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Rendering;
+using GloopRumble.Desktop.Services;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Desktop.Window;
 using GloopRumble.Ui;
@@ -29,7 +30,8 @@ internal static class WindowRun
     {
         using var sound = new RaylibAudio(run.Log, GameSounds.Instance.All);
         var services = run.CreateServices(sound);
-        var starting = WindowStart.Begin(run, services);
+        using var outside = DesktopServices.ForWindow(run);
+        var starting = WindowStart.Begin(run, services, outside.Game);
         using var window = GameWindow.Open(run.Log);
         if (window is null)
         {
@@ -56,7 +58,9 @@ internal static class WindowRun
             var letterbox = GameWindow.Letterbox;
             PointerReader.Report(services.Pointer, letterbox);
             KeyReader.Report(services.Keyboard);
-            host.RunFrame(screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime);
+            var frameTime = screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime;
+            host.RunFrame(frameTime);
+            outside.Advance(frameTime);
             if (framesDrawn == 0 && run.Options.OpenWindow is { } opened)
             {
                 // After the start-up frame, which may itself open a window (a new game's tutorial).

@@ -2,6 +2,7 @@ using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Rendering;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 
 namespace GloopRumble.Desktop.Modes;
 
@@ -14,11 +15,11 @@ namespace GloopRumble.Desktop.Modes;
 /// </summary>
 internal sealed record WindowStart(SceneHost Host, TextureCache.RasterizedSprites Sprites, GameFont.Glyphs? Glyphs)
 {
-    public static Task<WindowStart> Begin(RunContext run, SceneServices services) => Task.Run(() =>
+    public static Task<WindowStart> Begin(RunContext run, SceneServices services, GameServices game) => Task.Run(() =>
     {
         var glyphs = Task.Run(GameFont.Rasterize);
         var warm = Task.Run(TextureCache.WarmUp);
-        var host = run.CreateHost(services);
+        var host = run.CreateHost(services, game);
         var sprites = SceneSprites.Of(host.Scene);
         warm.GetAwaiter().GetResult();
         var rasterized = TextureCache.RasterizeAll(sprites.Shown, sprites.Glowing);

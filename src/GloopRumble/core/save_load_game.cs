@@ -1,4 +1,5 @@
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 using GloopRumble.Platform.Saves;
 using GloopRumble.World;
 
@@ -22,18 +23,18 @@ public sealed class save_load_game : Component
     /// <summary>The live record. A new game plays on this one; loading a save replaces it.</summary>
     public serializable_data progress_data = new();
 
-    private ISaveFileSystem _file_system = PhysicalSaveFileSystem.Instance;
+    private ISaveFileSystem? _file_system;
     private SaveFileStore? _store;
     private string? _last_failure;
     private int _failed_saves;
 
     /// <summary>
-    /// The file-system steps under the store: the real file system, unless a test puts in one that
-    /// fails on purpose.
+    /// The file-system steps under the store: the run's (<see cref="GameServices.Files"/>), unless a
+    /// test puts in one that fails on purpose.
     /// </summary>
     public ISaveFileSystem FileSystem
     {
-        get => _file_system;
+        get => _file_system ??= GameServices.Of(Scene).Files;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
@@ -45,7 +46,7 @@ public sealed class save_load_game : Component
     /// <summary>data folder / "save_game" / "savedata.gloop".</summary>
     public string FilePath => store.FilePath;
 
-    private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, _file_system);
+    private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, FileSystem);
 
     /// <summary>
     /// Writes the live record to the save file. Returns false when it could not be written; the
@@ -130,7 +131,7 @@ public sealed class save_load_game : Component
     private string describe_failure(Exception error)
     {
         var reason = error.Message.ReplaceLineEndings(" ");
-        return _file_system.DirectoryExists(store.FolderPath)
+        return FileSystem.DirectoryExists(store.FolderPath)
             ? $"Saving to {store.FilePath} failed ({reason}); the previous save is unchanged, play goes on and the next save tries again"
             : $"The save folder {store.FolderPath} could not be created ({reason}); play goes on without saving, and the next save tries again";
     }

@@ -1,6 +1,7 @@
 using GloopRumble.Art;
 using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 
 namespace GloopRumble.SceneTree;
 
@@ -8,10 +9,19 @@ namespace GloopRumble.SceneTree;
 public sealed class GameScene
 {
     private readonly GameOptions _options;
+    private readonly GameServices _services;
 
-    public GameScene(GameOptions options) => _options = options;
+    /// <param name="options">The player's choices for the run.</param>
+    /// <param name="services">The outside world, shared by every load; <see cref="GameServices.Offline"/> when null.</param>
+    public GameScene(GameOptions options, GameServices? services = null)
+    {
+        _options = options;
+        _services = services ?? GameServices.Offline();
+    }
 
     public GameOptions Options => _options;
+
+    public GameServices Services => _services;
 
     /// <summary>The builder a <see cref="SceneHost"/> calls on every load.</summary>
     public void Build(Scene scene)
@@ -21,7 +31,7 @@ public sealed class GameScene
         Hud.Build(scene, art);
         WindowRoot.BuildWindowManager(scene);
         WindowRoot.BuildAdsContainer(scene);
-        WorldControllerSetup.Build(scene, _options);
+        WorldControllerSetup.Build(scene, _options, _services);
         StageSetup.Build(scene, art);
         WindowsSetup.Build(scene, art);
         CharacterSetup.Build(scene);

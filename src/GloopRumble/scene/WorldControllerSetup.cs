@@ -2,6 +2,7 @@ using GloopRumble.Art.Sound;
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
 using GloopRumble.World;
@@ -9,14 +10,15 @@ using GloopRumble.World;
 namespace GloopRumble.SceneTree;
 
 /// <summary>
-/// The hub of the play-through on "world_monitor": the save store, the language tables and the world
+/// The hub of the play-through on "world_monitor": the link to the run's services, the save store, the language tables and the world
 /// controller with its scene references, the purchase controller, the death count of a simulation; and the wallet on the HUD's "gold_value".
 /// </summary>
 internal static class WorldControllerSetup
 {
-    public static void Build(Scene scene, GameOptions options)
+    public static void Build(Scene scene, GameOptions options, GameServices services)
     {
         var world = scene.Require(SceneNames.WorldMonitor);
+        world.AddComponent<ServiceLink>().Services = services;
         world.AddComponent<save_load_game>();
         world.AddComponent<DeathCounter>();
         world.AddComponent<buff_controller>().buff_sound = GameSounds.Instance.BuffChime;

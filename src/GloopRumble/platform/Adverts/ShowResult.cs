@@ -1,0 +1,9 @@
+namespace GloopRumble.Platform.Adverts;
+
+/// <summary>How a shown advert ended.</summary>
+public enum ShowResult
+{
+    Failed,
+    Skipped,
+    Finished,
+}
