@@ -56,9 +56,9 @@ public sealed class apply_drop : Pickup
         if (Owner.Name == "drop_gem(Clone)" && GemColour.carried(rolled_gem) is { } colour)
         {
             var world = Scene.Require("world_monitor");
-            var amount = world.RequireComponent<world_script>().get_gems_from_enemy(1) * Random.Range(12.5f, 32f);
+            var amount = Finite.Clamp(world.RequireComponent<world_script>().get_gems_from_enemy(1) * Random.Range(12.5f, 32f));
             var gems = new GemColour(world.RequireComponent<save_load_game>().progress_data, colour);
-            gems.gems += amount;
+            gems.gems = Finite.Clamp(gems.gems + amount);
             if (PointerDispatch.CentreOf(Scene, Scene.Require(GemLabels[(int)colour])) is { } position)
             {
                 damagepopup.create(Scene, position, amount);

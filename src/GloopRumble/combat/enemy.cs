@@ -151,20 +151,20 @@ public sealed partial class enemy : Component
         var (stage, substage) = is_enemy_of_next_stage ? data.stage_position.next : data.stage_position;
 
         // From zone 2 on everything doubles once per zone: zone 2 is four times zone 1.
-        var zone_factor = data.current_zone >= 2 ? Math.Pow(2, data.current_zone) : 1.0;
+        var zone_factor = data.current_zone >= 2 ? Finite.Clamp(Math.Pow(2, data.current_zone)) : 1.0;
         var zone_boss = is_boss && data.current_stage == data.current_zone * data.stages_per_zone;
-        max_hp = ws!.world_formula(base_hp, hp_multiplier, stage, substage) * zone_factor;
+        max_hp = Finite.Clamp(ws!.world_formula(base_hp, hp_multiplier, stage, substage) * zone_factor);
         if (is_boss)
         {
-            max_hp *= BossHitPointsFactor;
+            max_hp = Finite.Clamp(max_hp * BossHitPointsFactor);
             if (zone_boss)
             {
-                max_hp *= ZoneBossHitPointsFactor;
+                max_hp = Finite.Clamp(max_hp * ZoneBossHitPointsFactor);
             }
             _glow?.SetActive(zone_boss);
             var levels = data.monster_fairy_level + data.monster_animal_level + data.monster_golem_level
                 + data.monster_plant_level + data.monster_spirit_level;
-            max_hp *= (levels * data.monster_boss_hp_bonus / 100) + 1;
+            max_hp = Finite.Clamp(max_hp * ((levels * data.monster_boss_hp_bonus / 100) + 1));
             max_hp -= max_hp * data.pets_boss_hp_reduction;
         }
 
@@ -174,7 +174,7 @@ public sealed partial class enemy : Component
         hp = max_hp;
         set_monster_hp_bar();
 
-        damage = ws.world_formula(base_damage, damage_multiplier, stage, substage) * zone_factor;
+        damage = Finite.Clamp(ws.world_formula(base_damage, damage_multiplier, stage, substage) * zone_factor);
         if (!is_boss)
         {
             roll_ememy_gem_type(gem);
@@ -187,7 +187,7 @@ public sealed partial class enemy : Component
         }
         if (zone_boss)
         {
-            damage *= ZoneBossDamageFactor;
+            damage = Finite.Clamp(damage * ZoneBossDamageFactor);
         }
     }
 
@@ -242,8 +242,8 @@ public sealed partial class enemy : Component
             default:
                 return;
         }
-        base_damage *= (data.monster_attack_bonus * level) + 1;
-        base_hp *= (data.monster_hp_bonus * level) + 1;
+        base_damage = Finite.Clamp(base_damage * ((data.monster_attack_bonus * level) + 1));
+        base_hp = Finite.Clamp(base_hp * ((data.monster_hp_bonus * level) + 1));
         m_total_bonus_gold = (data.monster_gold_bonus * level) + 1;
         m_total_bonus_gems = (data.monster_gemsbonus * level) + 1;
     }

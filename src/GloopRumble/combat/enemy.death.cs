@@ -88,7 +88,7 @@ public sealed partial class enemy
     private double gems_of_kill()
     {
         var gems = ws!.get_gems_from_enemy(m_total_bonus_gems);
-        return is_boss ? gems * BossGemsFactor : gems;
+        return is_boss ? Finite.Clamp(gems * BossGemsFactor) : gems;
     }
 
     // The first fall of a stage's boss marks the stage, pays souls from stage 10 on, and at stage 10
@@ -137,7 +137,7 @@ public sealed partial class enemy
         if (GemColour.carried(rolled_gem) is { } colour)
         {
             var balance = record.gem(colour);
-            balance.gems += gems;
+            balance.gems = Finite.Clamp(balance.gems + gems);
         }
     }
 }

@@ -56,12 +56,12 @@ public sealed partial class enemy
         if (cc.skill_damage_buff != 0)
         {
             player.Find("red_aura")?.SetActive(false);
-            strength *= cc.skill_damage_buff;
+            strength = Finite.Clamp(strength * cc.skill_damage_buff);
         }
-        var attack = data.attack_power(strength, cc.damage_ad_multiplier);
+        var attack = Finite.Clamp(data.attack_power(strength, cc.damage_ad_multiplier));
         var critical = roll <= data.critical_chance;
-        var hit = critical ? attack * data.critical_damage : attack;
-        hp -= hit;
+        var hit = critical ? Finite.Clamp(attack * data.critical_damage) : attack;
+        hp = Finite.Clamp(hp - hit);
         show_damage_text(hit, critical, false, false);
         SoundEffects.Play(Scene, critical ? GameSounds.Instance.CriticalHit : GameSounds.Instance.Hit);
         cc.skill_damage_buff = 0;
@@ -118,7 +118,7 @@ public sealed partial class enemy
     /// <summary>A hit from elsewhere than the exchange (the pets): lowers the hit points, shows them, and dies at 0 or below.</summary>
     public void damage_enemy(double damage, bool critical, bool is_special, bool is_pet_damage)
     {
-        hp -= damage;
+        hp = Finite.Clamp(hp - damage);
         show_damage_text(damage, critical, is_special, is_pet_damage);
         set_monster_hp_bar();
         if (hp <= 0)

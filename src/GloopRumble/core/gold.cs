@@ -35,28 +35,28 @@ public sealed class gold : Component
     public void add_gold(double value)
     {
         var data = record;
-        data.gold_numeric_value += value;
+        data.gold_numeric_value = Finite.Clamp(data.gold_numeric_value + value);
         update_gold_text(data.gold_numeric_value);
     }
 
     public void subtract_gold(double value)
     {
         var data = record;
-        data.gold_numeric_value -= value;
+        data.gold_numeric_value = Finite.Clamp(data.gold_numeric_value - value);
         update_gold_text(data.gold_numeric_value);
     }
 
     public void add_souls(double value)
     {
         var data = record;
-        data.rebirth_souls += value;
+        data.rebirth_souls = Finite.Clamp(data.rebirth_souls + value);
         update_souls_text(data.rebirth_souls);
     }
 
     public void subtract_souls(double value)
     {
         var data = record;
-        data.rebirth_souls -= value;
+        data.rebirth_souls = Finite.Clamp(data.rebirth_souls - value);
         update_souls_text(data.rebirth_souls);
     }
 

@@ -65,11 +65,11 @@ public sealed partial class stats_master
         switch (key)
         {
             case AttackPower:
-                data.character_damage += NextAttackGain(data, _world);
+                data.character_damage = Finite.Clamp(data.character_damage + NextAttackGain(data, _world));
                 data.attack_power_purchases += 1;
                 break;
             case MaxHp:
-                data.character_max_hp_base += NextMaxHpGain(data, _world);
+                data.character_max_hp_base = Finite.Clamp(data.character_max_hp_base + NextMaxHpGain(data, _world));
                 _character.update_player_stats();
                 _character.restore_all_hp();
                 data.character_max_hp_purchases += 1;
@@ -82,8 +82,8 @@ public sealed partial class stats_master
                     data.speed_maxed = true;
                     data.speed = SpeedCap;
                 }
-                data.speed_value *= data.speed_value_multiplier;
-                data.speed_cost *= data.speed_cost_multplier;
+                data.speed_value = Finite.Clamp(data.speed_value * data.speed_value_multiplier);
+                data.speed_cost = Finite.Clamp(data.speed_cost * data.speed_cost_multplier);
                 break;
             case CriticalChance:
                 data.critical_chance_purchases += 1;
@@ -93,16 +93,16 @@ public sealed partial class stats_master
                     data.critical_chance_maxed = true;
                     data.critical_chance = CriticalChanceCap;
                 }
-                data.critical_chance_value *= data.critical_chance_value_multiplier;
-                data.critical_chance_cost *= data.critical_chance_cost_multiplier;
+                data.critical_chance_value = Finite.Clamp(data.critical_chance_value * data.critical_chance_value_multiplier);
+                data.critical_chance_cost = Finite.Clamp(data.critical_chance_cost * data.critical_chance_cost_multiplier);
                 break;
             case CriticalDamage:
-                data.critical_damage += (float)data.critical_damage_value;
-                data.critical_damage_value *= data.critical_damage_value_multiplier;
-                data.critical_damage_cost *= data.critical_damage_cost_multplier;
+                data.critical_damage = Finite.Clamp(data.critical_damage + (float)data.critical_damage_value);
+                data.critical_damage_value = Finite.Clamp(data.critical_damage_value * data.critical_damage_value_multiplier);
+                data.critical_damage_cost = Finite.Clamp(data.critical_damage_cost * data.critical_damage_cost_multplier);
                 break;
             case GoldMultiplier:
-                data.total_gold_multiplier_upgrade += (float)NextGoldMultiplierGain(data, _world);
+                data.total_gold_multiplier_upgrade = Finite.Clamp(data.total_gold_multiplier_upgrade + (float)NextGoldMultiplierGain(data, _world));
                 data.gold_multiplier_cost_multplier_purchases += 1;
                 break;
             case Knockback:
@@ -114,8 +114,8 @@ public sealed partial class stats_master
                 }
                 else
                 {
-                    data.player_knockback_value *= data.player_knockback_value_multiplier;
-                    data.player_knockback_cost *= data.player_knockback_cost_multplier;
+                    data.player_knockback_value = Finite.Clamp(data.player_knockback_value * data.player_knockback_value_multiplier);
+                    data.player_knockback_cost = Finite.Clamp(data.player_knockback_cost * data.player_knockback_cost_multplier);
                 }
                 break;
             case Dodge:
@@ -128,7 +128,7 @@ public sealed partial class stats_master
                 }
                 else
                 {
-                    data.character_dodge_base_cost *= data.character_dodge_cost_multplier;
+                    data.character_dodge_base_cost = Finite.Clamp(data.character_dodge_base_cost * data.character_dodge_cost_multplier);
                 }
                 break;
         }

@@ -213,7 +213,7 @@ public sealed partial class world_script : Component
     public void set_max_character_hp()
     {
         var data = record;
-        data.character_max_hp = data.character_max_hp_base * data.pets_character_hp_factor;
+        data.character_max_hp = Finite.Clamp(data.character_max_hp_base * data.pets_character_hp_factor);
         _character_control.restore_all_hp();
         _character_control.update_player_stats();
     }

@@ -15,17 +15,17 @@ public sealed partial class world_script
     /// and 2 % more for each unit of <paramref name="factor_multplier"/> (in play, the stage and the substage).
     /// </summary>
     public double world_formula(double base_value, double multiplier, double exponent, double factor_multplier) =>
-        ((factor_multplier / 50) + 1) * (Math.Pow(multiplier, exponent) * base_value);
+        Finite.Clamp(((factor_multplier / 50) + 1) * Finite.Clamp(Finite.Clamp(Math.Pow(multiplier, exponent)) * base_value));
 
     /// <summary>A price or value grown over levels, purchases or zones, scaled by a rebirth upgrade (1 for none).</summary>
     public double upgrades_formula(double base_value, double multiplier, double exponent, double rebirth_multiplier) =>
-        base_value * rebirth_multiplier * Math.Pow(multiplier, exponent);
+        Finite.Clamp(base_value * rebirth_multiplier * Finite.Clamp(Math.Pow(multiplier, exponent)));
 
     /// <summary>The gold of one normal enemy where the record stands, with the bought gold multipliers.</summary>
     public double gold_enemy_formula(serializable_data sd) =>
-        world_formula(sd.gold_base, sd.gold_base_multiplier, sd.current_stage, sd.current_substage)
-        * sd.total_gold_multiplier_upgrade
-        * (1 + (sd.rebirth_gold_multiplier_base_value * sd.rebirth_gold_multiplier_purchases));
+        Finite.Clamp(world_formula(sd.gold_base, sd.gold_base_multiplier, sd.current_stage, sd.current_substage)
+            * sd.total_gold_multiplier_upgrade
+            * (1 + (sd.rebirth_gold_multiplier_base_value * sd.rebirth_gold_multiplier_purchases)));
 
     /// <summary>Prices a kill, shows its gold where the enemy fell, and pays it into the wallet.</summary>
     /// <param name="position">Where the enemy died.</param>
@@ -43,7 +43,7 @@ public sealed partial class world_script
             g *= 100;
         }
         g *= monster_bonus_gold;
-        g *= data.pets_gold_factor * _buffs.gold_ad_effect_multiplier;
+        g = Finite.Clamp(g * (data.pets_gold_factor * _buffs.gold_ad_effect_multiplier));
         // The coins rise from just below where the enemy fell.
         damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
         _wallet.add_gold(g);
@@ -53,8 +53,8 @@ public sealed partial class world_script
     public double get_gems_from_enemy(double bonus_gems)
     {
         var data = record;
-        return data.pets_gem_factor
-            * ((1 + (data.rebirth_gem_drop_base_value * data.rebirth_gem_drop_purchases)) * data.current_stage * bonus_gems);
+        return Finite.Clamp(data.pets_gem_factor
+            * ((1 + (data.rebirth_gem_drop_base_value * data.rebirth_gem_drop_purchases)) * data.current_stage * bonus_gems));
     }
 
     /// <summary>The souls of a boss, grown with the highest stage whose boss has fallen.</summary>
@@ -62,7 +62,7 @@ public sealed partial class world_script
     {
         var data = record;
         var s = upgrades_formula(data.rebirth_base_souls_per_boss, data.rebirth_souls_base_multiplier, data.boss_stage_killed, 1);
-        return s + (s * (data.rebirth_more_souls_base_value * data.rebirth_more_souls_purchases));
+        return Finite.Clamp(s + (s * (data.rebirth_more_souls_base_value * data.rebirth_more_souls_purchases)));
     }
 
     /// <summary>What the rebirth gold skill adds to each step of the gold multiplier; 0 before its first level.</summary>
@@ -102,6 +102,6 @@ public sealed partial class world_script
         {
             a *= sd.max_gold_total_multiplier_obtained;
         }
-        return a * Math.Pow(2, sd.current_zone);
+        return Finite.Clamp(a * Finite.Clamp(Math.Pow(2, sd.current_zone)));
     }
 }

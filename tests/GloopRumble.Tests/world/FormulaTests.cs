@@ -32,6 +32,10 @@ public sealed class FormulaTests : IDisposable
     [InlineData(100, 2, 3, 50, 1600)]
     [InlineData(11100, 1.38, 1, 10, 18381.6)]
     [InlineData(80, 4, 0.5, 25, 240)]
+    // Past the range of floating point the growth stops at the largest finite value, and nothing times a
+    // power too large to hold is still nothing.
+    [InlineData(6325, 1.39, 2500, 10, double.MaxValue)]
+    [InlineData(0, 1.39, 2500, 10, 0)]
     public void World_formula_grows_by_the_power_and_two_percent_per_factor(
         double baseValue, double multiplier, double exponent, double factor, double expected) =>
         AssertClose(expected, World.world_formula(baseValue, multiplier, exponent, factor));
@@ -41,6 +45,8 @@ public sealed class FormulaTests : IDisposable
     [InlineData(50, 1.76, 0, 3, 150)]
     [InlineData(10, 2, 5, 1, 320)]
     [InlineData(7568, 1.11, 10, 1, 21488.738022570327)]
+    [InlineData(1, 10, 300, 1e10, double.MaxValue)]
+    [InlineData(0, 10, 400, 1, 0)]
     public void Upgrades_formula_scales_the_base_by_the_rebirth_factor_and_the_power(
         double baseValue, double multiplier, double exponent, double rebirth, double expected) =>
         AssertClose(expected, World.upgrades_formula(baseValue, multiplier, exponent, rebirth));
