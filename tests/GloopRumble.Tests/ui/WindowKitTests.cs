@@ -30,8 +30,19 @@ public sealed class WindowKitTests : IDisposable
         {
             var art = GameArt.Instance;
             var root = Widgets.ScreenCanvas(scene, "window_manager", null, SortingLayers.Default, 0);
-            _shop = ListWindow.On(WindowFrame.Build(scene, art, root, "shop_window", "Shop", new Vector2(500f, 800f)),
-                new ListWindowSpec("shop_window", "Shop", new Vector2(500f, 800f)) { Contents = ["blue_gem_upgrades", "red_gem_upgrades"] });
+            var frame = WindowFrame.Build(scene, art, root, "shop_window", "Shop", new Vector2(500f, 800f));
+            _shop = ListWindow.On(frame, new ListWindowSpec("shop_window", "Shop", new Vector2(500f, 800f))
+            {
+                Contents = ["blue_gem_upgrades", "red_gem_upgrades"],
+                TopBand = TabStrip.Height + 10f,
+            });
+            var pages = _shop.Contents.Select(static content => content.Root).ToList();
+            var tabs = TabStrip.Build(frame, art, [new TabSpec("gem_shop_blue_button", "Blue", Palette.BlueGem), new TabSpec("gem_shop_red_button", "Red", Palette.RedGem)]);
+            for (var i = 0; i < tabs.Count; i++)
+            {
+                var page = pages[i];
+                tabs[i].OnClick.AddListener(() => TabPages.Show(_shop.Scroll, pages, page));
+            }
             var blue = _shop.List;
             blue.AddRow("0_total_fragments", 80f);
             _fairy = ItemRow.Build(blue, new ItemRowSpec("01_fairy", "Fairies", ItemSlotsEvery) { ExpBar = true, InfoPanels = true, ValueLines = 3 })
@@ -207,14 +218,20 @@ public sealed class WindowKitTests : IDisposable
     }
 
     [Fact]
-    public void A_tab_shows_its_page_alone_and_makes_it_what_the_view_scrolls()
+    public void A_tab_above_the_list_shows_its_page_alone_and_makes_it_what_the_view_scrolls()
     {
         var pages = _shop.Contents.Select(static content => content.Root).ToList();
+        var tab = RectOf("shop_window/gem_shop_red_button");
+        Assert.True(tab.Size.X >= 44f && tab.Size.Y >= 44f);
+        Assert.True(tab.Max.Y <= RectOf("shop_window/Scroll View").Min.Y, "The tabs stand above the list");
 
-        TabPages.Show(_shop.Scroll, pages, pages[1]);
-
+        _host.Press("shop_window/gem_shop_red_button");
         Assert.False(pages[0].ActiveSelf);
         Assert.True(pages[1].ActiveSelf);
         Assert.Same(pages[1].RequireComponent<RectLayout>(), _shop.Scroll.Content);
+
+        _host.Press("shop_window/gem_shop_blue_button");
+        Assert.True(pages[0].ActiveSelf);
+        Assert.False(pages[1].ActiveSelf);
     }
 }
