@@ -62,6 +62,8 @@ internal static class HeadlessRun
             services.Advance(FrameTime);
         }
         clock.Stop();
+        // The run ends as a player leaves the game: it goes to the background, which saves.
+        host.Pause(true);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         log.Info($"Simulated {played} frames in {clock.Elapsed.TotalSeconds:0.000} s of wall time; the game allocated {allocated} bytes");
         var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds), SummaryJson)!.AsObject();

@@ -39,6 +39,7 @@ public sealed class GameArt
         RoundButton = PanelArt.RoundButton();
         HitPointBarFrame = PanelArt.HitPointBarFrame();
         HitPointBarFill = PanelArt.HitPointBarFill();
+        ExperienceBarFill = PanelArt.ExperienceBarFill();
         MapPlate = PanelArt.MapPlate();
         SkillCharge = PanelArt.SkillCharge();
         GoldCoin = CurrencyArt.GoldCoin();
@@ -74,7 +75,7 @@ public sealed class GameArt
         All =
         [
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
-            Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
+            Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check,
             UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All,
@@ -132,6 +133,8 @@ public sealed class GameArt
     public Sprite HitPointBarFrame { get; }
 
     public Sprite HitPointBarFill { get; }
+
+    public Sprite ExperienceBarFill { get; }
 
     /// <summary>The plaque behind the stage indicator, nine-slice.</summary>
     public Sprite MapPlate { get; }

@@ -162,9 +162,7 @@ public sealed partial class enemy : Component
                 max_hp = Finite.Clamp(max_hp * ZoneBossHitPointsFactor);
             }
             _glow?.SetActive(zone_boss);
-            var levels = data.monster_fairy_level + data.monster_animal_level + data.monster_golem_level
-                + data.monster_plant_level + data.monster_spirit_level;
-            max_hp = Finite.Clamp(max_hp * ((levels * data.monster_boss_hp_bonus / 100) + 1));
+            max_hp = Finite.Clamp(max_hp * ((MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus / 100) + 1));
             max_hp -= max_hp * data.pets_boss_hp_reduction;
         }
 
@@ -220,28 +218,12 @@ public sealed partial class enemy : Component
     /// <summary>The monster level of the kind makes it tougher and richer; the treasure enemy and bosses have none.</summary>
     public void implement_monster_system()
     {
-        var data = record;
-        double level;
-        switch (e_type)
+        if (!MonsterKinds.IsLevelled(e_type))
         {
-            case enemy_type.plant:
-                level = data.monster_plant_level;
-                break;
-            case enemy_type.fairy:
-                level = data.monster_fairy_level;
-                break;
-            case enemy_type.animal:
-                level = data.monster_animal_level;
-                break;
-            case enemy_type.golem:
-                level = data.monster_golem_level;
-                break;
-            case enemy_type.spirit:
-                level = data.monster_spirit_level;
-                break;
-            default:
-                return;
+            return;
         }
+        var data = record;
+        var level = MonsterKinds.Level(data, e_type);
         base_damage = Finite.Clamp(base_damage * ((data.monster_attack_bonus * level) + 1));
         base_hp = Finite.Clamp(base_hp * ((data.monster_hp_bonus * level) + 1));
         m_total_bonus_gold = (data.monster_gold_bonus * level) + 1;

@@ -38,6 +38,7 @@ public sealed partial class enemy
         is_dead = true;
         SoundEffects.Play(Scene, GameSounds.Instance.Kill);
         ws!.get_gold_from_enemy(is_boss, Transform.Position, e_type, m_total_bonus_gold);
+        ws.increment_type_monster_shop_counter(e_type);
         count_kill();
         roll_drop_buff();
         roll_drop_extra_gems(rolled_gem);

@@ -77,6 +77,18 @@ public sealed class save_load_game : Component
     }
 
     /// <summary>
+    /// Going to the background, or away for good (the window closing, a simulation's end), saves: the
+    /// gems of a kill are added after its save and would otherwise be lost.
+    /// </summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused)
+        {
+            save_game();
+        }
+    }
+
+    /// <summary>
     /// Replaces the live record with the saved one, when there is one, and brings the world in line with
     /// it. An unreadable file is moved aside and the backup is read instead; with neither readable the
     /// record of a new game stays. Either recovery writes one line to the log.

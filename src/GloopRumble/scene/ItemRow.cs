@@ -33,6 +33,12 @@ internal sealed record ItemRowSpec(string Key, string Title, ItemSlots Slots)
 
     /// <summary>Lines of text the value labels hold (the monster shop's gains and costs take three).</summary>
     public int ValueLines { get; init; } = 1;
+
+    /// <summary>
+    /// The value labels run in a band under the icon, the title and the button, across the whole row,
+    /// instead of in the middle column: for texts too wide for it (the monster shop's gains and costs).
+    /// </summary>
+    public bool ValuesBelow { get; init; }
 }
 
 /// <summary>
@@ -110,11 +116,13 @@ internal sealed class ItemRow
         var art = list.Art;
         var slotTexts = Math.Max(1, spec.ValueLines);
         var valueHeight = slotTexts * LineHeight;
-        var middleBottom = Pad + TitleHeight + valueHeight
+        var middleValues = spec.ValuesBelow ? 0f : valueHeight;
+        var middleBottom = Pad + TitleHeight + middleValues
             + (spec.Slots.HasFlag(ItemSlots.Value2) ? LineHeight : 0f)
             + (spec.ExpBar ? LineHeight + 4f : 0f);
         var mainHeight = Math.Max(Math.Max(middleBottom, Pad + IconSide + LineHeight), Pad + ButtonHeight + LineHeight) + Pad;
-        var height = mainHeight + (spec.InfoPanels ? InfoHeight + Pad : 0f);
+        var belowValues = spec.ValuesBelow ? valueHeight + Pad : 0f;
+        var height = mainHeight + belowValues + (spec.InfoPanels ? InfoHeight + Pad : 0f);
 
         var root = list.AddRow(spec.Key, height);
         Ui.Picture(root, null, Palette.CreamShade);
@@ -135,21 +143,23 @@ internal sealed class ItemRow
         }
 
         // The middle column: what the next purchase brings, the costs it carries, the experience bar.
+        // Values too wide for it go in the band under the row's top instead.
         var y = Pad + TitleHeight;
+        var (valuesLeft, valuesRight, valuesTop) = spec.ValuesBelow ? (Pad, Pad, mainHeight) : (middleLeft, middleRight, y);
         var twoColumns = spec.Slots.HasFlag(ItemSlots.ValueNegative);
         if (spec.Slots.HasFlag(ItemSlots.Value))
         {
             var box = twoColumns
-                ? HalfBand(scene, items, SlotName(ItemSlots.Value), middleLeft, middleRight, y, valueHeight, leftHalf: true)
-                : Band(scene, items, SlotName(ItemSlots.Value), middleLeft, middleRight, y, valueHeight);
+                ? HalfBand(scene, items, SlotName(ItemSlots.Value), valuesLeft, valuesRight, valuesTop, valueHeight, leftHalf: true)
+                : Band(scene, items, SlotName(ItemSlots.Value), valuesLeft, valuesRight, valuesTop, valueHeight);
             slot(ItemSlots.Value, box, 20f, HorizontalAlignment.Left);
         }
         if (twoColumns)
         {
-            var box = HalfBand(scene, items, SlotName(ItemSlots.ValueNegative), middleLeft, middleRight, y, valueHeight, leftHalf: false);
+            var box = HalfBand(scene, items, SlotName(ItemSlots.ValueNegative), valuesLeft, valuesRight, valuesTop, valueHeight, leftHalf: false);
             slot(ItemSlots.ValueNegative, box, 20f, HorizontalAlignment.Left).Color = Palette.HitPoints;
         }
-        y += valueHeight;
+        y += middleValues;
         if (spec.Slots.HasFlag(ItemSlots.Value2))
         {
             slot(ItemSlots.Value2, Band(scene, items, SlotName(ItemSlots.Value2), middleLeft, middleRight, y, LineHeight), 20f,
@@ -160,7 +170,7 @@ internal sealed class ItemRow
         {
             var bar = Band(scene, root, "exp_bar", middleLeft, middleRight, y + 2f, LineHeight);
             Ui.Picture(bar, art.HitPointBarFrame).PreserveAspect = false;
-            var fill = Ui.Picture(Ui.Fill(scene, bar, "fill_exp", 3f), art.HitPointBarFill, Palette.Sky);
+            var fill = Ui.Picture(Ui.Fill(scene, bar, "fill_exp", 3f), art.ExperienceBarFill);
             fill.PreserveAspect = false;
             fill.FillMethod = FillMethod.Horizontal;
             fill.FillAmount = 0f;
@@ -169,8 +179,9 @@ internal sealed class ItemRow
         }
         if (spec.Slots.HasFlag(ItemSlots.ExpValue))
         {
+            // White with a dark outline, so it reads over the empty bar and the filled part alike.
             var box = Band(scene, items, SlotName(ItemSlots.ExpValue), middleLeft, middleRight, y + 2f, LineHeight);
-            slot(ItemSlots.ExpValue, box, 18f, HorizontalAlignment.Center).OutlineWidth = 0f;
+            slot(ItemSlots.ExpValue, box, 18f, HorizontalAlignment.Center, onButton: true);
         }
 
         // Under the icon: the level.
@@ -204,7 +215,7 @@ internal sealed class ItemRow
 
         if (spec.InfoPanels)
         {
-            var info = Band(scene, root, "panel_info", Pad, Pad, mainHeight, InfoHeight);
+            var info = Band(scene, root, "panel_info", Pad, Pad, mainHeight + belowValues, InfoHeight);
             foreach (var (name, leftHalf) in (ReadOnlySpan<(string, bool)>)[("panel_left", true), ("panel_right", false)])
             {
                 var panel = HalfBand(scene, info, name, 0f, 0f, 0f, InfoHeight, leftHalf);

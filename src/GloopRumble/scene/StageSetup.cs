@@ -29,6 +29,7 @@ internal static class StageSetup
         {
             var tile = scene.Require(name);
             tile.AddComponent<RepeatingBackground>();
+            AddShopSigns(scene, tile);
             tile.AddComponent<stage_gates>();
             // The trigger strip reports its contacts to its own object; the tile's gate judges them.
             (tile.Find(GateName) ?? throw new InvalidOperationException($"The tile \"{name}\" has no gate strip"))
@@ -45,6 +46,18 @@ internal static class StageSetup
         world.heaven_bg_sprites = [.. art.HeavenPictures];
         world.space_bg_sprites = [.. art.SpacePictures];
         world.initial_stone = scene.Templates.Add(new Template(FirstWallName, BuildFirstWall));
+    }
+
+    // Under the tile's child 0, child 0, where its gate finds them.
+    private static void AddShopSigns(Scene scene, SceneObject tile)
+    {
+        var row = tile.GetChild(0).GetChild(0);
+        foreach (var name in (string[])[SceneNames.UpgradeShop, SceneNames.GemShop, SceneNames.MonsterShop])
+        {
+            var sign = (row.Find(name) ?? throw new InvalidOperationException($"\"{row.Path}\" has no shop sign \"{name}\""))
+                .AddComponent<upgrade_button>();
+            sign.window_manager = scene.Require(SceneNames.WindowManager);
+        }
     }
 
     // Placed 13 units left of the first tile's origin, at its left end: the wall's right face stands

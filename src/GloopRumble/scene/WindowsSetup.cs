@@ -6,8 +6,9 @@ using GloopRumble.Ui;
 namespace GloopRumble.SceneTree;
 
 /// <summary>
-/// The window manager's windows of the play loop (the tutorial, the stage-10 message, the upgrade shop) and the menu
-/// button that opens the tutorial.
+/// The window manager's windows of the play loop (the tutorial, the stage-10 message, the upgrade and
+/// monster shops, the settings and the exit warning) and the three menu buttons that open the tutorial,
+/// the settings and the exit warning.
 /// </summary>
 internal static class WindowsSetup
 {
@@ -19,10 +20,20 @@ internal static class WindowsSetup
         TutorialWindow.Build(scene, art, windows);
         Stage10Message.Build(scene, art, windows);
         UpgradeShopWindow.Build(scene, art, windows, scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>());
+        MonsterShopWindow.Build(scene, art, windows);
+        SettingsWindow.Build(scene, art, windows, LanguageName(scene));
+        ExitWarning.Build(scene, art, windows);
 
-        var help = scene.Require(screen_buttons.HelpButtonName).AddComponent<screen_buttons>();
-        help.maincamera = scene.Require(Camera.MainCameraName);
-        help.player = scene.Require(SceneNames.Character);
-        help.window_manager = windows.Owner;
+        foreach (var name in (string[])[screen_buttons.HelpButtonName, screen_buttons.SettingsButtonName, screen_buttons.ExitButtonName])
+        {
+            var button = scene.Require(name).AddComponent<screen_buttons>();
+            button.maincamera = scene.Require(Camera.MainCameraName);
+            button.player = scene.Require(SceneNames.Character);
+            button.window_manager = windows.Owner;
+        }
     }
+
+    // The language the texts are in, as a player reads it.
+    private static string LanguageName(Scene scene) =>
+        scene.Require(SceneNames.WorldMonitor).RequireComponent<language>().game_current_language == game_language.spanish ? "Español" : "English";
 }

@@ -117,9 +117,9 @@ internal static class WorldStrip
         var row = scene.Create("signs", signs);
         row.Transform.LocalPosition =
             new Vector2(WorldLayout.SignsX, WorldLayout.GroundTop - WorldLayout.TileHeight) - WorldLayout.TileReference;
-        AddSign(scene, row, SceneNames.UpgradeShop, new Vector2(-1.6f, 0f), null);
-        AddSign(scene, row, SceneNames.GemShop, new Vector2(0f, 0f), null);
-        AddSign(scene, row, SceneNames.MonsterShop, new Vector2(1.6f, 0f), null);
+        AddSign(scene, row, SceneNames.UpgradeShop, new Vector2(-1.6f, 0f), art.UpgradeShopSign);
+        AddSign(scene, row, SceneNames.GemShop, new Vector2(0f, 0f), art.GemShopSign);
+        AddSign(scene, row, SceneNames.MonsterShop, new Vector2(1.6f, 0f), art.MonsterShopSign);
 
         var ground = scene.Create(SceneNames.Ground, tile);
         ground.Tag = SceneNames.GroundTag;
@@ -146,7 +146,7 @@ internal static class WorldStrip
         return renderer;
     }
 
-    private static void AddSign(Scene scene, SceneObject row, string name, Vector2 position, Sprite? sprite)
+    private static void AddSign(Scene scene, SceneObject row, string name, Vector2 position, Sprite sprite)
     {
         var sign = scene.Create(name, row);
         sign.Transform.LocalPosition = position;

@@ -45,7 +45,11 @@ public sealed partial class stats_master : Component
     private Button? _chain_button;
     private bool _chain_left_button;
 
-    protected override void Awake() => plug_in_shop(PurchaseShop.Upgrade, _purchase_upgrade);
+    protected override void Awake()
+    {
+        plug_in_shop(PurchaseShop.Upgrade, _purchase_upgrade);
+        plug_in_shop(PurchaseShop.Monster, _purchase_monster_atribute);
+    }
 
     protected override void Start()
     {

@@ -10,6 +10,8 @@ namespace GloopRumble.Ui;
 public sealed class screen_buttons : Component
 {
     public const string HelpButtonName = "help_icon";
+    public const string SettingsButtonName = "settings_button";
+    public const string ExitButtonName = "exit_game_icon";
 
     /// <summary>Set in the scene; nothing reads it.</summary>
     public SceneObject? maincamera;
@@ -23,13 +25,28 @@ public sealed class screen_buttons : Component
     protected override void OnPointerDown(PointerEvent pointer)
     {
         player.RequireComponent<character_control>().enable_control = false;
-        if (Owner.Name == HelpButtonName)
+        switch (Owner.Name)
         {
-            open_tutorial_pages();
+            case SettingsButtonName:
+                open_settings_window();
+                break;
+            case ExitButtonName:
+                open_exit_game_warning();
+                break;
+            case HelpButtonName:
+                open_tutorial_pages();
+                break;
         }
     }
 
+    /// <summary>The settings, in place of the menu buttons, with play paused.</summary>
+    public void open_settings_window() => windows.open_window(Ui.window_manager.SettingsWindowName);
+
+    /// <summary>The question whether to leave the game, in front of everything, with play paused.</summary>
+    public void open_exit_game_warning() => windows.open_window(Ui.window_manager.ExitWarningName);
+
     /// <summary>Shows the tutorial in front of everything, from its first page, with play paused.</summary>
-    public void open_tutorial_pages() =>
-        window_manager.RequireComponent<window_manager>().open_window(Ui.window_manager.TutorialWindowName);
+    public void open_tutorial_pages() => windows.open_window(Ui.window_manager.TutorialWindowName);
+
+    private Ui.window_manager windows => window_manager.RequireComponent<Ui.window_manager>();
 }

@@ -10,7 +10,7 @@ public sealed partial class window_manager
     // In front of everything, from its first page.
     private void fill_tutorial_window()
     {
-        Owner.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
+        bring_windows_to_front();
         (Owner.Find(TutorialWindowName + "/page") ?? throw new InvalidOperationException($"\"{Owner.Path}\" has no \"{TutorialWindowName}/page\""))
             .RequireComponent<page_switcher>().initialize_tutorial();
     }

@@ -31,7 +31,24 @@ public sealed partial class window_manager
             ResetContents = [UpgradeContent],
             Fill = static manager => manager.load_shop_upgrade_values(),
         },
+        new(MonsterShopName, static manager => manager.close_monster_shop_window())
+        {
+            HidesMenuButtons = true,
+            ResetContents = [MonsterShopContent],
+            Fill = static manager => manager.load_monster_shop_values(),
+        },
+        new(SettingsWindowName, static manager => manager.close_settings_window())
+        {
+            HidesMenuButtons = true,
+        },
+        new(ExitWarningName, static manager => manager.close_exit_game_warning_window())
+        {
+            Fill = static manager => manager.bring_windows_to_front(),
+        },
     ];
+
+    /// <summary>Whether the table has a line for a window of this name.</summary>
+    public static bool Lists(string name) => Windows.Any(entry => entry.Name == name);
 
     /// <summary>The windows' names, as the command line takes them.</summary>
     public static IEnumerable<string> WindowNames => Windows.Select(static entry => entry.Name);

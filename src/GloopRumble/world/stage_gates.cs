@@ -1,6 +1,7 @@
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.World;
 
@@ -26,6 +27,11 @@ public sealed class stage_gates : Component
     /// <summary>Set in the scene; nothing in the game uses it.</summary>
     public SceneObject? buttons_bg_image;
 
+    /// <summary>The tile's three shop signs, found by name under its child 0, child 0.</summary>
+    public upgrade_button upgrade_shop = null!;
+    public upgrade_button gem_shop = null!;
+    public upgrade_button monster_shop = null!;
+
     /// <summary>While false, leaving the gate does nothing: the scene is being moved back under the character.</summary>
     public bool trigger_enabled = true;
 
@@ -39,6 +45,10 @@ public sealed class stage_gates : Component
         world = Scene.Require("world_monitor");
         ws = world.RequireComponent<world_script>();
         _save_store = world.RequireComponent<save_load_game>();
+        var signs = Owner.GetChild(0).GetChild(0);
+        upgrade_shop = sign(signs, "upgrade_shop");
+        gem_shop = sign(signs, "gem_shop");
+        monster_shop = sign(signs, "monster_shop");
     }
 
     /// <summary>The character reached the gate, from either side.</summary>
@@ -51,6 +61,7 @@ public sealed class stage_gates : Component
         player = other.Owner;
         var control = player.RequireComponent<character_control>();
         control.current_map = Owner;
+        show_signs(true);
 
         if (control.force_inactive_player)
         {
@@ -78,6 +89,7 @@ public sealed class stage_gates : Component
             return;
         }
         player = other.Owner;
+        show_signs(false);
         var control = player.RequireComponent<character_control>();
         var data = _save_store.progress_data;
         var x = side_of(player);
@@ -104,6 +116,17 @@ public sealed class stage_gates : Component
             _save_store.save_game();
         }
     }
+
+    // The signs fade in while the gloop stands at the gate, and out when it goes.
+    private void show_signs(bool shown)
+    {
+        upgrade_shop.visible = shown;
+        gem_shop.visible = shown;
+        monster_shop.visible = shown;
+    }
+
+    private static upgrade_button sign(SceneObject signs, string name) =>
+        (signs.Find(name) ?? throw new InvalidOperationException($"\"{signs.Path}\" has no shop sign \"{name}\"")).RequireComponent<upgrade_button>();
 
     // The character's x in this tile's own coordinates.
     private float side_of(SceneObject character) => Transform.InverseTransformPoint(character.Position).X;

@@ -218,8 +218,15 @@ public sealed partial class world_script : Component
         _character_control.update_player_stats();
     }
 
-    /// <summary>Quits the application; the exit control calls it.</summary>
-    public void exit_game() => Scene.App.Quit();
+    /// <summary>
+    /// Saves, then quits the application; the exit warning's quit button calls it. A kill's gems come
+    /// after its save, so without this save the last kill's gems would be lost.
+    /// </summary>
+    public void exit_game()
+    {
+        _save_store.save_game();
+        Scene.App.Quit();
+    }
 
     // A confirmed rebirth saved the record with completed_run set: the new run opens in the rebirth
     // shop, in front of everything.

@@ -98,7 +98,7 @@ public sealed class PlaythroughTests
     }
 
     [Fact]
-    public void Quitting_and_opening_the_game_again_continues_from_the_last_gate_passed_forward()
+    public void Quitting_and_opening_the_game_again_continues_where_the_gloop_stood_with_everything_it_earned()
     {
         using var player = new Player();
         player.Press("tutorial_window/close_button");
@@ -107,7 +107,7 @@ public sealed class PlaythroughTests
         var killed = player.Record.monster_killed;
         player.PlayUntil(() => player.Record.monster_killed == killed + 2, 30f, "two kills in substage 3");
         player.LetGo();
-        // Back through the gate with the left button: walking back is not kept.
+        // Back through the gate with the left button: no gate saves that, but quitting does.
         player.Hold("left_controller");
         player.PlayUntil(() => player.Position == (1, 2), 20f, "the gloop to walk back into substage 2");
         player.LetGo();
@@ -119,8 +119,8 @@ public sealed class PlaythroughTests
         player.Open();
         Assert.False(player.TutorialOpen);
         Assert.True(player.Control.enable_control);
-        Assert.Equal((1, 3), player.Position);
-        Assert.Equal("Stage\n1-3", player.Host.LabelText("map_indicator"));
+        Assert.Equal((1, 2), player.Position);
+        Assert.Equal("Stage\n1-2", player.Host.LabelText("map_indicator"));
         Assert.Equal((gold, killed), (player.Record.gold_numeric_value, player.Record.monster_killed));
         Assert.Equal(player.Record.character_max_hp, player.Record.character_hp);
         // The whole substage stands again before the gloop, and no wall holds it back.
@@ -130,7 +130,7 @@ public sealed class PlaythroughTests
         Assert.Null(player.Scene.Find("invisible_first_wall(Clone)"));
 
         player.HoldScreen();
-        player.PlayUntil(() => player.Position == (1, 4), 60f, "the next gate");
+        player.PlayUntil(() => player.Position == (1, 3), 60f, "the next gate");
         Assert.Equal(killed + EnemiesPerSubstage, player.Record.monster_killed);
     }
 

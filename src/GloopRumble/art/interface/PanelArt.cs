@@ -47,12 +47,17 @@ internal static class PanelArt
     }
 
     /// <summary>The red fill of a hit-point bar, with a lighter band along its top.</summary>
-    public static Sprite HitPointBarFill()
+    public static Sprite HitPointBarFill() => BarFill("hp_bar_fill", Palette.HitPoints, Palette.HitPointsLight);
+
+    /// <summary>The sky-blue fill of an experience bar, the hit-point bar's shape in another colour.</summary>
+    public static Sprite ExperienceBarFill() => BarFill("exp_bar_fill", Palette.Sky, Palette.Sky.Lighten(0.45f));
+
+    private static Sprite BarFill(string name, Color colour, Color light)
     {
         var recipe = new SpriteRecipe(128, 32)
-            .RoundedRect(0f, 0f, 128f, 32f, 16f, Fill.Vertical(0f, 32f, Palette.HitPoints.Lighten(0.1f), Palette.HitPoints.Lighten(-0.2f)))
-            .RoundedRect(8f, 5f, 112f, 8f, 4f, Palette.HitPointsLight, opacity: 0.8f);
-        return new Sprite("hp_bar_fill", recipe, border: new SpriteBorder(16f));
+            .RoundedRect(0f, 0f, 128f, 32f, 16f, Fill.Vertical(0f, 32f, colour.Lighten(0.1f), colour.Lighten(-0.2f)))
+            .RoundedRect(8f, 5f, 112f, 8f, 4f, light, opacity: 0.8f);
+        return new Sprite(name, recipe, border: new SpriteBorder(16f));
     }
 
     /// <summary>The wooden plaque behind the stage indicator.</summary>

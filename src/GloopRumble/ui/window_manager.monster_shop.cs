@@ -1,0 +1,70 @@
+using GloopRumble.Core;
+using GloopRumble.Shops;
+using GloopRumble.World;
+
+namespace GloopRumble.Ui;
+
+// The monster shop's view: what a level of each kind gives and costs, and how near the next one is.
+public sealed partial class window_manager
+{
+    public const string MonsterShopName = "monster_shop";
+
+    /// <summary>Below the monster shop: the content that holds the summary and the five rows.</summary>
+    public const string MonsterShopContent = world_script.MonsterRowsPath;
+
+    public void close_monster_shop_window() => close_listed_window(MonsterShopName);
+
+    /// <summary>
+    /// Fills the monster shop: the fragments owned and what the levels add to bosses, and for each kind
+    /// its experience against the next level (in numbers and as a bar), its level, what one more level
+    /// gives and costs, and what its levels give and cost so far. A kind whose experience covers its
+    /// next level gets its button on; none is turned off here. Called while the shop is shown.
+    /// </summary>
+    public void load_monster_shop_values()
+    {
+        var ws = world.RequireComponent<world_script>();
+        ws.environment_reposition();
+        var data = record;
+        var gains = "- Gold +" + NumberText.ShortScale(data.monster_gold_bonus * 100)
+            + "%\n- Gems +" + NumberText.ShortScale(data.monster_gemsbonus * 100)
+            + "%\n- Fragments +" + NumberText.ShortScale(MonsterKinds.FragmentsPerLevel(data));
+        var costs = "- Monster HP +" + NumberText.ShortScale(data.monster_hp_bonus * 100)
+            + "%\n- Monster Att. +" + NumberText.ShortScale(data.monster_attack_bonus * 100)
+            + "%\n- Boss HP +" + NumberText.ShortScale(data.monster_boss_hp_bonus) + "%";
+
+        var view = view_of(MonsterShopName + "/" + MonsterShopContent);
+        view.ShortScale("0_total_fragments/panel_info/totals", data.monster_fragments, "Total fragments: ");
+        view.ShortScale("0_total_fragments/panel_info2/boss_hp", MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus, "Boss HP: +", "%");
+
+        foreach (var (kind, key) in MonsterKinds.All)
+        {
+            var experience = MonsterKinds.Experience(data, kind);
+            var level = MonsterKinds.Level(data, kind);
+            var needed = MonsterKinds.Needed(ws, data, kind);
+            var items = key + "/" + ViewBinder.ItemSlots;
+            view.Text(items + "exp_value", NumberText.ShortScale(experience) + "/" + NumberText.ShortScale(needed));
+            if (experience >= needed)
+            {
+                view.Interactable(key + "/" + ViewBinder.PurchaseButton, true);
+            }
+            view.Plain(items + "skill_level", level);
+            view.Fill(key + "/exp_bar/fill_exp", (float)(experience / needed));
+            view.Text(items + "value", gains);
+            view.Text(items + "value_negative", costs);
+            var (so_far_gains, so_far_costs) = generate_positive_and_negative_enemy_atributes(level);
+            view.Text(key + "/panel_info/panel_left/totals", so_far_gains);
+            view.Text(key + "/panel_info/panel_right/totals", so_far_costs);
+        }
+    }
+
+    /// <summary>What <paramref name="enemy_type_level"/> levels of a kind give (gold, gems) and cost (its enemies' hit points and attack).</summary>
+    public (string gains, string costs) generate_positive_and_negative_enemy_atributes(double enemy_type_level)
+    {
+        var data = record;
+        var gains = "- Gold +" + NumberText.ShortScale(data.monster_gold_bonus * enemy_type_level * 100)
+            + "%\n- Gems +" + NumberText.ShortScale(data.monster_gemsbonus * enemy_type_level * 100) + "%";
+        var costs = "- Monster HP +" + NumberText.ShortScale(data.monster_hp_bonus * enemy_type_level * 100)
+            + "%\n- Monster Att. +" + NumberText.ShortScale(data.monster_attack_bonus * enemy_type_level * 100) + "%";
+        return (gains, costs);
+    }
+}

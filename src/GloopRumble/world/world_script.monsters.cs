@@ -1,0 +1,68 @@
+using GloopRumble.Combat;
+using GloopRumble.Engine;
+using GloopRumble.Shops;
+using GloopRumble.Ui;
+
+namespace GloopRumble.World;
+
+// The monster experience every kill of an ordinary enemy gives its kind.
+public sealed partial class world_script
+{
+    /// <summary>The monster shop's content: the summary and the five rows, named by their item keys.</summary>
+    public const string MonsterRowsContent = "content_upgrades";
+
+    /// <summary>Below the monster shop window: its content.</summary>
+    public const string MonsterRowsPath = "Scroll View/Viewport/" + MonsterRowsContent;
+
+    // The purchase button of each kind, in the shop's order; found at the first kill.
+    private Button?[]? _monster_buttons;
+
+    /// <summary>
+    /// A kill of an ordinary enemy gives its kind <c>monster_exp_bonus</c> × the stage number in
+    /// experience, and the kind's level-up button is usable exactly while the experience covers the
+    /// next level, shown or not. The treasure enemy and bosses give none. Nothing is saved here: the
+    /// kill saves. This step never stops a kill: a shop missing from the scene is logged once, and the
+    /// experience is still counted.
+    /// </summary>
+    public void increment_type_monster_shop_counter(enemy_type e_type)
+    {
+        var index = MonsterKinds.IndexOf(e_type);
+        if (index < 0)
+        {
+            return;
+        }
+        var data = record;
+        ref var experience = ref MonsterKinds.Experience(data, e_type);
+        experience += data.monster_exp_bonus * data.current_stage;
+        if (monster_purchase_buttons()[index] is { } button)
+        {
+            button.Interactable = experience >= MonsterKinds.Needed(this, data, e_type);
+        }
+    }
+
+    private Button?[] monster_purchase_buttons()
+    {
+        if (_monster_buttons is not null)
+        {
+            return _monster_buttons;
+        }
+        _monster_buttons = new Button?[MonsterKinds.All.Count];
+        var rows = monster_manager?.Find(MonsterRowsPath);
+        var missing = new List<string>();
+        for (var i = 0; i < _monster_buttons.Length; i++)
+        {
+            var path = MonsterKinds.All[i].Key + "/" + ViewBinder.PurchaseButton;
+            _monster_buttons[i] = rows?.Find(path)?.GetComponent<Button>();
+            if (_monster_buttons[i] is null)
+            {
+                missing.Add(path);
+            }
+        }
+        if (missing.Count > 0)
+        {
+            var shop = monster_manager is null ? "the world controller has no monster shop" : $"\"{monster_manager.Path}/{MonsterRowsPath}\" lacks {string.Join(", ", missing)}";
+            Log.Error($"Kills count monster experience, but {shop}: those kinds' level-up buttons stay as they are");
+        }
+        return _monster_buttons;
+    }
+}

@@ -1,0 +1,82 @@
+using System.Numerics;
+using GloopRumble.Engine;
+using GloopRumble.Tests.Combat;
+using GloopRumble.Ui;
+
+namespace GloopRumble.Tests.Ui;
+
+/// <summary>The shop signs at a gate: their fade as the gloop comes and goes, and the touch that opens a shop.</summary>
+public sealed class ShopSignTests : IDisposable
+{
+    private const float StepFade = 3f * 0.02f;
+
+    private readonly CombatGame _game = new(emptyStage: true);
+
+    public void Dispose() => _game.Dispose();
+
+    private SceneObject Sign(string tile, string name) => _game.Scene.Require(tile).Find("shop_signs/signs/" + name)!;
+
+    private static float Alpha(SceneObject sign) => sign.RequireComponent<SpriteRenderer>().Color.A;
+
+    private void StandInTheGate(string tile)
+    {
+        var character = _game.Character;
+        character.Position = new Vector2(_game.Scene.Require(tile).Position.X + 12.6f, character.Position.Y);
+    }
+
+    [Fact]
+    public void The_signs_of_the_gate_the_gloop_stands_in_fade_in_a_step_at_a_time_and_out_when_it_leaves()
+    {
+        var near = Sign("background_1", "monster_shop");
+        var far = Sign("background_2", "monster_shop");
+        _game.Control.enable_control = false;
+        StandInTheGate("background_1");
+
+        // Each fixed step adds the fade rate's share of a step; a full fade takes a third of a second.
+        var alphas = new List<float>();
+        _game.Host.RunUntil(() =>
+        {
+            alphas.Add(Alpha(near));
+            return Alpha(near) >= 1f;
+        }, 1f, "the sign to be fully there");
+        Assert.All(alphas.Zip(alphas.Skip(1)), pair => Assert.True(pair.Second - pair.First is 0f or (> StepFade - 1e-4f and < (2 * StepFade) + 1e-4f)));
+        Assert.InRange(Alpha(near), 1f, 1f + StepFade);
+        _game.Host.RunSeconds(0.2);
+        Assert.InRange(Alpha(near), 1f, 1f + StepFade);
+        foreach (var name in (string[])["upgrade_shop", "gem_shop"])
+        {
+            Assert.True(Sign("background_1", name).RequireComponent<upgrade_button>().visible);
+        }
+        Assert.Equal(0f, Alpha(far));
+
+        _game.Character.Position -= new Vector2(4f, 0f);
+        _game.Host.RunSeconds(0.5);
+        Assert.True(Alpha(near) <= 0f);
+        Assert.False(near.RequireComponent<upgrade_button>().visible);
+    }
+
+    [Fact]
+    public void A_sign_touched_while_faint_opens_nothing_and_once_fully_there_opens_its_shop_filled()
+    {
+        var sign = Sign("background_1", "monster_shop");
+        var menu = _game.Scene.Require("menu_buttons");
+        var shop = _game.Scene.Require("window_manager/monster_shop");
+        _game.Record.monster_golem_current_exp = 12;
+        StandInTheGate("background_1");
+        _game.Host.RunUntil(() => Alpha(sign) > 0.5f, 1f, "the sign to be half there");
+
+        _game.Host.Press(sign.Path);
+
+        Assert.False(shop.ActiveSelf);
+        Assert.True(menu.ActiveSelf);
+        Assert.InRange(Alpha(sign), 0f, upgrade_button.TouchableAlpha);
+
+        _game.Host.RunUntil(() => Alpha(sign) >= 1f, 1f, "the sign to be fully there");
+        _game.Host.Press(sign.Path);
+
+        Assert.True(shop.ActiveSelf);
+        Assert.False(menu.ActiveSelf);
+        Assert.False(_game.Control.enable_control);
+        Assert.Equal("12/47", _game.Host.LabelText(shop.Path + "/Scroll View/Viewport/content_upgrades/03_golem/upgrade_block/items/exp_value"));
+    }
+}
