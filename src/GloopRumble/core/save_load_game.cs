@@ -143,8 +143,13 @@ public sealed class save_load_game : Component
     private string describe_failure(Exception error)
     {
         var reason = error.Message.ReplaceLineEndings(" ");
-        return FileSystem.DirectoryExists(store.FolderPath)
-            ? $"Saving to {store.FilePath} failed ({reason}); the previous save is unchanged, play goes on and the next save tries again"
-            : $"The save folder {store.FolderPath} could not be created ({reason}); play goes on without saving, and the next save tries again";
+        if (!FileSystem.DirectoryExists(store.FolderPath))
+        {
+            return $"The save folder {store.FolderPath} could not be created ({reason}); play goes on without saving, and the next save tries again";
+        }
+        var there = FileSystem.DirectoryExists(store.FilePath) ? "a folder is in the save file's place: move it away so the game can save"
+            : FileSystem.FileExists(store.FilePath) ? "the previous save is unchanged"
+            : "there is no save file yet";
+        return $"Saving to {store.FilePath} failed ({reason}); {there}; play goes on and the next save tries again";
     }
 }

@@ -109,6 +109,21 @@ public sealed class SaveLoadGameTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_save_files_place_is_reported_at_start_up_and_named_when_a_save_fails()
+    {
+        var file = new SaveFileStore(_data.Path).FilePath;
+        Directory.CreateDirectory(file);
+
+        using var host = GameRun.Start(_data.Path);
+
+        Assert.Single(host.Logged(LogLevel.Warning, $"a folder is in the save file's place ({file})"));
+        Assert.False(host.SaveStore().save_game());
+        var error = Assert.Single(host.Log.Errors);
+        Assert.Contains("a folder is in the save file's place: move it away so the game can save", error.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("unchanged", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void A_damaged_save_file_at_start_up_is_moved_aside_and_the_backup_is_loaded()
     {
         GameRun.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 111, is_new_game = false });

@@ -49,6 +49,8 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
 
     public bool FileExists(string path) => Alive(() => _inner.FileExists(path));
 
+    public long FileLength(string path) => Alive(() => _inner.FileLength(path));
+
     public byte[] ReadAllBytes(string path) => Alive(() => _inner.ReadAllBytes(path));
 
     public Stream CreateFile(string path)

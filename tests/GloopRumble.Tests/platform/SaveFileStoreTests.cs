@@ -221,7 +221,8 @@ public sealed class SaveFileStoreTests : IDisposable
     /// <summary>
     /// For every byte of the file and every file operation of the save, a crash there leaves files
     /// from which start-up loads the old record or the new one, and never a new game when a save
-    /// existed.
+    /// existed; a backup that existed before still exists and holds the record it held or the old
+    /// one; and start-up removes whatever the interrupted save left half-done.
     /// </summary>
     [Theory]
     [MemberData(nameof(SavesBefore))]
@@ -237,7 +238,6 @@ public sealed class SaveFileStoreTests : IDisposable
         {
             if (Directory.Exists(store.FolderPath))
             {
-                Assert.Equal(new[] { store.FilePath, store.TemporaryPath, store.BackupPath }.Where(File.Exists).Order(), Directory.GetFiles(store.FolderPath).Order());
                 Array.ForEach(Directory.GetFiles(store.FolderPath), File.Delete);
                 if (savesBefore == "none")
                 {
@@ -267,6 +267,19 @@ public sealed class SaveFileStoreTests : IDisposable
                 completed = false;
             }
 
+            Assert.Equal(
+                new[] { store.FilePath, store.TemporaryPath, store.BackupPath, store.BackupTemporaryPath }.Where(File.Exists).Order(),
+                Directory.Exists(store.FolderPath) ? Directory.GetFiles(store.FolderPath).Order() : []);
+            if (File.Exists(store.BackupPath))
+            {
+                byte[] backup = File.ReadAllBytes(store.BackupPath);
+                Assert.True(backup.AsSpan().SequenceEqual(olderBytes) || backup.AsSpan().SequenceEqual(oldBytes), $"crash after {budget} steps spoilt the backup");
+            }
+            else
+            {
+                Assert.True(savesBefore != "two", $"crash after {budget} steps lost the backup");
+            }
+
             SaveStartupResult result = new SaveFileStore(_data.Path, _log.Add, clock: _clock).LoadAtStartup();
             if (result.Record is null)
             {
@@ -285,6 +298,7 @@ public sealed class SaveFileStoreTests : IDisposable
             }
 
             Assert.Empty(result.MovedAside);
+            Assert.False(File.Exists(store.TemporaryPath) || File.Exists(store.BackupTemporaryPath), $"crash after {budget} steps: start-up left a half-done file");
             if (completed)
             {
                 Assert.True(budget >= updatedBytes.Length, "the save completed before all its bytes were written");
@@ -295,7 +309,7 @@ public sealed class SaveFileStoreTests : IDisposable
 
         Assert.Contains("new record", outcomes);
         Assert.Contains(savesBefore == "none" ? "new game" : "old record", outcomes);
-        Assert.Empty(_log);
+        Assert.All(_log, line => Assert.Contains("left behind by a save that was interrupted; the save and its backup are whole", line, StringComparison.Ordinal));
     }
 
     // ---- start-up recovery from a file that cannot be read ----
@@ -328,13 +342,14 @@ public sealed class SaveFileStoreTests : IDisposable
         string movedTo = Assert.Single(result.MovedAside);
         Assert.Equal(store.FilePath + ".unreadable-20311224T235958Z", movedTo);
         Assert.Equal(bad, File.ReadAllBytes(movedTo));
-        Assert.False(File.Exists(store.FilePath));
-        Assert.True(File.Exists(store.BackupPath));
+        Assert.Equal(1, Store().Load()!.gold_numeric_value); // restored: the next start needs no recovery
+        Assert.Equal(1, Store().ReadFile(store.BackupPath).gold_numeric_value);
         string line = Assert.Single(_log);
         Assert.Equal(result.LogLine, line);
         Assert.Contains("could not be read", line, StringComparison.Ordinal);
         Assert.Contains(movedTo, line, StringComparison.Ordinal);
         Assert.Contains("loaded the backup", line, StringComparison.Ordinal);
+        Assert.EndsWith("restored it as the save file", line, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -397,8 +412,9 @@ public sealed class SaveFileStoreTests : IDisposable
         Assert.Equal([3], File.ReadAllBytes(first + "-3"));
     }
 
+    /// <summary>The save file is only ever renamed over: a backup without it means the player removed it.</summary>
     [Fact]
-    public void A_missing_file_beside_a_good_backup_loads_the_backup()
+    public void A_missing_file_beside_a_good_backup_starts_a_new_game_and_sets_the_backup_aside()
     {
         SaveFileStore store = Store();
         store.Save(Record(1));
@@ -407,9 +423,71 @@ public sealed class SaveFileStoreTests : IDisposable
 
         SaveStartupResult result = Store().LoadAtStartup();
 
+        Assert.Equal(SaveStartupOutcome.NewGameBackupSetAside, result.Outcome);
+        Assert.Null(result.Record);
+        string setAside = store.BackupPath + ".set-aside-20311224T235958Z";
+        Assert.Equal([setAside], result.MovedAside);
+        Assert.Equal(1, store.ReadFile(setAside).gold_numeric_value);
+        Assert.False(File.Exists(store.BackupPath));
+        string line = Assert.Single(_log);
+        Assert.Contains("is missing", line, StringComparison.Ordinal);
+        Assert.Contains($"moved it to {setAside}", line, StringComparison.Ordinal);
+        Assert.Equal(SaveStartupOutcome.NoSave, Store().LoadAtStartup().Outcome);
+    }
+
+    [Fact]
+    public void Leftovers_of_an_interrupted_save_are_removed_at_start_up_and_the_save_loads()
+    {
+        SaveFileStore store = Store();
+        store.Save(Record(1));
+        File.WriteAllBytes(store.TemporaryPath, []);
+        File.Copy(store.FilePath, store.BackupTemporaryPath);
+
+        SaveStartupResult result = Store().LoadAtStartup();
+
+        Assert.Equal(SaveStartupOutcome.Loaded, result.Outcome);
+        Assert.Equal([store.FilePath], Directory.GetFiles(store.FolderPath));
+        Assert.Equal(2, _log.Count);
+        Assert.All(_log, line => Assert.StartsWith("Removed ", line, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_save_far_larger_than_any_real_one_is_refused_unread_and_kept()
+    {
+        SaveFileStore store = Store();
+        store.Save(Record(1));
+        store.Save(Record(2));
+        long huge = 3L << 30; // sparse: reading it whole would fail, not merely take long
+        using (var file = new FileStream(store.FilePath, FileMode.Truncate))
+        {
+            file.SetLength(huge);
+        }
+
+        SaveStartupResult result = Store().LoadAtStartup();
+
+        Assert.Equal(SaveStartupOutcome.LoadedBackup, result.Outcome);
+        Assert.Equal(huge, new FileInfo(Assert.Single(result.MovedAside)).Length);
+        Assert.Contains($"it holds {huge} bytes, far more than any save", Assert.Single(_log), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_folder_in_the_save_files_place_is_reported_and_left_and_the_backup_is_loaded()
+    {
+        SaveFileStore store = Store();
+        store.Save(Record(1));
+        store.Save(Record(2));
+        File.Delete(store.FilePath);
+        Directory.CreateDirectory(store.FilePath);
+
+        SaveStartupResult result = Store().LoadAtStartup();
+
         Assert.Equal(SaveStartupOutcome.LoadedBackup, result.Outcome);
         Assert.Equal(1, result.Record!.gold_numeric_value);
-        Assert.Contains("is missing", Assert.Single(_log), StringComparison.Ordinal);
+        Assert.Empty(result.MovedAside);
+        Assert.True(Directory.Exists(store.FilePath));
+        string line = Assert.Single(_log);
+        Assert.Contains($"a folder is in the save file's place ({store.FilePath})", line, StringComparison.Ordinal);
+        Assert.EndsWith($"loaded the backup {store.BackupPath}", line, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public interface ISaveFileSystem
 
     bool FileExists(string path);
 
+    /// <summary>The length of an existing file in bytes.</summary>
+    long FileLength(string path);
+
     byte[] ReadAllBytes(string path);
 
     /// <summary>Opens a file for writing, creating it or cutting an existing one to zero length.</summary>
@@ -23,8 +26,9 @@ public interface ISaveFileSystem
 
     /// <summary>
     /// Puts <paramref name="source"/> in the place of the existing <paramref name="destination"/>, which
-    /// becomes <paramref name="backup"/> (an older backup is dropped). At no moment is there no
-    /// <paramref name="destination"/> file (on Unix: link the destination to the backup, then rename).
+    /// becomes <paramref name="backup"/> (a file already of that name is dropped first). At no moment is
+    /// there no <paramref name="destination"/> file (on Unix: drop the backup, link the destination to
+    /// it, then rename), but there are moments with no <paramref name="backup"/>.
     /// </summary>
     void ReplaceFile(string source, string destination, string backup);
 

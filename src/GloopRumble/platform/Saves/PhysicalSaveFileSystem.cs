@@ -12,6 +12,8 @@ public sealed class PhysicalSaveFileSystem : ISaveFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
+    public long FileLength(string path) => new FileInfo(path).Length;
+
     public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
 
     public Stream CreateFile(string path) =>

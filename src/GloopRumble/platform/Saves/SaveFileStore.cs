@@ -11,13 +11,19 @@ namespace GloopRumble.Platform.Saves;
 /// <b>Writing never cuts the good file short.</b> A save is written to "savedata.gloop.tmp" in the
 /// same folder, flushed to the disk, and then swapped in; the file it replaces is kept as
 /// "savedata.gloop.bak". A crash or a full disk at any moment leaves a loadable save holding either
-/// the old or the new record. A failed save throws the platform's input/output exception
-/// (<see cref="Save"/>) or returns it (<see cref="TrySave"/>) and leaves the files as they were.
+/// the old or the new record, and a backup that existed before still exists, holding the record it
+/// held or the old one: the old save becomes "savedata.gloop.bak.tmp" first and only then is renamed
+/// over the backup. The save file itself is only ever renamed over, never removed. A failed save
+/// throws the platform's input/output exception (<see cref="Save"/>) or returns it
+/// (<see cref="TrySave"/>) and leaves the save file as it was.
 /// </para>
 /// <para>
-/// <b>Start-up never loses a file.</b> <see cref="LoadAtStartup"/> moves a file that cannot be read
-/// aside under a timestamped name (never deleting or overwriting anything), tries the backup, and
-/// only then reports a new game, writing one log line that says what happened.
+/// <b>Start-up never loses a file.</b> <see cref="LoadAtStartup"/> removes what an interrupted save
+/// left half-done (never the only copy of anything), moves a file that cannot be read aside under a
+/// timestamped name (never deleting or overwriting anything), tries the backup, and only then
+/// reports a new game, writing one log line that says what happened. Since the save file never goes
+/// missing by itself, a backup without a save file means the player removed the save to start over:
+/// a new game starts and the backup is set aside under a timestamped name.
 /// </para>
 /// All members run synchronously on the caller's thread; the store is meant for the main thread only.
 /// </summary>
@@ -40,6 +46,12 @@ public sealed class SaveFileStore
 
     /// <summary>Appended, with a UTC time stamp, to the path of a file that could not be read.</summary>
     public const string UnreadableSuffix = ".unreadable-";
+
+    /// <summary>Appended, with a UTC time stamp, to the backup's path when the player removed the save.</summary>
+    public const string SetAsideSuffix = ".set-aside-";
+
+    /// <summary>Far above any real save (a few kilobytes): a larger file is refused unread.</summary>
+    public const long MaxFileBytes = 1 << 20;
 
     private readonly ISaveFileSystem _fileSystem;
     private readonly Action<string>? _log;
@@ -82,6 +94,9 @@ public sealed class SaveFileStore
 
     /// <summary>The file a save is written to before it is swapped in: "savedata.gloop.tmp".</summary>
     public string TemporaryPath => FilePath + TemporarySuffix;
+
+    /// <summary>The old save on its way to becoming the backup: "savedata.gloop.bak.tmp".</summary>
+    public string BackupTemporaryPath => BackupPath + TemporarySuffix;
 
     /// <summary>Whether the save file exists.</summary>
     public bool Exists => _fileSystem.FileExists(FilePath);
@@ -131,34 +146,38 @@ public sealed class SaveFileStore
     public serializable_data? Load() => _fileSystem.FileExists(FilePath) ? ReadFile(FilePath) : null;
 
     /// <summary>
-    /// The start-up load, which never loses a file: reads the save file; if it cannot be read, moves it
-    /// aside and reads the backup; if that cannot be read either, moves it aside too and reports a new
-    /// game. A missing save file with a backup present also loads the backup. Every recovery writes one
-    /// log line. Values are taken as they stand.
+    /// The start-up load, which never loses a file: removes the leftovers of an interrupted save; reads
+    /// the save file; if it cannot be read, moves it aside, reads the backup and restores it as the save
+    /// file; if that cannot be read either, moves it aside too and reports a new game. A folder in the
+    /// save file's place is reported and the backup tried. A backup without a save file is set aside
+    /// and a new game starts. Every recovery writes one log line. Values are taken as they stand.
     /// </summary>
     public SaveStartupResult LoadAtStartup()
     {
-        bool hasFile = _fileSystem.FileExists(FilePath);
+        RemoveLeftovers();
+        bool folderInPlace = _fileSystem.DirectoryExists(FilePath);
+        bool hasFile = !folderInPlace && _fileSystem.FileExists(FilePath);
         bool hasBackup = _fileSystem.FileExists(BackupPath);
-        if (!hasFile && !hasBackup)
+        var movedAside = new List<string>(2);
+        if (!hasFile && !folderInPlace)
         {
-            return new SaveStartupResult(SaveStartupOutcome.NoSave, null, null, []);
+            return hasBackup
+                ? Logged(new SaveStartupResult(SaveStartupOutcome.NewGameBackupSetAside, null, SetBackupAside(movedAside), movedAside))
+                : new SaveStartupResult(SaveStartupOutcome.NoSave, null, null, []);
         }
 
-        var movedAside = new List<string>(2);
         string fileStory;
-        if (hasFile)
+        if (folderInPlace)
         {
-            if (TryReadFile(FilePath, out serializable_data? record, out string? problem))
-            {
-                return new SaveStartupResult(SaveStartupOutcome.Loaded, record, null, []);
-            }
-
-            fileStory = $"save file {FilePath} could not be read ({problem}); {MoveAside(FilePath, movedAside)}";
+            fileStory = $"a folder is in the save file's place ({FilePath}): the game cannot save until it is moved away";
+        }
+        else if (TryReadFile(FilePath, out serializable_data? record, out string? problem))
+        {
+            return new SaveStartupResult(SaveStartupOutcome.Loaded, record, null, []);
         }
         else
         {
-            fileStory = $"save file {FilePath} is missing";
+            fileStory = $"save file {FilePath} could not be read ({problem}); {MoveAside(FilePath, UnreadableSuffix, movedAside)}";
         }
 
         string line;
@@ -166,11 +185,11 @@ public sealed class SaveFileStore
         {
             if (TryReadFile(BackupPath, out serializable_data? backup, out string? backupProblem))
             {
-                line = $"{fileStory}; loaded the backup {BackupPath}";
+                line = $"{fileStory}; loaded the backup {BackupPath}{RestoreBackup(backup)}";
                 return Logged(new SaveStartupResult(SaveStartupOutcome.LoadedBackup, backup, line, movedAside));
             }
 
-            line = $"{fileStory}; the backup {BackupPath} could not be read either ({backupProblem}); {MoveAside(BackupPath, movedAside)}; starting a new game";
+            line = $"{fileStory}; the backup {BackupPath} could not be read either ({backupProblem}); {MoveAside(BackupPath, UnreadableSuffix, movedAside)}; starting a new game";
         }
         else
         {
@@ -193,6 +212,7 @@ public sealed class SaveFileStore
         }
 
         // The backup first: a crash part-way leaves the save file, so no half-deleted state loads an old game.
+        _fileSystem.DeleteFile(BackupTemporaryPath);
         _fileSystem.DeleteFile(BackupPath);
         _fileSystem.DeleteFile(TemporaryPath);
         _fileSystem.DeleteFile(FilePath);
@@ -212,6 +232,11 @@ public sealed class SaveFileStore
     /// the existing file short: the bytes go to path + ".tmp", are flushed to the disk, and the file
     /// is swapped in, the one it replaces kept as path + ".bak". On failure the half-written file is
     /// removed (as far as possible) and the failure is passed on; the file at the path is unchanged.
+    /// <para>
+    /// The old file reaches ".bak" by way of ".bak.tmp", so the backup already there is replaced in
+    /// one rename and some good backup exists at every moment. Should only that last rename fail, the
+    /// save has still succeeded and the older backup stays.
+    /// </para>
     /// </summary>
     /// <exception cref="IOException">Writing failed.</exception>
     /// <exception cref="UnauthorizedAccessException">Writing is not permitted.</exception>
@@ -220,6 +245,7 @@ public sealed class SaveFileStore
         ArgumentNullException.ThrowIfNull(data);
         ArgumentException.ThrowIfNullOrEmpty(path);
         string temporary = path + TemporarySuffix;
+        string backupTemporary = path + BackupSuffix + TemporarySuffix;
         byte[] buffer = ArrayPool<byte>.Shared.Rent(_codec.GetByteCount(data));
         try
         {
@@ -232,19 +258,28 @@ public sealed class SaveFileStore
                     _fileSystem.FlushToDisk(stream);
                 }
 
-                if (_fileSystem.FileExists(path))
-                {
-                    _fileSystem.ReplaceFile(temporary, path, path + BackupSuffix);
-                }
-                else
+                if (!_fileSystem.FileExists(path))
                 {
                     _fileSystem.MoveFile(temporary, path, overwrite: true);
+                    return;
                 }
+
+                _fileSystem.ReplaceFile(temporary, path, backupTemporary);
             }
             catch
             {
                 TryDelete(temporary);
+                TryDelete(backupTemporary);
                 throw;
+            }
+
+            try
+            {
+                _fileSystem.MoveFile(backupTemporary, path + BackupSuffix, overwrite: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                TryDelete(backupTemporary);
             }
         }
         finally
@@ -259,6 +294,12 @@ public sealed class SaveFileStore
     public serializable_data ReadFile(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
+        long length = _fileSystem.FileLength(path);
+        if (length > MaxFileBytes)
+        {
+            throw new SaveFormatException($"it holds {length} bytes, far more than any save ({MaxFileBytes} at most), so it was not read");
+        }
+
         return SaveCodec.Decode(_fileSystem.ReadAllBytes(path));
     }
 
@@ -278,16 +319,65 @@ public sealed class SaveFileStore
         }
     }
 
-    /// <summary>Renames an unreadable file to a free timestamped name; returns what was done, for the log line.</summary>
-    private string MoveAside(string path, List<string> movedAside)
+    /// <summary>
+    /// What an interrupted save leaves: the file being written and the old save on its way to the
+    /// backup. Neither is ever the only copy of a save that was completed.
+    /// </summary>
+    private void RemoveLeftovers()
+    {
+        foreach (string leftover in (ReadOnlySpan<string>)[TemporaryPath, BackupTemporaryPath])
+        {
+            if (!_fileSystem.FileExists(leftover))
+            {
+                continue;
+            }
+
+            try
+            {
+                _fileSystem.DeleteFile(leftover);
+                _log?.Invoke($"Removed {leftover}, left behind by a save that was interrupted; the save and its backup are whole");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                _log?.Invoke($"{leftover}, left behind by a save that was interrupted, could not be removed ({e.Message.ReplaceLineEndings(" ")})");
+            }
+        }
+    }
+
+    /// <summary>The save file's place is free again after an unreadable file was moved aside: the backup fills it.</summary>
+    private string RestoreBackup(serializable_data backup)
+    {
+        if (_fileSystem.FileExists(FilePath) || _fileSystem.DirectoryExists(FilePath))
+        {
+            return "";
+        }
+
+        try
+        {
+            WriteFile(backup, FilePath);
+            return "; restored it as the save file";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"; it could not be restored as the save file ({e.Message.ReplaceLineEndings(" ")})";
+        }
+    }
+
+    private string SetBackupAside(List<string> movedAside) =>
+        $"The save file {FilePath} is missing beside its backup, so it was removed to start over: a new game starts. "
+        + $"The backup {BackupPath} stays out of its way: {MoveAside(BackupPath, SetAsideSuffix, movedAside)} "
+        + $"(to go back to it, rename it to {FileName})";
+
+    /// <summary>Renames a file to a free timestamped name; returns what was done, for the log line.</summary>
+    private string MoveAside(string path, string suffix, List<string> movedAside)
     {
         try
         {
             string stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-            string target = path + UnreadableSuffix + stamp;
+            string target = path + suffix + stamp;
             for (int counter = 2; _fileSystem.FileExists(target); counter++)
             {
-                target = path + UnreadableSuffix + stamp + "-" + counter.ToString(CultureInfo.InvariantCulture);
+                target = path + suffix + stamp + "-" + counter.ToString(CultureInfo.InvariantCulture);
             }
 
             // Without overwrite: should the name be taken in the meantime, the move fails rather than destroy a file.

@@ -9,11 +9,20 @@ public enum SaveStartupOutcome
     /// <summary>The save file was read.</summary>
     Loaded,
 
-    /// <summary>The save file was unreadable (and moved aside) or missing, and the backup was read.</summary>
+    /// <summary>
+    /// The save file was unreadable (and moved aside, the backup then restored in its place) or a
+    /// folder stood in its place, and the backup was read.
+    /// </summary>
     LoadedBackup,
 
     /// <summary>Neither the save file nor the backup could be read (each was moved aside): a new game.</summary>
     NewGameAfterUnreadable,
+
+    /// <summary>
+    /// A backup but no save file: the player removed the save to start over. A new game, and the
+    /// backup was set aside so that it is not loaded in the save's place.
+    /// </summary>
+    NewGameBackupSetAside,
 }
 
 /// <summary>The result of the start-up load: the record to play on (null for a new game) and what happened.</summary>
