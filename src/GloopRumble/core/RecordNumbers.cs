@@ -38,6 +38,9 @@ public static class RecordNumbers
         /// <summary>The fraction of a boss's hit points that both pets take away.</summary>
         public double pets_boss_hp_reduction => data.pet_1_reduce_boss_hp + data.pet_2_reduce_boss_hp;
 
+        /// <summary>Pet slot 1 or 2: its flag, zone, picture, tier, effect and stat set.</summary>
+        public PetSlot pet_slot(int number) => new(data, number);
+
         /// <summary>One gem colour's tint, balance and hit-point reduction level.</summary>
         public GemColour gem(gem_shops colour) => new(data, colour);
 

@@ -35,6 +35,7 @@ public sealed class GameScene
         StageSetup.Build(scene, art);
         WindowsSetup.Build(scene, art);
         CharacterSetup.Build(scene);
+        PetSetup.Build(scene, art);
         PopupTemplates.Build(scene);
         EnemyTemplates.Build(scene, art);
         DropTemplates.Build(scene, art);

@@ -128,6 +128,9 @@ internal static class Hud
         Ui.Press(rebirth, art.Rebirth);
         rebirth.SetActive(false);
 
+        PetButton(scene, hud, "pet_frame", HudLayout.PetButton1, art);
+        PetButton(scene, hud, "pet_frame2", HudLayout.PetButton2, art);
+
         var buffs = Place(scene, hud, "buff_icons", HudLayout.BuffIcons, Ui.BottomLeft);
         var damageUp = Ui.Rect(scene, buffs, "damage_up", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(60f, 60f));
         Ui.Picture(damageUp, art.StatAttack);
@@ -135,6 +138,18 @@ internal static class Hud
         var goldUp = Ui.Rect(scene, buffs, "gold_up", Ui.Left, Ui.Left, new Vector2(70f, 0f), new Vector2(60f, 60f));
         Ui.Picture(goldUp, art.GoldCoin);
         goldUp.SetActive(false);
+    }
+
+    /// <summary>
+    /// A pet slot's button, hidden until the slot holds a pet: the pet's tier frame with its picture
+    /// inside as child 0, both set when the pet is shown.
+    /// </summary>
+    private static void PetButton(Scene scene, SceneObject hud, string name, HudLayout.Box box, GameArt art)
+    {
+        var button = Place(scene, hud, name, box, Ui.BottomLeft);
+        Ui.Press(button, art.Pets);
+        Ui.Picture(Ui.Fill(scene, button, "pet_icon", HudLayout.PetIconMargin), null).RaycastTarget = false;
+        button.SetActive(false);
     }
 
     private static void Skill(Scene scene, SceneObject container, string name, HudLayout.Box box, Sprite? icon, GameArt art)

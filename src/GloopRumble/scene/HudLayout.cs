@@ -40,4 +40,9 @@ internal static class HudLayout
     public static readonly Box AutoPlay = new(12f, 156f, 64f, 64f);
     public static readonly Box Rebirth = new(84f, 156f, 64f, 64f);
     public static readonly Box BuffIcons = new(400f, 156f, 138f, 64f);
+    public static readonly Box PetButton1 = new(250f, 156f, 64f, 64f);
+    public static readonly Box PetButton2 = new(322f, 156f, 64f, 64f);
+
+    /// <summary>How far the pet's picture sits inside its button's tier frame.</summary>
+    public const float PetIconMargin = 10f;
 }

@@ -95,5 +95,6 @@ internal static class WorldLayout
     public const int EnemyOrder = 0;
     public const int CharacterOrder = 10;
     public const int AuraOrder = 9;
+    public const int PetOrder = 11;
     public const int OverheadOrder = 20;
 }

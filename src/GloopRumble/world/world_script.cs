@@ -170,6 +170,7 @@ public sealed partial class world_script : Component
         _windows.enable_rebirth_and_auto_play();
         background_switcher();
         update_map_indicator();
+        call_pets();
 
         if (data.is_new_game)
         {

@@ -1,0 +1,48 @@
+using GloopRumble.Core;
+using GloopRumble.Engine;
+using GloopRumble.Pets;
+
+namespace GloopRumble.World;
+
+// The slotted pets beside the character, and their buttons.
+public sealed partial class world_script
+{
+    /// <summary>
+    /// Shows the pets the record holds, each with its button: slot 1 after one summon, both slots after
+    /// more. Start-up calls it, and so does a replacement.
+    /// </summary>
+    public void call_pets()
+    {
+        tier_frames = [.. new[] { tier_frame_common, tier_frame_rare, tier_frame_magic, tier_frame_epic, tier_frame_legendary }.OfType<Sprite>()];
+        pet_sprites = [.. Owner.RequireComponent<pet_manager>().pet_sprites];
+        var summons = record.total_pet_summons;
+        if (summons >= 1)
+        {
+            show_pet(1);
+        }
+        if (summons > 1)
+        {
+            show_pet(2);
+        }
+    }
+
+    /// <summary>Shows the pet of slot 1 or 2 beside the character, and its button with the pet's tier frame and picture.</summary>
+    public void show_pet(int number)
+    {
+        var slot = record.pet_slot(number);
+        var pet = number == 1 ? _character_control.pet : _character_control.pet2;
+        var button = number == 1 ? pet_button1 : pet_button2;
+        var picture = PetPictures.At(pet_sprites, slot.sprite, "picture", Log);
+        pet?.SetActive(true);
+        if (button is not null)
+        {
+            button.SetActive(true);
+            button.RequireComponent<Image>().Sprite = PetPictures.At(tier_frames, slot.tier, "tier", Log);
+            button.GetChild(0).RequireComponent<Image>().Sprite = picture;
+        }
+        if (pet?.GetComponent<SpriteRenderer>() is { } body)
+        {
+            body.Sprite = picture;
+        }
+    }
+}
