@@ -30,7 +30,7 @@ public sealed class HeadlessHost : IDisposable
     {
         if (dataFolder is null)
         {
-            _ownedFolder = Directory.CreateTempSubdirectory("gloop-rumble-").FullName;
+            _ownedFolder = TemporaryDataFolder.Create();
             dataFolder = _ownedFolder;
         }
         App = new App(dataFolder, EngineVersion());
@@ -180,18 +180,10 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Deletes the temporary data folder, when the host made it.</summary>
     public void Dispose()
     {
-        if (_ownedFolder is null || !Directory.Exists(_ownedFolder))
-        {
-            return;
-        }
-        try
-        {
-            Directory.Delete(_ownedFolder, recursive: true);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        if (_ownedFolder is not null && TemporaryDataFolder.TryDelete(_ownedFolder) is { } problem)
         {
             // A test's outcome should not hang on tidying up; the folder is in the system's temporary area.
-            Log.Log.Warning($"Could not delete the temporary data folder \"{_ownedFolder}\": {exception.Message}");
+            Log.Log.Warning($"Could not delete the temporary data folder \"{_ownedFolder}\": {problem}");
         }
     }
 
