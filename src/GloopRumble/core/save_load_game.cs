@@ -48,6 +48,42 @@ public sealed class save_load_game : Component
 
     private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, FileSystem);
 
+    /// <summary>What the last failed save said; null once a save has worked again.</summary>
+    public string? last_failure => _last_failure;
+
+    /// <summary>
+    /// Saves <paramref name="next"/> and, once it is on disk, makes it the live record. When the save
+    /// fails the record that was live stays live, and false says so (the failure is in the log and in
+    /// <see cref="last_failure"/>).
+    /// </summary>
+    public bool save_as_live(serializable_data next)
+    {
+        ArgumentNullException.ThrowIfNull(next);
+        var live = progress_data;
+        progress_data = next;
+        if (save_game())
+        {
+            return true;
+        }
+        progress_data = live;
+        return false;
+    }
+
+    /// <summary>Keeps the record beside the save as the one restore point; a failure is a warning and keeps nothing.</summary>
+    public bool keep_restore_point(serializable_data record)
+    {
+        try
+        {
+            store.WriteRestorePoint(record);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the rebirth goes on");
+            return false;
+        }
+    }
+
     /// <summary>
     /// Writes the live record to the save file. Returns false when it could not be written; the
     /// failure is logged, the file on disk is left as it was, and the record in memory stays live.

@@ -1,5 +1,6 @@
 using GloopRumble.Combat;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 
@@ -31,6 +32,8 @@ internal static class CharacterSetup
         scene.Require("active_skills_container/icon_active_skill").AddComponent<launch_skill>();
         scene.Require("active_skills_container/icon_active_skill_thunder").AddComponent<launch_skill>();
         scene.Require("icon_auto_left").RequireComponent<Button>().OnClick.AddListener(control.switch_auto_play);
+        control.rebirth_window = scene.Require(window_manager.ObjectName + "/" + window_manager.RebirthWarningName);
+        scene.Require("icon_rebirth").RequireComponent<Button>().OnClick.AddListener(control.rebirth_now);
     }
 
     /// <summary>A full-screen white overlay, clear and hidden until a death; it stops presses while shown.</summary>

@@ -19,10 +19,12 @@ internal static class WindowsSetup
 
         TutorialWindow.Build(scene, art, windows);
         Stage10Message.Build(scene, art, windows);
-        UpgradeShopWindow.Build(scene, art, windows, scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>());
+        var purchases = scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>();
+        UpgradeShopWindow.Build(scene, art, windows, purchases);
         MonsterShopWindow.Build(scene, art, windows);
         SettingsWindow.Build(scene, art, windows, LanguageName(scene));
         ExitWarning.Build(scene, art, windows);
+        RebirthWindows.Build(scene, art, windows, purchases);
 
         foreach (var name in (string[])[screen_buttons.HelpButtonName, screen_buttons.SettingsButtonName, screen_buttons.ExitButtonName])
         {

@@ -49,6 +49,7 @@ public sealed partial class stats_master : Component
     {
         plug_in_shop(PurchaseShop.Upgrade, _purchase_upgrade);
         plug_in_shop(PurchaseShop.Monster, _purchase_monster_atribute);
+        plug_in_shop(PurchaseShop.Rebirth, _purchase_rebirth_upgrade);
     }
 
     protected override void Start()

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace GloopRumble.Ui;
 
 // Where a new run starts, after the initial-stage upgrade of the rebirth shop.
@@ -13,7 +11,6 @@ public sealed partial class window_manager
     {
         var data = record;
         var skipped = (int)(data.rebirth_initial_stage_base_value * data.rebirth_initial_stage_purchases);
-        Log.Info($"A new run starts at stage {(skipped + 1).ToString(CultureInfo.InvariantCulture)}");
         var zones = skipped / data.stages_per_zone;
         return [skipped - (data.stages_per_zone * zones) + 1, zones + 1];
     }

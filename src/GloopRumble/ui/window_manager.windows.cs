@@ -25,6 +25,22 @@ public sealed partial class window_manager
         {
             OpensByItself = true,
         },
+        new(RebirthWarningName, static manager => manager.close_warning_window())
+        {
+            Fill = static manager => manager.load_rebirth_warning(),
+        },
+        // In front of the shop it sits in: Escape on it cancels, and Escape in the shop asks it.
+        new(RebirthConfirmationName, static manager => manager.close_rebirth_shop_confirmation())
+        {
+            Under = ObjectName + "/" + RebirthShopName,
+            PausesPlay = false,
+        },
+        new(RebirthShopName, static manager => manager.close_rebirth_shop())
+        {
+            HidesMenuButtons = true,
+            ResetContents = [RebirthContent],
+            Fill = static manager => manager.load_shop_souls_upgrade_values(),
+        },
         new(UpgradeWindowName, static manager => manager.close_window())
         {
             HidesMenuButtons = true,
@@ -117,6 +133,11 @@ public sealed partial class window_manager
         foreach (var entry in Windows)
         {
             window_of(entry).SetActive(false);
+        }
+        // A window that lives inside another (the rebirth shop's confirmation) shows over it.
+        if (Windows.FirstOrDefault(outer => outer.Path == Entry(name).Under) is { } holder)
+        {
+            open_window(holder.Name);
         }
         open_window(name);
     }

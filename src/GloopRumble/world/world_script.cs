@@ -231,11 +231,11 @@ public sealed partial class world_script : Component
 
     // A confirmed rebirth saved the record with completed_run set: the new run opens in the rebirth
     // shop, in front of everything.
+    // Between the two halves of a rebirth: the shop over everything, the gloop held until it is left.
     private void open_rebirth_shop()
     {
         window_manager.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
-        _character_control.enable_control = false;
-        window_manager.Find("rebirth_window")?.SetActive(true);
+        _windows.open_window(Ui.window_manager.RebirthShopName);
     }
 
     private void correct_loaded_position(serializable_data data)

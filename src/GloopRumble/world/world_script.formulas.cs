@@ -58,10 +58,13 @@ public sealed partial class world_script
     }
 
     /// <summary>The souls of a boss, grown with the highest stage whose boss has fallen.</summary>
-    public double get_boss_souls()
+    public double get_boss_souls() => boss_souls_at(record.boss_stage_killed);
+
+    /// <summary>The souls the first fall of the boss of <paramref name="stage"/> pays, with the extra-souls upgrade as it stands.</summary>
+    public double boss_souls_at(int stage)
     {
         var data = record;
-        var s = upgrades_formula(data.rebirth_base_souls_per_boss, data.rebirth_souls_base_multiplier, data.boss_stage_killed, 1);
+        var s = upgrades_formula(data.rebirth_base_souls_per_boss, data.rebirth_souls_base_multiplier, stage, 1);
         return Finite.Clamp(s + (s * (data.rebirth_more_souls_base_value * data.rebirth_more_souls_purchases)));
     }
 

@@ -46,8 +46,11 @@ public sealed partial class world_script
         var data = record;
         var zone = ((data.current_stage - 1) / data.stages_per_zone) + 1;
         data.current_zone = zone;
-        data.current_zone_index = zone > SceneryCount ? ((zone - 1) % SceneryCount) + 1 : zone;
+        data.current_zone_index = zone_index_of(zone);
     }
+
+    /// <summary>The scenery of a zone: the eight sceneries again and again, numbered 1 to 8.</summary>
+    public static int zone_index_of(int zone) => zone > SceneryCount ? ((zone - 1) % SceneryCount) + 1 : zone;
 
     /// <summary>Puts the other tile right after <paramref name="owner"/> (forward) or right before it (backward).</summary>
     public void spawn_stage(SceneObject owner, stage_direction direction)

@@ -19,7 +19,7 @@ public sealed class WindowTableTests : IDisposable
         foreach (var entry in window_manager.Windows)
         {
             var (window, close) = window_manager.close_button_of(_game.Scene, entry);
-            Assert.Equal(entry.Under, window.Parent?.Name);
+            Assert.Equal(entry.Under, window.Parent?.Path);
             Assert.False(window.ActiveSelf, $"\"{window.Path}\" starts open");
             Assert.NotNull(close.GetComponent<Button>());
         }

@@ -53,6 +53,9 @@ public sealed class SaveFileStore
     /// <summary>Far above any real save (a few kilobytes): a larger file is refused unread.</summary>
     public const long MaxFileBytes = 1 << 20;
 
+    /// <summary>Beside the save: the game as it stood before the last rebirth, to go back to by hand.</summary>
+    public const string RestorePointSuffix = ".before-rebirth";
+
     private readonly ISaveFileSystem _fileSystem;
     private readonly Action<string>? _log;
     private readonly TimeProvider _clock;
@@ -97,6 +100,28 @@ public sealed class SaveFileStore
 
     /// <summary>The old save on its way to becoming the backup: "savedata.gloop.bak.tmp".</summary>
     public string BackupTemporaryPath => BackupPath + TemporarySuffix;
+
+    public string RestorePointPath => FilePath + RestorePointSuffix;
+
+    /// <summary>
+    /// Keeps <paramref name="record"/> as the restore point beside the save, in place of the one before:
+    /// there is only ever one. Written whole to a temporary file first, like the save.
+    /// </summary>
+    /// <exception cref="IOException">The folder could not be created or the file written.</exception>
+    /// <exception cref="UnauthorizedAccessException">Writing is not permitted.</exception>
+    public void WriteRestorePoint(serializable_data record)
+    {
+        ArgumentNullException.ThrowIfNull(record);
+        if (!_fileSystem.DirectoryExists(FolderPath))
+        {
+            _fileSystem.CreateDirectory(FolderPath);
+        }
+        if (_fileSystem.FileExists(RestorePointPath))
+        {
+            _fileSystem.DeleteFile(RestorePointPath);
+        }
+        WriteFile(record, RestorePointPath);
+    }
 
     /// <summary>Whether the save file exists.</summary>
     public bool Exists => _fileSystem.FileExists(FilePath);

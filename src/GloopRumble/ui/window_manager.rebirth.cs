@@ -1,0 +1,109 @@
+using GloopRumble.Combat;
+using GloopRumble.Core;
+using GloopRumble.Engine;
+using GloopRumble.World;
+
+namespace GloopRumble.Ui;
+
+// The rebirth: its dialog, and the rebirth shop between the two halves of a rebirth with the
+// confirmation that leaves it.
+public sealed partial class window_manager
+{
+    public const string RebirthWarningName = "rebirth_warning";
+    public const string RebirthShopName = "rebirth_window";
+    public const string RebirthConfirmationName = "close_warning";
+
+    /// <summary>Below the dialog: its text, the plan for the next run beneath it, and the confirm button.</summary>
+    public const string RebirthText = "Scroll View/items/content";
+    public const string RebirthPlan = "Scroll View/items/plan";
+    public const string RebirthConfirmButton = "Scroll View/items/confirm_button";
+
+    /// <summary>Below the shop: the souls there are to spend.</summary>
+    public const string RebirthSoulsBalance = "souls_balance";
+
+    /// <summary>Below the confirmation: the line that says why the new run could not begin.</summary>
+    public const string RebirthConfirmationReason = "reason";
+
+    /// <summary>The stage whose boss opens rebirth; a run begun at or past <see cref="RebirthFreeStage"/> may be reborn at once.</summary>
+    public const int RebirthBossStage = 10;
+    public const int RebirthFreeStage = 12;
+
+    public const string RebirthRefused = "Rebirth is only available after boss of stage 10-10.";
+
+    /// <summary>Hides the rebirth dialog and gives play back.</summary>
+    public void close_warning_window() => close_listed_window(RebirthWarningName);
+
+    /// <summary>The shop's close control does not leave it: it asks first.</summary>
+    public void close_rebirth_shop() => open_window(RebirthConfirmationName);
+
+    /// <summary>The confirmation's cancel: back to the shop.</summary>
+    public void close_rebirth_shop_confirmation() => close_listed_window(RebirthConfirmationName);
+
+    /// <summary>
+    /// The confirmation's confirm: the second half of the rebirth writes the new run with the upgrades
+    /// just bought and reloads. Only once it has been saved do the windows go; a failed save leaves the
+    /// shop open with the reason, and the run as it was.
+    /// </summary>
+    public void confirmed_closed_rebirth_shop()
+    {
+        var controller = world.RequireComponent<world_script>();
+        if (!controller.process_rebirth(false))
+        {
+            show_rebirth_failure(view_of(RebirthShopName + "/" + RebirthConfirmationName).Label(RebirthConfirmationReason));
+            return;
+        }
+        close_listed_window(RebirthConfirmationName);
+        close_listed_window(RebirthShopName);
+        Scene.Require("character").RequireComponent<character_control>().update_player_stats();
+    }
+
+    /// <summary>The dialog's confirm: the first half of the rebirth, which reloads into the rebirth shop.</summary>
+    public void confirm_rebirth()
+    {
+        if (!world.RequireComponent<world_script>().process_rebirth(true))
+        {
+            show_rebirth_failure(view_of(RebirthWarningName).Label(RebirthText));
+        }
+    }
+
+    /// <summary>
+    /// Fills the rebirth dialog: the offer with the souls it keeps, or why a rebirth is not open yet;
+    /// under it, what this run has earned in souls and how the next run would begin.
+    /// </summary>
+    public void load_rebirth_warning()
+    {
+        var data = record;
+        var view = view_of(RebirthWarningName);
+        var available = data.boss_stage_killed >= RebirthBossStage || data.current_stage >= RebirthFreeStage;
+        view.Text(RebirthText, available
+            ? "All of your progress except pets, rebirth points and rebirth upgrades will be lost.\nRebirth with <color=#00ffffff>"
+              + NumberText.ShortScale(data.rebirth_souls) + "</color> rebirth souls?"
+            : RebirthRefused);
+        view.Interactable(RebirthConfirmButton, available);
+        view.Text(RebirthPlan, rebirth_plan(data));
+    }
+
+    // For the player who plans: the souls of this run's bosses, what the next new boss adds, and where and
+    // with how much gold the next run would start with the rebirth upgrades as they are now.
+    private string rebirth_plan(serializable_data data)
+    {
+        var controller = world.RequireComponent<world_script>();
+        var earned = 0d;
+        for (var stage = RebirthBossStage; stage <= data.boss_stage_killed; stage++)
+        {
+            earned += controller.boss_souls_at(stage);
+        }
+        var nextBoss = Math.Max(RebirthBossStage, data.boss_stage_killed + 1);
+        var next = controller.next_run_record(data, complete_run: false);
+        var zone = ((next.current_stage - 1) / Math.Max(1, next.stages_per_zone)) + 1;
+        var stageInZone = next.current_stage - ((zone - 1) * Math.Max(1, next.stages_per_zone));
+        return $"Souls from this run's bosses: {NumberText.ShortScale(earned)}\n"
+            + $"The boss of stage {NumberText.Plain(nextBoss)} adds {NumberText.ShortScale(controller.boss_souls_at(nextBoss))}\n"
+            + $"The next run starts at Zone {NumberText.Plain(zone)} - Stage {NumberText.Plain(stageInZone)}"
+            + $" with {NumberText.ShortScale(next.gold_numeric_value)} gold";
+    }
+
+    private void show_rebirth_failure(Label label) =>
+        label.Text = "The new run could not be saved, so nothing has changed: "
+            + (world.RequireComponent<save_load_game>().last_failure ?? "the save failed");
+}

@@ -1,0 +1,121 @@
+using System.Globalization;
+using GloopRumble.Core;
+
+namespace GloopRumble.World;
+
+// The rebirth: the next run's record, built from the defaults with what a rebirth keeps.
+public sealed partial class world_script
+{
+    /// <summary>
+    /// Ends the run: saves the next run's record (the rebirth upgrades, souls, pets and a few counters
+    /// kept, everything else at its default), makes it live and reloads the scene. The first half of a
+    /// rebirth (<paramref name="complete_run"/>) reloads into the rebirth shop, the second into the new
+    /// run. The new record is saved before it is made live: when the save fails, the run goes on as it
+    /// was and false says so. A rebirth asked for while a reload is already on its way does nothing.
+    /// </summary>
+    public bool process_rebirth(bool complete_run)
+    {
+        if (Scene.ReloadRequested)
+        {
+            return false;
+        }
+        var old = record;
+        var next = next_run_record(old, complete_run);
+        if (complete_run)
+        {
+            // The game as it stood, for a player who wants it back.
+            _save_store.keep_restore_point(old);
+        }
+        if (!_save_store.save_as_live(next))
+        {
+            return false;
+        }
+        Log.Info($"Rebirth {next.total_rebirths.ToString(CultureInfo.InvariantCulture)}: "
+            + (complete_run ? "the rebirth shop opens" : $"a new run starts at stage {next.current_stage.ToString(CultureInfo.InvariantCulture)}"));
+        _save_store.reload_game();
+        return true;
+    }
+
+    /// <summary>The record the next run starts from, with what the rebirth keeps from <paramref name="old"/>; nothing is changed.</summary>
+    public serializable_data next_run_record(serializable_data old, bool complete_run)
+    {
+        var next = new serializable_data
+        {
+            total_purchases = old.total_purchases,
+            total_rebirths = old.total_rebirths + 1,
+            rebirth_souls = old.rebirth_souls,
+            is_new_game = old.is_new_game,
+            rebirth_attack_power_increase_purchases = old.rebirth_attack_power_increase_purchases,
+            rebirth_attack_power_discount_purchases = old.rebirth_attack_power_discount_purchases,
+            rebirth_attack_power_discount_maxed = old.rebirth_attack_power_discount_maxed,
+            rebirth_max_hp_increase_purchases = old.rebirth_max_hp_increase_purchases,
+            rebirth_gold_multiplier_purchases = old.rebirth_gold_multiplier_purchases,
+            rebirth_gold_multiplier_upgrade_purchases = old.rebirth_gold_multiplier_upgrade_purchases,
+            rebirth_more_souls_purchases = old.rebirth_more_souls_purchases,
+            rebirth_gem_drop_purchases = old.rebirth_gem_drop_purchases,
+            rebirth_extra_fragments_purchases = old.rebirth_extra_fragments_purchases,
+            unlocked_rebirth_and_auto_play = old.unlocked_rebirth_and_auto_play,
+            is_first_world_pet_summoned = old.is_first_world_pet_summoned,
+        };
+
+        // The best gold multiplier any run reached; a tie keeps the old one.
+        var reached = (old.rebirth_gold_multiplier_base_value * old.rebirth_gold_multiplier_purchases)
+            + (float)(old.total_gold_multiplier_upgrade - 1);
+        next.max_gold_total_multiplier_obtained = Math.Max(old.max_gold_total_multiplier_obtained, reached);
+
+        next.rebirth_initial_stage_purchases = old.rebirth_initial_stage_purchases;
+        next.current_stage = (int)(old.rebirth_initial_stage_base_value * old.rebirth_initial_stage_purchases) + 1;
+        next.current_zone = ((next.current_stage - 1) / next.stages_per_zone) + 1;
+        next.current_zone_index = zone_index_of(next.current_zone);
+        next.gold_numeric_value = calculate_gold_enemy_for_stage_skill_rebirth(next);
+        next.completed_run = complete_run;
+
+        copy_pet_slots(old, next);
+        next.total_pet_summons = old.total_pet_summons;
+        next.monster_killed = old.monster_killed;
+        next.bosses_killed = old.bosses_killed;
+
+        // Whole from the moment it is written: the start-up that derives these comes after the reload.
+        next.character_max_hp = next.character_max_hp_base * next.pets_character_hp_factor;
+        next.character_hp = next.character_max_hp;
+        return next;
+    }
+
+    private static void copy_pet_slots(serializable_data from, serializable_data to)
+    {
+        to.pet_1_summoned = from.pet_1_summoned;
+        to.pet_1_zone_summoned = from.pet_1_zone_summoned;
+        to.pet_1_sprite = from.pet_1_sprite;
+        to.pet_1_tier = from.pet_1_tier;
+        to.pet_1_effect = from.pet_1_effect;
+        to.pet_1_damage = from.pet_1_damage;
+        to.pet_1_drop_chance = from.pet_1_drop_chance;
+        to.pet_1_attacks_per_second = from.pet_1_attacks_per_second;
+        to.pet_1_critical_chance = from.pet_1_critical_chance;
+        to.pet_1_gold_bonus = from.pet_1_gold_bonus;
+        to.pet_1_gem_bonus = from.pet_1_gem_bonus;
+        to.pet_1_fragment_bonus = from.pet_1_fragment_bonus;
+        to.pet_1_character_damage = from.pet_1_character_damage;
+        to.pet_1_character_hp = from.pet_1_character_hp;
+        to.pet_1_critical_damage = from.pet_1_critical_damage;
+        to.pet_1_insta_kill_chance = from.pet_1_insta_kill_chance;
+        to.pet_1_reduce_boss_hp = from.pet_1_reduce_boss_hp;
+        to.pet_2_summoned = from.pet_2_summoned;
+        to.pet_2_zone_summoned = from.pet_2_zone_summoned;
+        to.pet_2_sprite = from.pet_2_sprite;
+        to.pet_2_tier = from.pet_2_tier;
+        to.pet_2_effect = from.pet_2_effect;
+        to.pet_2_damage = from.pet_2_damage;
+        to.pet_2_drop_chance = from.pet_2_drop_chance;
+        to.pet_2_attacks_per_second = from.pet_2_attacks_per_second;
+        to.pet_2_critical_chance = from.pet_2_critical_chance;
+        to.pet_2_gold_bonus = from.pet_2_gold_bonus;
+        to.pet_2_gem_bonus = from.pet_2_gem_bonus;
+        to.pet_2_fragment_bonus = from.pet_2_fragment_bonus;
+        to.pet_2_character_damage = from.pet_2_character_damage;
+        to.pet_2_character_hp = from.pet_2_character_hp;
+        to.pet_2_critical_damage = from.pet_2_critical_damage;
+        to.pet_2_insta_kill_chance = from.pet_2_insta_kill_chance;
+        to.pet_2_reduce_boss_hp = from.pet_2_reduce_boss_hp;
+    }
+}
