@@ -20,6 +20,9 @@ public sealed class TemplateCatalog
 
     public Template? Find(string name) => _byName.GetValueOrDefault(name);
 
+    /// <summary>Every template, in no set order: for checks over everything a scene can make.</summary>
+    public IEnumerable<Template> All => _byName.Values;
+
     /// <summary>Like <see cref="Find"/>, but a missing template is a scene-building fault worth naming.</summary>
     public Template Require(string name) =>
         Find(name) ?? throw new InvalidOperationException($"The scene has no template named \"{name}\"");
