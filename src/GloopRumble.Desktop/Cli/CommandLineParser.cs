@@ -49,6 +49,10 @@ internal static class CommandLineParser
             CustomParser = static result => Number(result, static (double s) => double.IsFinite(s) && s > 0, "--simulate needs a positive number of seconds"),
         };
         var autoplay = new Option<bool>("--autoplay") { Description = "Start with auto-play on, even while it is still locked" };
+        var spend = new Option<bool>("--spend")
+        {
+            Description = "With --simulate: spend the gold at the gates as a thrifty player would, through the real buttons",
+        };
         var seed = new Option<int>("--seed")
         {
             HelpName = "N",
@@ -74,7 +78,7 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open,
+            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, spend,
         };
         root.Validators.Add(command =>
         {
@@ -91,6 +95,10 @@ internal static class CommandLineParser
             else if (!wantsScreenshot && command.GetResult(frames) is { Implicit: false })
             {
                 command.AddError("--frames goes with --screenshot");
+            }
+            else if (command.GetResult(spend) is not null && command.GetResult(simulate) is null)
+            {
+                command.AddError("--spend goes with --simulate");
             }
             else if (!wantsScreenshot && command.GetResult(open) is not null)
             {
@@ -120,6 +128,7 @@ internal static class CommandLineParser
             Headless = parsed.GetValue(headless),
             SimulateSeconds = parsed.GetResult(simulate) is null ? null : parsed.GetValue(simulate),
             Autoplay = parsed.GetValue(autoplay),
+            Spend = parsed.GetValue(spend),
             Seed = parsed.GetResult(seed) is null ? null : parsed.GetValue(seed),
             Language = parsed.GetValue(language),
             OpenWindow = parsed.GetValue(open),

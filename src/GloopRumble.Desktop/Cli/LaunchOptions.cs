@@ -22,6 +22,9 @@ internal sealed record LaunchOptions
 
     public bool Autoplay { get; init; }
 
+    /// <summary>With --simulate: the pilot spends the gold as a thrifty player would, through the real buttons.</summary>
+    public bool Spend { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>"english" or "spanish".</summary>

@@ -43,7 +43,8 @@ internal static class HeadlessRun
 
     /// <summary>
     /// Plays the given game time and returns the summary as one line of JSON, ending with the data
-    /// folder played on and whether it was a temporary one.
+    /// folder played on and whether it was a temporary one. With --spend the pilot also spends the
+    /// gold as a thrifty player would.
     /// </summary>
     private static string Simulate(SceneHost host, DesktopServices services, double seconds, RunContext run)
     {
@@ -54,19 +55,22 @@ internal static class HeadlessRun
         var clock = Stopwatch.StartNew();
         long played = 0;
         // A new game waits on its tutorial, and the stage-10 boss on its message: the pilot closes them.
-        var pilot = new SimulationPilot();
+        var spender = run.Options.Spend ? new SpendingPilot() : null;
+        var pilot = new SimulationPilot(spender);
+        var stages = new StageWatch();
         for (; played < frames && !app.QuitRequested; played++)
         {
             pilot.BeforeFrame(host.Scene);
             host.RunFrame(FrameTime);
             services.Advance(FrameTime);
+            stages.AfterFrame(host.Scene);
         }
         clock.Stop();
         // The run ends as a player leaves the game: it goes to the background, which saves.
         host.Pause(true);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         log.Info($"Simulated {played} frames in {clock.Elapsed.TotalSeconds:0.000} s of wall time; the game allocated {allocated} bytes");
-        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds), SummaryJson)!.AsObject();
+        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds, spender?.Purchases ?? 0, stages.MaxStageReached), SummaryJson)!.AsObject();
         summary["data_dir"] = run.DataFolder;
         summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;
         return summary.ToJsonString(SummaryJson);

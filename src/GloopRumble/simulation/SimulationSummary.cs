@@ -16,10 +16,15 @@ public sealed record SimulationSummary(
     double Gold,
     double Kills,
     double Bosses,
-    double Deaths)
+    double Deaths,
+    int Purchases,
+    int MaxStageReached)
 {
-    /// <summary>The summary of a scene after a run of the given length, read from the live progress record.</summary>
-    public static SimulationSummary Of(Scene scene, double wallSeconds)
+    /// <summary>
+    /// The summary of a scene after a run of the given length, read from the live progress record, with
+    /// the purchases the run made and the furthest stage it reached.
+    /// </summary>
+    public static SimulationSummary Of(Scene scene, double wallSeconds, int purchases, int maxStageReached)
     {
         var world = scene.Require(SceneNames.WorldMonitor);
         var record = world.RequireComponent<save_load_game>().progress_data;
@@ -33,6 +38,8 @@ public sealed record SimulationSummary(
             record.gold_numeric_value,
             record.monster_killed,
             record.bosses_killed,
-            world.RequireComponent<DeathCounter>().Deaths);
+            world.RequireComponent<DeathCounter>().Deaths,
+            purchases,
+            maxStageReached);
     }
 }

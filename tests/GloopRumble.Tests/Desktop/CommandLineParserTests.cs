@@ -29,6 +29,7 @@ public sealed class CommandLineParserTests
         { ["--data-dir"], "--data-dir" },
         { ["--screenshot", "a.png", "--open", "no_such_window"], "no_such_window" },
         { ["--open", "tutorial_window"], "--open goes with --screenshot" },
+        { ["--headless", "--spend"], "--spend goes with --simulate" },
     };
 
     [Theory]

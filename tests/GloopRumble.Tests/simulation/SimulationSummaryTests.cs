@@ -24,10 +24,10 @@ public sealed class SimulationSummaryTests : IDisposable
         deaths.CountDeath();
         host.RunFrames(59);
 
-        var summary = SimulationSummary.Of(host.Scene, 0.25);
+        var summary = SimulationSummary.Of(host.Scene, 0.25, 3, 27);
 
         Assert.Equal(
-            (27, 6, 2, 123456.5, 340.0, 12.0, 2.0, 60L, 0.25),
-            (summary.Stage, summary.Substage, summary.Zone, summary.Gold, summary.Kills, summary.Bosses, summary.Deaths, summary.Frames, summary.WallSeconds));
+            (27, 6, 2, 123456.5, 340.0, 12.0, 2.0, 60L, 0.25, 3, 27),
+            (summary.Stage, summary.Substage, summary.Zone, summary.Gold, summary.Kills, summary.Bosses, summary.Deaths, summary.Frames, summary.WallSeconds, summary.Purchases, summary.MaxStageReached));
     }
 }
