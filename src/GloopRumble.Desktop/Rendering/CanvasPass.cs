@@ -30,7 +30,7 @@ internal sealed class CanvasPass
     public void DrawWorldCanvas(Canvas canvas, in WorldView view)
     {
         var scale = Vector2.Abs(canvas.Transform.LossyScale) * view.PixelsPerUnit;
-        DrawNode(canvas.Owner, new Placement(view.ToScreen(canvas.Transform.Position), scale), isRoot: true);
+        DrawNode(canvas.Owner, new Placement(view.ToScreen(canvas.Transform.Position), scale, InWorld: true), isRoot: true);
     }
 
     public void DrawScreenCanvases(Scene scene)
@@ -118,9 +118,19 @@ internal sealed class CanvasPass
             var ownBox = scale > 0f ? box.Size / new Vector2(layout.Scale.X, scale) : box.Size;
             TextLayout.Layout(label.ShownText, label.Runs, label.FontSize, ownBox, label.WordWrap, label.HorizontalAlignment,
                 label.VerticalAlignment, _text.Advances, laid.Glyphs);
+            (laid.Left, laid.Right) = TextLayout.HorizontalExtent(CollectionsMarshal.AsSpan(laid.Glyphs), label.FontSize, _text.Advances);
         }
         var effects = new TextEffects(label.OutlineWidth, label.OutlineColor, label.ShadowOffset, label.ShadowColor);
-        _text.Draw(CollectionsMarshal.AsSpan(laid.Glyphs), rect.Min, scale * placement.Scale.Y, label.FontSize, label.Color, label.Runs, effects);
+        var glyphs = CollectionsMarshal.AsSpan(laid.Glyphs);
+        var pixels = scale * placement.Scale.Y;
+        var origin = rect.Min;
+        if (placement.InWorld)
+        {
+            // A label in the world slides along its own box to stay inside the screen.
+            var (start, end) = (origin.X + (laid.Left * pixels), origin.X + (laid.Right * pixels));
+            origin.X += ScreenEdge.ShiftInside(start, end, MathF.Min(0f, rect.Min.X - start), MathF.Max(0f, rect.Max.X - end));
+        }
+        _text.Draw(glyphs, origin, pixels, label.FontSize, label.Color, label.Runs, effects);
     }
 
     /// <summary>An image's colour, times its button's tint for the button's state.</summary>
@@ -134,9 +144,9 @@ internal sealed class CanvasPass
     }
 
     /// <summary>Where a canvas's pixels land on the screen: an offset and a scale (y down on both).</summary>
-    private readonly record struct Placement(Vector2 Offset, Vector2 Scale)
+    private readonly record struct Placement(Vector2 Offset, Vector2 Scale, bool InWorld)
     {
-        public static Placement Screen => new(Vector2.Zero, Vector2.One);
+        public static Placement Screen => new(Vector2.Zero, Vector2.One, InWorld: false);
 
         public Bounds Apply(Bounds rect) => new(Offset + (rect.Min * Scale), Offset + (rect.Max * Scale));
     }
@@ -147,6 +157,8 @@ internal sealed class CanvasPass
         public long RectVersion = -1;
         public HorizontalAlignment Horizontal;
         public VerticalAlignment Vertical;
+        public float Left;
+        public float Right;
         public readonly List<PlacedGlyph> Glyphs = [];
     }
 }

@@ -181,6 +181,7 @@ internal sealed class WorldPass
             var block = TextLayout.Layout(mesh.Text, [], 1f, Vector2.Zero, wrap: false, mesh.Alignment, VerticalAlignment.Middle,
                 _text.Advances, layout.Glyphs);
             layout.Width = block.X;
+            layout.Left = TextLayout.HorizontalExtent(CollectionsMarshal.AsSpan(layout.Glyphs), 1f, _text.Advances).Left;
         }
         if (!OnScreen(at, (layout.Width + 1f) * pixels * 2f))
         {
@@ -189,6 +190,10 @@ internal sealed class WorldPass
         var effects = mesh.Outline is { } outline
             ? new TextEffects(outline.Width * view.PixelsPerUnit * scale / pixels, outline.Color, Vector2.Zero, default)
             : TextEffects.None;
+        // A text hung on a point slides at most its own width to stay inside the screen.
+        var width = layout.Width * pixels;
+        var left = at.X + (layout.Left * pixels);
+        at.X += ScreenEdge.ShiftInside(left, left + width, -width, width);
         _text.Draw(CollectionsMarshal.AsSpan(layout.Glyphs), at, pixels, 1f, mesh.Color, [], effects);
     }
 
@@ -235,6 +240,7 @@ internal sealed class WorldPass
         public string? Text;
         public HorizontalAlignment Alignment;
         public float Width;
+        public float Left;
         public readonly List<PlacedGlyph> Glyphs = [];
     }
 }

@@ -80,6 +80,20 @@ internal static class TextLayout
         return new Vector2(widest, height);
     }
 
+    /// <summary>Where placed letters begin and end along a line, in layout pixels: from the first one's left to the last one's advance.</summary>
+    public static (float Left, float Right) HorizontalExtent(ReadOnlySpan<PlacedGlyph> glyphs, float fontSize, IGlyphAdvance advances)
+    {
+        var left = float.MaxValue;
+        var right = float.MinValue;
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var x = glyphs[i].Position.X;
+            left = MathF.Min(left, x);
+            right = MathF.Max(right, x + (advances.AdvanceOf(glyphs[i].Character) * fontSize));
+        }
+        return glyphs.IsEmpty ? (0f, 0f) : (left, right);
+    }
+
     /// <summary>Width of a stretch of text, trailing spaces left out.</summary>
     public static float Measure(string text, int start, int end, float fontSize, IGlyphAdvance advances)
     {
