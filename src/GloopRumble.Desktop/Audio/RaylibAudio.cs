@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using GloopRumble.Desktop.Window;
 using GloopRumble.Engine;
 using Raylib_cs;
 
@@ -45,11 +46,19 @@ internal sealed class RaylibAudio : AudioOutput, IDisposable
     /// <summary>Opens the sound device, if the machine has one, and starts rendering every clip.</summary>
     public void Open()
     {
-        Raylib.InitAudioDevice();
+        AlsaMessages.Catch();
+        var before = AlsaMessages.Count;
+        RaylibTrace.Quietly(Raylib.InitAudioDevice);
+        var silenced = AlsaMessages.Count - before;
+        var aside = silenced > 0 ? $" ({silenced} messages of the system's sound library while it looked for one were left out)" : "";
         if (!Raylib.IsAudioDeviceReady())
         {
-            _log.Info("No sound device: the game plays silently");
+            _log.Info($"No sound device: the game plays silently{aside}");
             return;
+        }
+        if (silenced > 0)
+        {
+            _log.Info($"Sound device open{aside}");
         }
         _clips = new ClipLoader<WavFile, Voices>(RenderOffMainThread, (clip, wav) => Voices.Make(clip, wav, _log), Start);
         // The sources already playing first, so the music, the longest render, starts soonest.

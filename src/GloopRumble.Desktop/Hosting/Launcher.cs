@@ -1,5 +1,6 @@
 using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Modes;
+using GloopRumble.Desktop.Window;
 
 namespace GloopRumble.Desktop.Hosting;
 
@@ -10,6 +11,11 @@ internal static class Launcher
 
     public static int Run(LaunchOptions options)
     {
+        if (!options.RunsHeadless && DisplayProbe.Problem() is { } noDisplay)
+        {
+            Console.Error.WriteLine($"error: {noDisplay}");
+            return FailureExitCode;
+        }
         var folder = options.UsesTemporaryDataFolder
             ? DataFolder.NewTemporary()
             : DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);

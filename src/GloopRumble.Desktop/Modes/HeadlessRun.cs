@@ -69,7 +69,8 @@ internal static class HeadlessRun
         // The run ends as a player leaves the game: it goes to the background, which saves.
         host.Pause(true);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        log.Info($"Simulated {played} frames in {clock.Elapsed.TotalSeconds:0.000} s of wall time; the game allocated {allocated} bytes");
+        log.Info($"Simulated {played} frames ({played / (double)FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
+            + $"the game allocated {allocated} bytes of managed memory on the way");
         var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds, spender?.Purchases ?? 0, stages.MaxStageReached), SummaryJson)!.AsObject();
         summary["data_dir"] = run.DataFolder;
         summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;

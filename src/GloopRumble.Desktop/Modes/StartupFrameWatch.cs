@@ -38,8 +38,9 @@ internal sealed class StartupFrameWatch(Log log)
         }
         if (_frames == WatchedFrames)
         {
-            var longest = string.Join(", ", _longest.Select(static frame => $"frame {frame.Frame} {frame.Took.TotalMilliseconds:0.0} ms"));
-            log.Info($"First frame took {_first.TotalMilliseconds:0} ms; the longest of frames 2 to {WatchedFrames}: {longest}");
+            var longest = string.Join(", ", _longest.Select(static frame => $"frame {frame.Frame} ({frame.Took.TotalMilliseconds:0.0} ms)"));
+            log.Info($"Start-up frames: the first took {_first.TotalMilliseconds:0} ms, and the slowest of the next {WatchedFrames - 1} were {longest} "
+                + $"(a smooth frame takes {1000.0 / HeadlessRun.FramesPerSecond:0.0} ms)");
         }
     }
 

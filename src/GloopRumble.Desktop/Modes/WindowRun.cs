@@ -102,5 +102,5 @@ internal static class WindowRun
 
     private static void LogFrameRate(RunContext run, int frames, Stopwatch clock, long allocated) =>
         run.Log.Info($"Drew {frames} frames in {clock.Elapsed.TotalSeconds:0.0} s: {frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} "
-            + $"frames a second, {allocated / Math.Max(frames, 1)} bytes allocated a frame");
+            + $"frames a second, the main thread allocating {allocated / Math.Max(frames, 1)} bytes of managed memory a frame on average");
 }

@@ -64,6 +64,7 @@ internal sealed class SceneRenderer : IDisposable
         var before = _textures.Count;
         _textures.Prepare(sprites.Shown, sprites.Glowing);
         _textures.PrepareInBackground(sprites.Hidden, sprites.Glowing);
-        _log.Info($"Made {_textures.Count - before} sprite textures in {clock.ElapsedMilliseconds} ms; {sprites.Hidden.Count} hidden ones follow");
+        _log.Info($"Uploaded the textures of the {_textures.Count - before} sprites on screen in {clock.ElapsedMilliseconds} ms; "
+            + $"the {sprites.Hidden.Count} sprites of objects not shown yet are made in the background");
     }
 }

@@ -18,7 +18,7 @@ internal sealed class GameWindow : IDisposable
     /// <summary>Opens the window; null, with the reason logged, when no display can be had.</summary>
     public static GameWindow? Open(Log log)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.SendTo(log);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         Raylib.InitWindow(VirtualScreen.Width, VirtualScreen.Height, Title);
         if (!Raylib.IsWindowReady())

@@ -86,6 +86,21 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal($"error: The data folder {data} cannot be used: {blocker} is a file, not a folder", line);
     }
 
+    [Theory]
+    [InlineData("", "No display to open the window on (DISPLAY is not set)")]
+    [InlineData(":4321", "The display :4321 cannot be opened")]
+    public void Without_a_display_a_window_run_is_one_line_saying_how_to_run_the_game(string display, string reason)
+    {
+        var data = Path.Combine(_folder, "data");
+
+        var result = DesktopProcess.Run(["--data-dir", data], new Dictionary<string, string> { ["DISPLAY"] = display });
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"error: {reason}: ", line, StringComparison.Ordinal);
+        Assert.EndsWith("or with --headless", line, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_broken_settings_file_is_named_in_the_log_and_the_run_goes_on()
     {
