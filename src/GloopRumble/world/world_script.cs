@@ -238,17 +238,23 @@ public sealed partial class world_script : Component
         _windows.open_window(Ui.window_manager.RebirthShopName);
     }
 
+    // A loaded game's place in the world is worked out again from its stage: a saved zone that does not
+    // match its stage would bring the wrong enemies, and a scenery number outside 1 to 8 none at all.
     private void correct_loaded_position(serializable_data data)
     {
-        var inside = data.stage_position.clamped;
-        if (inside == data.stage_position)
+        if (data.stages_per_zone <= 0)
         {
-            return;
+            var stages = new serializable_data().stages_per_zone;
+            Log.Warning($"The saved game has {data.stages_per_zone} stages to a zone; it plays with {stages}");
+            data.stages_per_zone = stages;
         }
-
-        Log.Warning($"The saved game stands at stage {data.current_stage}, substage {data.current_substage}, which is outside the world; " +
-            $"it continues at stage {inside.stage}, substage {inside.substage}");
-        data.stage_position = inside;
+        var inside = data.stage_position.clamped;
+        if (inside != data.stage_position)
+        {
+            Log.Warning($"The saved game stands at stage {data.current_stage}, substage {data.current_substage}, which is outside the world; " +
+                $"it continues at stage {inside.stage}, substage {inside.substage}");
+            data.stage_position = inside;
+        }
         calculate_and_save_zone_index();
     }
 }

@@ -154,7 +154,7 @@ public sealed class EnemyCreationTests
     [Fact]
     public void Each_scenery_dresses_its_enemies_and_bosses_in_its_own_sprites_and_a_zone_out_of_range_keeps_the_last()
     {
-        using var arena = new EnemyArena(record => record.current_zone_index = 2);
+        using var arena = new EnemyArena(record => (record.current_stage, record.current_zone, record.current_zone_index) = (21, 2, 2));
         var ordinary = arena.Create();
         var boss = arena.Create(boss: true);
 

@@ -157,6 +157,23 @@ public sealed class SaveLoadGameTests : IDisposable
         Assert.Single(host.Logged(LogLevel.Warning, $"stands at stage {stage}, substage {substage}, which is outside the world"));
     }
 
+    [Theory]
+    [InlineData(45, 20, 12, 3, 3)]
+    [InlineData(161, 20, 0, 9, 1)]
+    [InlineData(45, 0, 5, 3, 3)]
+    public void A_loaded_game_works_out_its_zone_from_its_stage_and_a_zero_zone_length_plays_with_the_default(
+        int stage, int stagesPerZone, int savedIndex, int zone, int index)
+    {
+        GameRun.WriteSave(_data.Path, new serializable_data
+        {
+            current_stage = stage, stages_per_zone = stagesPerZone, current_zone = 1, current_zone_index = savedIndex, is_new_game = false,
+        });
+
+        using var host = GameRun.Start(_data.Path);
+        Assert.Equal((zone, index, 20), (host.Record().current_zone, host.Record().current_zone_index, host.Record().stages_per_zone));
+        Assert.Equal(stagesPerZone == 0 ? 1 : 0, host.Logged(LogLevel.Warning, "stages to a zone").Count);
+    }
+
     [Fact]
     public void Deleting_the_save_starts_a_new_game_and_without_a_save_folder_changes_nothing()
     {

@@ -136,7 +136,7 @@ public sealed class SummoningTests
     [Fact]
     public void The_first_two_summons_fill_the_slots_in_turn_and_a_third_waits_beside_them()
     {
-        using var game = new PetGame(new serializable_data { current_zone = 2 });
+        using var game = new PetGame(new serializable_data { current_stage = 21, current_zone = 2 });
         var record = game.Record;
         var baseHp = record.character_max_hp_base;
 
