@@ -1,6 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using GloopRumble.Combat;
 using GloopRumble.Engine;
+using GloopRumble.Pets;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
 using GloopRumble.Simulation;
@@ -17,7 +18,8 @@ namespace GloopRumble.Benchmarks;
 /// Both play a minute and report it per frame. <see cref="FrameInAFullFight"/> is a fight that never
 /// ends: thirteen enemies stand on the two tiles (both rows and the boss), the gloop on auto-play trades
 /// blows with the first of them, too weak to kill it and too tough to die, so every exchange throws two
-/// popups. Every minute starts from a fresh fight, since an endless one slowly shoves its enemy along
+/// popups. <see cref="FrameInAFullFightWithTwoPets"/> is the same fight with both pets following the gloop
+/// and attacking its enemy, each hit with its own popup. Every minute starts from a fresh fight, since an endless one slowly shoves its enemy along
 /// the strip. <see cref="FrameOfAMinuteOfPlay"/> plays a real minute from a saved game on auto-play:
 /// kills with their saves, gold popups, drops and substages.
 /// </remarks>
@@ -34,12 +36,26 @@ public class FightBenchmarks
     private SimulationPilot _pilot = null!;
 
     [IterationSetup(Target = nameof(FrameInAFullFight))]
-    public void SetupFight()
+    public void SetupFight() => BeginFight(pets: false);
+
+    [IterationSetup(Target = nameof(FrameInAFullFightWithTwoPets))]
+    public void SetupFightWithPets() => BeginFight(pets: true);
+
+    private void BeginFight(bool pets)
     {
         var record = SavedGame();
         // Blows that scratch and a skin that shrugs them off: the exchange repeats for as long as we measure.
         record.character_damage = 1;
         record.character_max_hp_base = 1e15;
+        if (pets)
+        {
+            // Both slots filled, each pet scratching three times a second, now and then critically.
+            record.total_pet_summons = 2;
+            record.pet_1_summoned = record.pet_2_summoned = true;
+            record.pet_1_damage = record.pet_2_damage = 0.5;
+            record.pet_1_attacks_per_second = record.pet_2_attacks_per_second = 3;
+            record.pet_1_critical_chance = record.pet_2_critical_chance = 0.2;
+        }
         var fight = Begin(record);
         var world = fight.Scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
         var character = fight.Scene.Require("character").RequireComponent<character_control>();
@@ -57,6 +73,10 @@ public class FightBenchmarks
         {
             throw new InvalidOperationException($"The fight is not under way: {placed} enemies placed, expected 13, or no popups in the air");
         }
+        if (pets && character.pet2?.RequireComponent<pet_power>() is not { attacks: > 0 })
+        {
+            throw new InvalidOperationException("The pets are not attacking");
+        }
     }
 
     [IterationSetup(Target = nameof(FrameOfAMinuteOfPlay))]
@@ -67,6 +87,9 @@ public class FightBenchmarks
 
     [Benchmark(OperationsPerInvoke = FramesPerMinute)]
     public void FrameInAFullFight() => PlayAMinute();
+
+    [Benchmark(OperationsPerInvoke = FramesPerMinute)]
+    public void FrameInAFullFightWithTwoPets() => PlayAMinute();
 
     [Benchmark(OperationsPerInvoke = FramesPerMinute)]
     public void FrameOfAMinuteOfPlay() => PlayAMinute();

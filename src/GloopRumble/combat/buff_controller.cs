@@ -1,6 +1,7 @@
 using GloopRumble.Art.Sound;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Pets;
 
 namespace GloopRumble.Combat;
 
@@ -48,6 +49,7 @@ public sealed class buff_controller : Component
     private const float RegenerationTicks = 15f;
     private const float BuffedSpeed = 16f;
     private const float BuffedKnockback = 5f;
+    private const float BuffedPetAttacksPerSecond = 15f;
 
     /// <summary>The damage advert's factor: 1.3 in single precision, as the stat panel and the fight read it.</summary>
     private const double DamageAdMultiplier = 1.3f;
@@ -102,6 +104,20 @@ public sealed class buff_controller : Component
         buffed_attack_speed_timer = 0f;
         _character.buffed_knockback = BuffedKnockback;
         _character.update_player_stats();
+        set_pets_attack_rate(BuffedPetAttacksPerSecond);
+    }
+
+    // Both pets attack at the buff's rate while it runs; 0 gives them back their own.
+    private void set_pets_attack_rate(float rate)
+    {
+        foreach (var pet in (ReadOnlySpan<SceneObject?>)[_character.pet, _character.pet2])
+        {
+            if (pet?.GetComponent<pet_power>() is { } power)
+            {
+                power.buffed_aspd = rate;
+                power.update_pet_status();
+            }
+        }
     }
 
     /// <summary>
@@ -200,6 +216,7 @@ public sealed class buff_controller : Component
             {
                 _character.buffed_knockback = 0f;
                 _character.update_player_stats();
+                set_pets_attack_rate(0f);
                 _attack_speed_aura.SetActive(false);
                 buffed_attack_speed_timer = 0f;
                 started_attack_speed_buff = false;

@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art.Sound;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Pets;
 
 namespace GloopRumble.Combat;
 
@@ -33,7 +34,21 @@ public sealed partial class enemy
         {
             return;
         }
+        set_pets_target();
         fight(collision.Other);
+    }
+
+    /// <summary>Both pets go for the enemy the character has run into.</summary>
+    private void set_pets_target()
+    {
+        var cc = character;
+        foreach (var pet in (ReadOnlySpan<SceneObject?>)[cc.pet, cc.pet2])
+        {
+            if (pet?.GetComponent<pet_power>() is { } power)
+            {
+                power.my_enemy = Owner;
+            }
+        }
     }
 
     /// <summary>

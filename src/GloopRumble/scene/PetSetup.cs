@@ -19,8 +19,8 @@ internal static class PetSetup
     {
         var world = scene.Require(SceneNames.WorldMonitor);
         var control = scene.Require(SceneNames.Character).RequireComponent<character_control>();
-        control.pet = Body(scene, world, Pet1Name);
-        control.pet2 = Body(scene, world, Pet2Name);
+        control.pet = Body(scene, world, Pet1Name, 1, control.Owner);
+        control.pet2 = Body(scene, world, Pet2Name, 2, control.Owner);
 
         var manager = world.AddComponent<pet_manager>();
         manager.pet_1 = control.pet;
@@ -32,11 +32,15 @@ internal static class PetSetup
     }
 
     /// <summary>A pet's body, beside the character rather than under it: it follows on its own.</summary>
-    private static SceneObject Body(Scene scene, SceneObject world, string name)
+    private static SceneObject Body(Scene scene, SceneObject world, string name, int slot, SceneObject character)
     {
         var pet = scene.Create(name, world);
         pet.Transform.LocalPosition = WorldLayout.CharacterStart;
         pet.AddComponent<SpriteRenderer>().SortingOrder = WorldLayout.PetOrder;
+        var power = pet.AddComponent<pet_power>();
+        power.character = character;
+        power.pet_number = slot;
+        power.follow_scale = WorldLayout.PetFollowScale;
         pet.SetActive(false);
         return pet;
     }

@@ -77,6 +77,12 @@ internal static class WorldLayout
 
     public const float CharacterRadius = 0.45f;
 
+    /// <summary>
+    /// The pets' follow path is drawn for a much larger character; at this scale both pets float about
+    /// the gloop's head, never more than 1.9 units from it, well inside their 2.3-unit leash.
+    /// </summary>
+    public const float PetFollowScale = 0.3f;
+
     /// <summary>World units per pixel of the small canvases that float in the world (hit-point bars).</summary>
     public const float WorldCanvasUnit = 0.01f;
 

@@ -45,4 +45,24 @@ public sealed partial class world_script
             body.Sprite = picture;
         }
     }
+
+    /// <summary>
+    /// Hides the pet of slot 1 or 2, or shows it again, dimming its button's picture while it is
+    /// hidden; its pending attack is dropped either way. Other numbers do nothing.
+    /// </summary>
+    public void switch_pet(int pet_number)
+    {
+        if (pet_number is not (1 or 2) || (pet_number == 1 ? _character_control.pet : _character_control.pet2) is not { } pet)
+        {
+            return;
+        }
+        var icon = Scene.Find(pet_number == 1 ? "pet_frame/pet_icon" : "pet_frame2/pet_icon");
+        pet.RequireComponent<pet_power>().cancel_pet_attacks();
+        _character_control.pet?.RequireComponent<pet_power>().update_pet_status();
+        pet.SetActive(!pet.ActiveSelf);
+        if (icon?.GetComponent<Image>() is { } picture)
+        {
+            picture.Color = new Color(1f, 1f, 1f, pet.ActiveSelf ? 1f : 0.5f);
+        }
+    }
 }
