@@ -81,41 +81,14 @@ public sealed partial class world_script
         return next;
     }
 
+    // Each slot whole, from the same slot.
     private static void copy_pet_slots(serializable_data from, serializable_data to)
     {
-        to.pet_1_summoned = from.pet_1_summoned;
-        to.pet_1_zone_summoned = from.pet_1_zone_summoned;
-        to.pet_1_sprite = from.pet_1_sprite;
-        to.pet_1_tier = from.pet_1_tier;
-        to.pet_1_effect = from.pet_1_effect;
-        to.pet_1_damage = from.pet_1_damage;
-        to.pet_1_drop_chance = from.pet_1_drop_chance;
-        to.pet_1_attacks_per_second = from.pet_1_attacks_per_second;
-        to.pet_1_critical_chance = from.pet_1_critical_chance;
-        to.pet_1_gold_bonus = from.pet_1_gold_bonus;
-        to.pet_1_gem_bonus = from.pet_1_gem_bonus;
-        to.pet_1_fragment_bonus = from.pet_1_fragment_bonus;
-        to.pet_1_character_damage = from.pet_1_character_damage;
-        to.pet_1_character_hp = from.pet_1_character_hp;
-        to.pet_1_critical_damage = from.pet_1_critical_damage;
-        to.pet_1_insta_kill_chance = from.pet_1_insta_kill_chance;
-        to.pet_1_reduce_boss_hp = from.pet_1_reduce_boss_hp;
-        to.pet_2_summoned = from.pet_2_summoned;
-        to.pet_2_zone_summoned = from.pet_2_zone_summoned;
-        to.pet_2_sprite = from.pet_2_sprite;
-        to.pet_2_tier = from.pet_2_tier;
-        to.pet_2_effect = from.pet_2_effect;
-        to.pet_2_damage = from.pet_2_damage;
-        to.pet_2_drop_chance = from.pet_2_drop_chance;
-        to.pet_2_attacks_per_second = from.pet_2_attacks_per_second;
-        to.pet_2_critical_chance = from.pet_2_critical_chance;
-        to.pet_2_gold_bonus = from.pet_2_gold_bonus;
-        to.pet_2_gem_bonus = from.pet_2_gem_bonus;
-        to.pet_2_fragment_bonus = from.pet_2_fragment_bonus;
-        to.pet_2_character_damage = from.pet_2_character_damage;
-        to.pet_2_character_hp = from.pet_2_character_hp;
-        to.pet_2_critical_damage = from.pet_2_critical_damage;
-        to.pet_2_insta_kill_chance = from.pet_2_insta_kill_chance;
-        to.pet_2_reduce_boss_hp = from.pet_2_reduce_boss_hp;
+        foreach (var number in (ReadOnlySpan<int>)[1, 2])
+        {
+            var (kept, slot) = (from.pet_slot(number), to.pet_slot(number));
+            (slot.summoned, slot.zone_summoned, slot.sprite, slot.tier, slot.effect, slot.stats) =
+                (kept.summoned, kept.zone_summoned, kept.sprite, kept.tier, kept.effect, kept.stats);
+        }
     }
 }
