@@ -26,9 +26,15 @@ public sealed class SpendingPilotTests : IDisposable
     }
 
     /// <summary>A game saved at stage 1, substage 8, with the given gold, played with auto-play on.</summary>
-    private void Start(double gold)
+    private void Start(double gold, double fairyExperience = 0)
     {
-        var saved = new serializable_data { is_new_game = false, current_substage = 8, gold_numeric_value = gold };
+        var saved = new serializable_data
+        {
+            is_new_game = false,
+            current_substage = 8,
+            gold_numeric_value = gold,
+            monster_fairy_current_exp = fairyExperience,
+        };
         saved.character_max_hp = saved.character_max_hp_base;
         GameRun.WriteSave(_data.Path, saved);
         _host = new HeadlessHost(new GameScene(new GameOptions { Autoplay = true }).Build, dataFolder: _data.Path) { FailOnErrors = true };
@@ -82,6 +88,20 @@ public sealed class SpendingPilotTests : IDisposable
             Assert.True(UpgradeShopItems.IsMaxed(key, Record) || cost > Record.gold_numeric_value, $"{key} at {cost} was still affordable");
         }
         Assert.True(_host.Scene.Require("character").RequireComponent<character_control>().enable_control);
+    }
+
+    [Fact]
+    public void A_kind_ready_to_level_is_levelled_in_the_monster_shop_as_often_as_it_is_ready_before_the_upgrades()
+    {
+        // 47, then 47 × 1.15 and 47 × 1.15²: three levels, and a little over.
+        Start(gold: 0, fairyExperience: 47 + 54.05 + 62.2);
+
+        Fly(() => Windows.is_open(window_manager.MonsterShopName), 120f, "the monster shop to open at the gate into substage 9");
+        Fly(() => !Windows.is_open(window_manager.MonsterShopName), 30f, "the monster shop to close");
+
+        Assert.Equal(3, Record.monster_fairy_level);
+        Assert.Equal(3, _spender.Purchases);
+        Fly(() => Windows.is_open(window_manager.UpgradeWindowName), 1f, "the upgrade shop to open at the same gate");
     }
 
     // What changes with each purchase of an item: its level, or its price for those that count none.
