@@ -44,8 +44,18 @@ internal static class WorldLayout
 
     public static readonly Vector2 GateSize = new(0.6f, 8f);
 
-    /// <summary>Where the shop signs stand, in the tile's coordinates: a little before the gate.</summary>
-    public const float SignsX = 10.4f;
+    /// <summary>
+    /// Where the middle shop sign stands, in the tile's coordinates: just past the gate, on the side the
+    /// camera leads to, between the gloop standing in the gate and the first enemy of the next substage,
+    /// so all three are in view and none is behind the gloop.
+    /// </summary>
+    public const float SignsX = 14.75f;
+
+    /// <summary>The signs smaller than the art, so the three fit in that gap, each still a thumb's width.</summary>
+    public const float SignsScale = 0.6f;
+
+    /// <summary>From one sign's middle to the next, in world units.</summary>
+    public const float SignsSpacing = 0.82f;
 
     /// <summary>
     /// The first tile starts at the origin and the second one tile to its left, so the view is filled from

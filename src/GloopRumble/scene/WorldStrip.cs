@@ -117,9 +117,11 @@ internal static class WorldStrip
         var row = scene.Create("signs", signs);
         row.Transform.LocalPosition =
             new Vector2(WorldLayout.SignsX, WorldLayout.GroundTop - WorldLayout.TileHeight) - WorldLayout.TileReference;
-        AddSign(scene, row, SceneNames.UpgradeShop, new Vector2(-1.6f, 0f), art.UpgradeShopSign);
+        row.Transform.LocalScale = new Vector2(WorldLayout.SignsScale);
+        var spacing = WorldLayout.SignsSpacing / WorldLayout.SignsScale;
+        AddSign(scene, row, SceneNames.UpgradeShop, new Vector2(-spacing, 0f), art.UpgradeShopSign);
         AddSign(scene, row, SceneNames.GemShop, new Vector2(0f, 0f), art.GemShopSign);
-        AddSign(scene, row, SceneNames.MonsterShop, new Vector2(1.6f, 0f), art.MonsterShopSign);
+        AddSign(scene, row, SceneNames.MonsterShop, new Vector2(spacing, 0f), art.MonsterShopSign);
 
         var ground = scene.Create(SceneNames.Ground, tile);
         ground.Tag = SceneNames.GroundTag;
