@@ -11,6 +11,12 @@ internal sealed class GameWindow : IDisposable
 {
     public const string Title = "Gloop Rumble";
 
+    /// <summary>
+    /// The smallest the window may be, as a share of the virtual screen: there the interface's smallest
+    /// text (18 virtual pixels) still draws about 11 pixels high. Smaller, nothing can be read.
+    /// </summary>
+    public const float SmallestLegibleScale = 0.6f;
+
     private GameWindow()
     {
     }
@@ -28,7 +34,7 @@ internal sealed class GameWindow : IDisposable
         }
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        Raylib.SetWindowMinSize(VirtualScreen.Width / 4, VirtualScreen.Height / 4);
+        Raylib.SetWindowMinSize((int)(VirtualScreen.Width * SmallestLegibleScale), (int)(VirtualScreen.Height * SmallestLegibleScale));
         FitToMonitor();
         return new GameWindow();
     }

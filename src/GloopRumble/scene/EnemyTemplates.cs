@@ -111,7 +111,7 @@ internal static class EnemyTemplates
         var exp = scene.Create("enemy_exp", group);
         exp.Transform.LocalPosition = new Vector2(0f, ExpHeight);
         var text = exp.AddComponent<TextMesh>();
-        text.FontSize = 3f;
+        text.FontSize = 4f;
         text.Color = Palette.GoldLight;
         text.SortingOrder = WorldLayout.OverheadOrder;
         text.Outline = new Outline(Palette.Ink, 0.03f);

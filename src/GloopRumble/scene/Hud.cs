@@ -77,10 +77,12 @@ internal static class Hud
                 new Vector2(6f + (column * HudLayout.StatColumnWidth), 5f + (row * HudLayout.StatRowHeight)),
                 new Vector2(HudLayout.StatColumnWidth - 8f, HudLayout.StatRowHeight - 2f));
             Ui.Picture(Ui.Rect(scene, line, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(26f, 26f)), StatIcon(art, i));
-            Ui.Text(Ui.Rect(scene, line, label, Ui.Left, Ui.Left, new Vector2(30f, 0f), new Vector2(76f, 26f)),
-                text, 14f, Palette.Cream, HorizontalAlignment.Left);
-            Ui.Text(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(58f, 26f)),
-                "0", 16f, StatColour, HorizontalAlignment.Right);
+            // The label may reach under the value's box: one is left-aligned, the other right-aligned.
+            var labelText = Ui.Text(Ui.Rect(scene, line, label, Ui.Left, Ui.Left, new Vector2(28f, 0f), new Vector2(104f, 28f)),
+                text, HudLayout.SmallestText, Palette.Cream, HorizontalAlignment.Left);
+            labelText.WordWrap = false;
+            Ui.Text(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(62f, 28f)),
+                "0", HudLayout.SmallestText + 1f, StatColour, HorizontalAlignment.Right);
         }
     }
 
@@ -92,7 +94,7 @@ internal static class Hud
         plaque.Color = Color.White;
         Ui.Text(Ui.Fill(scene, map, SceneNames.MapIndicator, 4f), "Stage\n1-1", 24f, Palette.Cream);
         var zone = Plate(scene, hud, "zone_plate", HudLayout.ZonePlate, art);
-        var zoneName = Ui.Text(Ui.Fill(scene, zone, SceneNames.ZoneName, 4f), "Zone 1 Grasslands", 17f, Palette.GoldLight);
+        var zoneName = Ui.Text(Ui.Fill(scene, zone, SceneNames.ZoneName, 4f), "Zone 1 Grasslands", HudLayout.SmallestText, Palette.GoldLight);
         zoneName.WordWrap = true;
     }
 

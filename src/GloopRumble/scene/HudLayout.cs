@@ -15,8 +15,14 @@ internal static class HudLayout
 
     public const int CanvasOrder = 0;
 
-    /// <summary>The translucent plate behind each group of the top band, so text reads over any sky.</summary>
-    public static readonly Color PlateTint = new(0.10f, 0.06f, 0.20f, 0.55f);
+    /// <summary>
+    /// The plate behind each group of the top band: dark enough that clouds and stars behind it do not
+    /// lower the contrast of its text, with a hint of the world still showing through.
+    /// </summary>
+    public static readonly Color PlateTint = new(0.10f, 0.06f, 0.20f, 0.86f);
+
+    /// <summary>The font size of the smallest texts of the bands (the stat panel's labels), in virtual pixels.</summary>
+    public const float SmallestText = 18f;
 
     // Top band.
     public static readonly Box GoldBar = new(10f, 10f, 226f, 48f);

@@ -100,6 +100,16 @@ public sealed class SceneTreeTests : IDisposable
     }
 
     [Fact]
+    public void No_text_of_the_interface_bands_is_smaller_than_the_smallest_legible_size()
+    {
+        var labels = new List<Label>();
+        _host.Scene.Require("Canvas_screen_items").GetComponentsInChildren(labels, includeInactive: true);
+        Assert.NotEmpty(labels);
+        Assert.All(labels, label => Assert.True(label.FontSize >= HudLayout.SmallestText,
+            $"\"{label.Owner.Path}\" is {label.FontSize} pixels, below {HudLayout.SmallestText}"));
+    }
+
+    [Fact]
     public void The_gloop_comes_to_rest_on_the_ground_without_an_error()
     {
         _host.FailOnErrors = true;
