@@ -115,18 +115,22 @@ public sealed partial class enemy
         _thunder_fill.FillAmount = Math.Max(thunder / (float)ThunderHits, 0f);
     }
 
-    /// <summary>The damage popup over the enemy; a pet's hit shows smaller, beside the enemy on the character's side.</summary>
+    /// <summary>
+    /// The damage popup over the enemy, rising from above its hit-point bar and experience label so that it
+    /// never covers them; a pet's hit shows smaller, beside the enemy on the character's side.
+    /// </summary>
     public void show_damage_text(double damage_number, bool is_critical, bool is_special, bool is_pet_damage)
     {
-        var position = Transform.Position;
         if (is_pet_damage)
         {
-            position += character.player_sprite.FlipX ? PetPopupLeft : PetPopupRight;
+            var position = Transform.Position + (character.player_sprite.FlipX ? PetPopupLeft : PetPopupRight);
             damagepopup.create(Scene, position, damage_number, is_critical, false, false, false, is_special, true);
         }
         else
         {
-            damagepopup.create(Scene, position, damage_number, is_critical, false, false, false, false, false);
+            // The highest label shown over the enemy: the experience, or for a boss, which has none, the bar.
+            var overhead = enemy_exp is { Text.Length: > 0 } experience ? experience.Transform.Position : group.GetChild(0).Position;
+            damagepopup.create(Scene, overhead, damage_number, is_critical, false, false, false, false, false);
         }
     }
 

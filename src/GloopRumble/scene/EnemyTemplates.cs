@@ -34,6 +34,11 @@ internal static class EnemyTemplates
     private const float ElementSize = 40f;
     private const float ExpHeight = BarHeight + 0.4f;
 
+    // The treasure marker stands on its bottom edge: this far right of the bar's end, its foot this far
+    // below the bar's middle, so the coin sits level with the bar.
+    private const float SpecialMarkerGap = 0.36f;
+    private const float SpecialMarkerDrop = 0.36f;
+
     public static void Build(Scene scene, GameArt art)
     {
         var controller = scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
@@ -86,12 +91,14 @@ internal static class EnemyTemplates
         shape.Size = BodySize;
         shape.Offset = new Vector2(0f, BodySize.Y / 2f);
 
-        // Child 0: the mark of the treasure enemy, hidden until one is rolled.
+        // Child 0: the mark of the treasure enemy, hidden until one is rolled. It stands at the right end of
+        // the hit-point bar, as the element marker stands at its left, over the bar's layer: nothing hides it.
         var special = scene.Create("special_marker", body);
-        special.Transform.LocalPosition = new Vector2(0f, BodySize.Y + 0.1f);
+        special.Transform.LocalPosition = new Vector2((CanvasSize.X * WorldLayout.WorldCanvasUnit / 2f) + SpecialMarkerGap,
+            BarHeight - body.Transform.LocalPosition.Y - SpecialMarkerDrop);
         var chest = special.AddComponent<SpriteRenderer>();
         chest.Sprite = art.Creatures.SpecialMarker;
-        chest.SortingOrder = WorldLayout.EnemyOrder + 1;
+        chest.SortingOrder = WorldLayout.OverheadOrder;
         special.SetActive(false);
 
         // The halo of the boss at the end of a zone.
