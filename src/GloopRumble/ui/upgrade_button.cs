@@ -22,13 +22,8 @@ public sealed class upgrade_button : Component
     public float transition_time = 3f;
 
     private SpriteRenderer _sign = null!;
-    private SpriteRenderer? _child;
 
-    protected override void Awake()
-    {
-        _sign = Owner.RequireComponent<SpriteRenderer>();
-        _child = Owner.ChildCount > 0 ? Owner.GetChild(0).GetComponent<SpriteRenderer>() : null;
-    }
+    protected override void Awake() => _sign = Owner.RequireComponent<SpriteRenderer>();
 
     protected override void FixedUpdate()
     {
@@ -50,7 +45,7 @@ public sealed class upgrade_button : Component
         {
             colour = colour.WithAlpha(colour.A + (transition_time * Clock.FixedDeltaTime));
         }
-        paint(colour);
+        _sign.Color = colour;
     }
 
     /// <summary>One fixed step of fading out.</summary>
@@ -59,14 +54,8 @@ public sealed class upgrade_button : Component
         var colour = _sign.Color;
         if (colour.A > 0f)
         {
-            colour = colour.WithAlpha(colour.A - (transition_time * Clock.FixedDeltaTime));
-            paint(colour);
+            _sign.Color = colour.WithAlpha(colour.A - (transition_time * Clock.FixedDeltaTime));
         }
-    }
-
-    /// <summary>The sign has no glow of its own.</summary>
-    public void living_glow()
-    {
     }
 
     protected override void OnPointerDown(PointerEvent pointer)
@@ -86,6 +75,7 @@ public sealed class upgrade_button : Component
         var shop = Name switch
         {
             "upgrade_shop" => Ui.window_manager.UpgradeWindowName,
+            // The gem shop's window comes with the gem shops; until then its sign opens nothing.
             "gem_shop" => "gem_window",
             "monster_shop" => Ui.window_manager.MonsterShopName,
             _ => null,
@@ -93,15 +83,6 @@ public sealed class upgrade_button : Component
         if (shop is not null && Ui.window_manager.Lists(shop))
         {
             window_manager.RequireComponent<Ui.window_manager>().open_window(shop);
-        }
-    }
-
-    private void paint(Color colour)
-    {
-        _sign.Color = colour;
-        if (_child is not null)
-        {
-            _child.Color = colour;
         }
     }
 }

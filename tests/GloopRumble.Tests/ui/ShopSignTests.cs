@@ -79,4 +79,21 @@ public sealed class ShopSignTests : IDisposable
         Assert.False(_game.Control.enable_control);
         Assert.Equal("12/47", _game.Host.LabelText(shop.Path + "/Scroll View/Viewport/content_upgrades/03_golem/upgrade_block/items/exp_value"));
     }
+
+    [Theory]
+    [InlineData("upgrade_shop", "upgrade_window")]
+    [InlineData("gem_shop", null)]
+    public void A_sign_opens_its_own_shop_and_one_whose_shop_is_not_built_yet_opens_nothing(string name, string? window)
+    {
+        var sign = Sign("background_1", name);
+        StandInTheGate("background_1");
+        _game.Host.RunUntil(() => Alpha(sign) >= 1f, 1f, "the sign to be fully there");
+
+        _game.Host.Press(sign.Path);
+
+        var opened = _game.Scene.Require("window_manager").Children.Where(child => child.ActiveSelf).Select(child => child.Name).ToList();
+        Assert.Equal(window is null ? [] : [window], opened);
+        Assert.Equal(window is null, _game.Scene.Require("menu_buttons").ActiveSelf);
+        Assert.Equal(window is null, _game.Control.enable_control);
+    }
 }
