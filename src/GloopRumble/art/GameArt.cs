@@ -1,6 +1,7 @@
 using GloopRumble.Art.Character;
 using GloopRumble.Art.Creatures;
 using GloopRumble.Art.Interface;
+using GloopRumble.Art.Pets;
 using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 using GloopRumble.World;
@@ -72,13 +73,16 @@ public sealed class GameArt
         GemShopSign = ShopSignArt.GemShop();
         MonsterShopSign = ShopSignArt.MonsterShop();
         Creatures = new CreatureArt();
+        PetPictures = PetArt.Calm();
+        PetStrikes = PetArt.Striking();
+        TierFrames = TierFrameArt.All();
         All =
         [
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
             Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check,
-            UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All,
+            UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All, .. PetPictures, .. PetStrikes, .. TierFrames,
         ];
     }
 
@@ -210,6 +214,15 @@ public sealed class GameArt
 
     /// <summary>The enemies and bosses of every scenery, their markers, the pickups they drop and the buff auras.</summary>
     public CreatureArt Creatures { get; }
+
+    /// <summary>The pets by element (water, fire, thunder, earth), calm: the pet beside the gloop and its picture in the windows.</summary>
+    public IReadOnlyList<Sprite> PetPictures { get; }
+
+    /// <summary>The same pets striking, by element.</summary>
+    public IReadOnlyList<Sprite> PetStrikes { get; }
+
+    /// <summary>The frames of the five pet tiers, common to legendary.</summary>
+    public IReadOnlyList<Sprite> TierFrames { get; }
 
     /// <summary>Every sprite, for the gallery and for rasterizing ahead of time.</summary>
     public IReadOnlyList<Sprite> All { get; }

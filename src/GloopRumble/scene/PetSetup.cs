@@ -1,6 +1,7 @@
 using GloopRumble.Art;
 using GloopRumble.Combat;
 using GloopRumble.Engine;
+using GloopRumble.Look;
 using GloopRumble.Pets;
 using GloopRumble.World;
 
@@ -19,20 +20,26 @@ internal static class PetSetup
     {
         var world = scene.Require(SceneNames.WorldMonitor);
         var control = scene.Require(SceneNames.Character).RequireComponent<character_control>();
-        control.pet = Body(scene, world, Pet1Name, 1, control.Owner);
-        control.pet2 = Body(scene, world, Pet2Name, 2, control.Owner);
+        control.pet = Body(scene, world, Pet1Name, 1, control.Owner, art);
+        control.pet2 = Body(scene, world, Pet2Name, 2, control.Owner, art);
 
+        var frames = art.TierFrames;
         var manager = world.AddComponent<pet_manager>();
         manager.pet_1 = control.pet;
         manager.pet_2 = control.pet2;
+        manager.pet_sprites = [.. art.PetPictures];
+        (manager.tier_frame_common, manager.tier_frame_rare, manager.tier_frame_magic, manager.tier_frame_epic, manager.tier_frame_legendary) =
+            (frames[0], frames[1], frames[2], frames[3], frames[4]);
 
         var controller = world.RequireComponent<world_script>();
         controller.pet_button1 = scene.Require("pet_frame");
         controller.pet_button2 = scene.Require("pet_frame2");
+        (controller.tier_frame_common, controller.tier_frame_rare, controller.tier_frame_magic, controller.tier_frame_epic, controller.tier_frame_legendary) =
+            (frames[0], frames[1], frames[2], frames[3], frames[4]);
     }
 
     /// <summary>A pet's body, beside the character rather than under it: it follows on its own.</summary>
-    private static SceneObject Body(Scene scene, SceneObject world, string name, int slot, SceneObject character)
+    private static SceneObject Body(Scene scene, SceneObject world, string name, int slot, SceneObject character, GameArt art)
     {
         var pet = scene.Create(name, world);
         pet.Transform.LocalPosition = WorldLayout.CharacterStart;
@@ -41,6 +48,9 @@ internal static class PetSetup
         power.character = character;
         power.pet_number = slot;
         power.follow_scale = WorldLayout.PetFollowScale;
+        var look = pet.AddComponent<PetLook>();
+        look.Calm = [.. art.PetPictures];
+        look.Striking = [.. art.PetStrikes];
         pet.SetActive(false);
         return pet;
     }

@@ -111,6 +111,8 @@ internal static class WorldLayout
     public const int EnemyOrder = 0;
     public const int CharacterOrder = 10;
     public const int AuraOrder = 9;
-    public const int PetOrder = 11;
     public const int OverheadOrder = 20;
+
+    /// <summary>The pets float about the gloop's head, where the hit-point bars are: they fly in front of them.</summary>
+    public const int PetOrder = OverheadOrder + 3;
 }
