@@ -6,15 +6,20 @@ using GloopRumble.Ui;
 namespace GloopRumble.Benchmarks;
 
 /// <summary>
-/// The monster shop on the headless host: opening it through the window table and filling its view
-/// (every label of the five rows), which should take well under a millisecond; and a logic frame while
-/// it stands open and nothing changes, which should allocate nothing.
+/// A shop on the headless host: opening it through the window table and filling its view (every label
+/// of its rows, and for the upgrade shop the padlocks and hidden buttons too), which should take well
+/// under a millisecond; and a logic frame while it stands open and nothing changes, which should
+/// allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class MonsterShopBenchmarks
+public class ShopBenchmarks
 {
     private HeadlessHost _host = null!;
     private window_manager _windows = null!;
+    private WindowEntry _entry = null!;
+
+    [Params(window_manager.UpgradeWindowName, window_manager.MonsterShopName)]
+    public string Shop { get; set; } = window_manager.UpgradeWindowName;
 
     [GlobalSetup]
     public void Setup()
@@ -22,7 +27,8 @@ public class MonsterShopBenchmarks
         _host = new HeadlessHost(new GameScene(new GameOptions()).Build, seed: 1);
         _host.RunSeconds(3f);
         _windows = _host.Scene.Require("window_manager").RequireComponent<window_manager>();
-        _windows.open_window(window_manager.MonsterShopName);
+        _entry = window_manager.Entry(Shop);
+        _windows.open_window(Shop);
         _host.RunSeconds(1f);
     }
 
@@ -32,8 +38,8 @@ public class MonsterShopBenchmarks
     [Benchmark]
     public void OpenAndFill()
     {
-        _windows.close_monster_shop_window();
-        _windows.open_window(window_manager.MonsterShopName);
+        _entry.Close(_windows);
+        _windows.open_window(Shop);
     }
 
     [Benchmark]
