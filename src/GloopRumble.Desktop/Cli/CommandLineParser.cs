@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
 using System.Numerics;
+using GloopRumble.Platform.Time;
 using GloopRumble.Ui;
 
 namespace GloopRumble.Desktop.Cli;
@@ -67,6 +68,12 @@ internal static class CommandLineParser
             Description = "With --screenshot: open the named window, filled as its opener fills it, before the picture",
         };
         open.AcceptOnlyFromAmong([.. window_manager.WindowNames]);
+        var startTime = new Option<DateTime>("--start-time")
+        {
+            HelpName = "yyyy-MM-dd-HH-mm-ss",
+            Description = "With --headless: where the simulated clock starts (UTC), so an absence can be played",
+            CustomParser = static result => StartTime(result),
+        };
 
         dataDir.Validators.Add(static result =>
         {
@@ -78,7 +85,7 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, spend,
+            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, spend, startTime,
         };
         root.Validators.Add(command =>
         {
@@ -103,6 +110,10 @@ internal static class CommandLineParser
             else if (!wantsScreenshot && command.GetResult(open) is not null)
             {
                 command.AddError("--open goes with --screenshot");
+            }
+            else if (command.GetResult(startTime) is not null && command.GetResult(headless) is null && command.GetResult(simulate) is null)
+            {
+                command.AddError("--start-time sets the simulated clock of --headless or --simulate; a window asks the time service");
             }
         });
 
@@ -132,7 +143,21 @@ internal static class CommandLineParser
             Seed = parsed.GetResult(seed) is null ? null : parsed.GetValue(seed),
             Language = parsed.GetValue(language),
             OpenWindow = parsed.GetValue(open),
+            StartTime = parsed.GetResult(startTime) is null ? null : parsed.GetValue(startTime),
         }, 0);
+    }
+
+    /// <summary>A UTC time written as the time service writes it; anything else is a usage error.</summary>
+    private static DateTime StartTime(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (DateTime.TryParseExact(text, SimulatedTimeSource.ReplyFormat, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var start))
+        {
+            return start;
+        }
+        result.AddError($"--start-time needs a UTC time as yyyy-MM-dd-HH-mm-ss, such as 2025-01-01-12-00-00, not \"{text}\"");
+        return default;
     }
 
     /// <summary>

@@ -25,6 +25,9 @@ internal sealed record LaunchOptions
     /// <summary>With --simulate: the pilot spends the gold as a thrifty player would, through the real buttons.</summary>
     public bool Spend { get; init; }
 
+    /// <summary>Where a headless run's simulated clock starts (UTC); null for its fixed default.</summary>
+    public DateTime? StartTime { get; init; }
+
     public int? Seed { get; init; }
 
     /// <summary>"english" or "spanish".</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GloopRumble.Desktop.Services;
 
 namespace GloopRumble.Desktop.Hosting;
 
@@ -17,6 +18,12 @@ internal sealed record DesktopSettings
 
     /// <summary>"english" or "spanish"; null leaves the choice to the game.</summary>
     public string? Language { get; init; }
+
+    /// <summary>The time server to ask; null for the embedded one.</summary>
+    public Uri? TimeServer { get; init; }
+
+    /// <summary>How the simulated adverts of a window run behave.</summary>
+    public AdvertSettings Adverts { get; init; } = AdvertSettings.Default;
 
     /// <summary>Far above any real settings file: a larger one is refused unread.</summary>
     public const long MaxFileBytes = 1 << 20;
@@ -47,7 +54,13 @@ internal sealed record DesktopSettings
                 log.Warning($"Settings file {path} does not hold a JSON object; using the default settings");
                 return Defaults;
             }
-            return new DesktopSettings { Language = ReadLanguage(document.RootElement, path, log) };
+            var root = document.RootElement;
+            return new DesktopSettings
+            {
+                Language = ReadLanguage(root, path, log),
+                TimeServer = TimeServerSetting.Read(root, path, log),
+                Adverts = AdvertSettings.Read(root, path, log),
+            };
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)
         {

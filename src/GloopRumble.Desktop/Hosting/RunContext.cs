@@ -1,7 +1,7 @@
 using System.Reflection;
 using GloopRumble.Desktop.Cli;
+using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
-using GloopRumble.Platform;
 using GloopRumble.SceneTree;
 
 namespace GloopRumble.Desktop.Hosting;
@@ -13,6 +13,9 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
         typeof(RunContext).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0]
         ?? "0.0.0";
 
+    /// <summary>How the simulated adverts of a window run behave (settings.json's "adverts").</summary>
+    public AdvertSettings Adverts { get; init; } = AdvertSettings.Default;
+
     /// <summary>Command-line options win over settings.json, which wins over the game's defaults.</summary>
     public static RunContext From(LaunchOptions options, DesktopSettings settings, string dataFolder, Log log)
     {
@@ -21,15 +24,18 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
         {
             Autoplay = options.Autoplay,
             Language = options.Language ?? settings.Language ?? defaults.Language,
+            TimeServer = settings.TimeServer,
         };
-        return new RunContext(options, game, dataFolder, log, options.Seed ?? TimeSeed());
+        return new RunContext(options, game, dataFolder, log, options.Seed ?? TimeSeed()) { Adverts = settings.Adverts };
     }
 
     /// <summary>The services one run of the game shares across scene reloads.</summary>
     public SceneServices CreateServices(AudioOutput audio) =>
         new(new App(DataFolder, Version), Log, new RandomSource(Seed), new PointerInput(), audio, new KeyboardInput());
 
-    public SceneHost CreateHost(SceneServices services, GameServices game) => new(services, new GameScene(Game, game).Build);
+    /// <summary>The game's scene host, playing against the outside world the desktop gives it.</summary>
+    public SceneHost CreateHost(SceneServices services, DesktopServices outside) =>
+        new(services, new GameScene(Game with { TimeServer = outside.TimeServer }, outside.Game).Build);
 
     private static int TimeSeed()
     {

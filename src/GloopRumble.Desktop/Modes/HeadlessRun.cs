@@ -27,7 +27,7 @@ internal static class HeadlessRun
     public static int Run(RunContext run, TextWriter output)
     {
         using var services = DesktopServices.ForHeadless(run);
-        var host = run.CreateHost(run.CreateServices(new AudioOutput()), services.Game);
+        var host = run.CreateHost(run.CreateServices(new AudioOutput()), services);
         if (run.Options.SimulateSeconds is { } seconds)
         {
             if (run.Options.UsesTemporaryDataFolder)

@@ -4,7 +4,6 @@ using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Rendering;
-using GloopRumble.Desktop.Services;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Desktop.Window;
 using GloopRumble.Ui;
@@ -30,14 +29,14 @@ internal static class WindowRun
     {
         using var sound = new RaylibAudio(run.Log, GameSounds.Instance.All);
         var services = run.CreateServices(sound);
-        using var outside = DesktopServices.ForWindow(run);
-        var starting = WindowStart.Begin(run, services, outside.Game);
+        var starting = WindowStart.Begin(run, services);
         using var window = GameWindow.Open(run.Log);
+        var start = starting.GetAwaiter().GetResult();
+        using var outside = start.Outside;
         if (window is null)
         {
             return Launcher.FailureExitCode;
         }
-        var start = starting.GetAwaiter().GetResult();
         using var font = GameFont.Load(start.Glyphs, run.Log);
         using var frame = new VirtualFrame();
         using var renderer = new SceneRenderer(font, run.Log);
@@ -82,10 +81,14 @@ internal static class WindowRun
                 var sinceStart = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
                 run.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the program started");
             }
-            if (framesDrawn == SetUpFrames && screenshot is null)
+            if (framesDrawn == SetUpFrames)
             {
-                // A picture needs no sound; only a game being played opens the device.
-                sound.Open();
+                outside.StartBackgroundWork();
+                if (screenshot is null)
+                {
+                    // A picture needs no sound; only a game being played opens the device.
+                    sound.Open();
+                }
             }
             startup.FrameEnded();
             if (screenshot is not null && framesDrawn >= run.Options.Frames)

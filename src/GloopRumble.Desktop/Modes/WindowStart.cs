@@ -1,8 +1,8 @@
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Rendering;
+using GloopRumble.Desktop.Services;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Engine;
-using GloopRumble.Platform;
 
 namespace GloopRumble.Desktop.Modes;
 
@@ -13,16 +13,18 @@ namespace GloopRumble.Desktop.Modes;
 /// scene is built. The scene is handed to the main thread once built and is only ever touched there
 /// afterwards.
 /// </summary>
-internal sealed record WindowStart(SceneHost Host, TextureCache.RasterizedSprites Sprites, GameFont.Glyphs? Glyphs)
+internal sealed record WindowStart(SceneHost Host, DesktopServices Outside, TextureCache.RasterizedSprites Sprites, GameFont.Glyphs? Glyphs)
 {
-    public static Task<WindowStart> Begin(RunContext run, SceneServices services, GameServices game) => Task.Run(() =>
+    public static Task<WindowStart> Begin(RunContext run, SceneServices services) => Task.Run(() =>
     {
         var glyphs = Task.Run(GameFont.Rasterize);
         var warm = Task.Run(TextureCache.WarmUp);
-        var host = run.CreateHost(services, game);
+        // The embedded time service, when there is one, is up before the first scene asks it.
+        var outside = DesktopServices.ForWindow(run);
+        var host = run.CreateHost(services, outside);
         var sprites = SceneSprites.Of(host.Scene);
         warm.GetAwaiter().GetResult();
         var rasterized = TextureCache.RasterizeAll(sprites.Shown, sprites.Glowing);
-        return new WindowStart(host, rasterized, glyphs.GetAwaiter().GetResult());
+        return new WindowStart(host, outside, rasterized, glyphs.GetAwaiter().GetResult());
     });
 }

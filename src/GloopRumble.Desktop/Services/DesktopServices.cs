@@ -9,39 +9,66 @@ namespace GloopRumble.Desktop.Services;
 /// <summary>
 /// The outside world the desktop program gives the game, for the whole run: the time service, the
 /// simulated advert service, settings.json as the settings store, and the real save files. The
-/// window plays against the real HTTP time service; a headless run against a clock that runs with
-/// game time and adverts that finish at once, so a seeded run repeats exactly.
+/// window asks the time over HTTP, of the <c>time_server</c> setting or of the embedded service it
+/// starts when none is set; a headless run asks a clock that runs with game time, and its adverts
+/// finish at once, so a seeded run repeats exactly.
 /// </summary>
 internal sealed class DesktopServices : IDisposable
 {
     private readonly SimulatedTimeSource? _clock;
+    private readonly EmbeddedTimeService? _embedded;
     private readonly IDisposable? _owned;
 
-    private DesktopServices(GameServices game, SimulatedAdvertService adverts, SimulatedTimeSource? clock, IDisposable? owned)
+    private DesktopServices(GameServices game, Uri timeServer, SimulatedAdvertService adverts, SimulatedTimeSource? clock, IDisposable? owned)
     {
         Game = game;
+        TimeServer = timeServer;
         Adverts = adverts;
         _clock = clock;
+        _embedded = owned as EmbeddedTimeService;
         _owned = owned;
     }
 
     public GameServices Game { get; }
 
+    /// <summary>The time server's address for the game.</summary>
+    public Uri TimeServer { get; }
+
     public SimulatedAdvertService Adverts { get; }
 
+    /// <summary>Reserves the embedded time service's port when no time server is set; <see cref="StartBackgroundWork"/> starts it.</summary>
     public static DesktopServices ForWindow(RunContext run)
     {
-        var time = new HttpTimeSource();
-        var adverts = new SimulatedAdvertService(AdvertSettings.Default, run.Log);
-        return new DesktopServices(Services(run, time, adverts), adverts, clock: null, owned: time);
+        ITimeSource time;
+        Uri timeServer;
+        if (run.Game.TimeServer is { } configured)
+        {
+            time = new HttpTimeSource();
+            timeServer = configured;
+            run.Log.Info($"Time service: {timeServer}");
+        }
+        else
+        {
+            var embedded = EmbeddedTimeService.Reserve(run.Log);
+            time = embedded;
+            timeServer = embedded.Address;
+            run.Log.Info($"Time service: the embedded one at {timeServer}");
+        }
+        var adverts = new SimulatedAdvertService(run.Adverts, run.Log);
+        return new DesktopServices(Services(run, time, adverts), timeServer, adverts, clock: null, (IDisposable)time);
     }
 
     public static DesktopServices ForHeadless(RunContext run)
     {
-        var clock = new SimulatedTimeSource(SimulatedTimeSource.DefaultStart);
+        var start = run.Options.StartTime ?? SimulatedTimeSource.DefaultStart;
+        var clock = new SimulatedTimeSource(start);
+        run.Log.Info($"Time service: a simulated clock from {start:yyyy-MM-dd HH:mm:ss} UTC, running with game time");
         var adverts = new SimulatedAdvertService(AdvertSettings.Instant, run.Log);
-        return new DesktopServices(Services(run, clock, adverts), adverts, clock, owned: null);
+        return new DesktopServices(Services(run, clock, adverts), SimulatedTimeSource.Address, adverts, clock, owned: null);
     }
+
+    /// <summary>Starts what waits for the window's set-up frames to pass: the embedded time service.</summary>
+    public void StartBackgroundWork() => _embedded?.Launch();
 
     /// <summary>Called on the main thread after every frame, with the time the frame lasted.</summary>
     public void Advance(double seconds)
@@ -50,6 +77,7 @@ internal sealed class DesktopServices : IDisposable
         Adverts.Advance(seconds);
     }
 
+    /// <summary>Stops the embedded time service, if one runs, and lets go of the HTTP client.</summary>
     public void Dispose() => _owned?.Dispose();
 
     private static GameServices Services(RunContext run, ITimeSource time, SimulatedAdvertService adverts) => new()

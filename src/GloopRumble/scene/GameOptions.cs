@@ -8,4 +8,7 @@ public sealed record GameOptions
 
     /// <summary>"english" or "spanish".</summary>
     public string Language { get; init; } = "english";
+
+    /// <summary>The time server's address, its path ending "/gloop_rumble/time.php"; null when the run has none.</summary>
+    public Uri? TimeServer { get; init; }
 }

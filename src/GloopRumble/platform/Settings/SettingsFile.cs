@@ -72,7 +72,10 @@ public sealed class SettingsFile : ISettingsStore
         }
         try
         {
-            var node = JsonNode.Parse(File.ReadAllBytes(path), documentOptions: new JsonDocumentOptions
+            var bytes = File.ReadAllBytes(path);
+            // Editors on some systems start a UTF-8 file with a byte-order mark, which the JSON reader refuses.
+            var text = bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
+            var node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
             {
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,
@@ -82,7 +85,7 @@ public sealed class SettingsFile : ISettingsStore
                 return (values, true);
             }
         }
-        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
+        catch (Exception exception) when (exception is not OutOfMemoryException)
         {
             log.Warning($"Settings file {path} cannot be read ({exception.Message}); changes made in the game are kept until it closes, and the file is left as it is");
             return ([], false);

@@ -15,6 +15,9 @@ public sealed class SimulatedTimeSource : ITimeSource
     /// <summary>Where the clock starts when no start is given.</summary>
     public static readonly DateTime DefaultStart = new(2025, 1, 1, 0, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>The address a run on the simulated clock gives the game; nothing ever listens there.</summary>
+    public static readonly Uri Address = new("http://simulated-clock.invalid/gloop_rumble/time.php");
+
     private readonly DateTime _start;
     private double _elapsedSeconds;
 
