@@ -23,7 +23,7 @@ public sealed class DesktopSettingsTests : IDisposable
 
     [Theory]
     [InlineData("""{ "language": "spanish" }""", "spanish")]
-    [InlineData("""{ "language": " Spanish ", "time_server": "http://example.invalid" }""", "spanish")]
+    [InlineData("""{ "language": " Spanish ", "time_server": "http://example.invalid/gloop_rumble/time.php" }""", "spanish")]
     [InlineData("""{ /* chosen in the settings window */ "language": "english", }""", "english")]
     [InlineData("""{ }""", null)]
     public void The_language_is_read(string json, string? language)
