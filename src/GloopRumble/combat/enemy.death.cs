@@ -40,6 +40,8 @@ public sealed partial class enemy
         ws!.get_gold_from_enemy(is_boss, Transform.Position, e_type, m_total_bonus_gold);
         ws.increment_type_monster_shop_counter(e_type);
         count_kill();
+        // The kill's time, for the offline reward, and the save of the kill.
+        ws.save_last_date();
         roll_drop_buff();
         roll_drop_extra_gems(rolled_gem);
         var gems = gems_of_kill();
@@ -70,7 +72,7 @@ public sealed partial class enemy
         throw_drop("drop_gem").RequireComponent<apply_drop>().rolled_gem = current_roll;
     }
 
-    // One more kill of a boss or of a normal enemy, saved at once.
+    // One more kill of a boss or of a normal enemy; the kill's save follows.
     private void count_kill()
     {
         var data = record;
@@ -82,7 +84,6 @@ public sealed partial class enemy
         {
             data.monster_killed += 1;
         }
-        _save_store.save_game();
     }
 
     // A boss pays twenty times the gems of its stage.

@@ -1,3 +1,4 @@
+using GloopRumble.Ads;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 
@@ -12,9 +13,6 @@ internal static class WindowRoot
     public const int WindowsOrder = 10;
     public const int AdvertsOrder = 20;
 
-    private static readonly string[] AdvertWindows =
-        ["gold_ad_window", "offline_reward_window", "damage_buff_ad_window", "souls_ad_window", "gold_buff_ad_window"];
-
     public static SceneObject BuildWindowManager(Scene scene)
     {
         var root = Ui.ScreenCanvas(scene, SceneNames.WindowManager, null, SortingLayers.Default, WindowsOrder);
@@ -24,11 +22,9 @@ internal static class WindowRoot
 
     public static SceneObject BuildAdsContainer(Scene scene)
     {
+        // Its windows come with the others' (AdvertWindows), in the order of their kinds.
         var ads = Ui.ScreenCanvas(scene, SceneNames.AdsContainer, null, SortingLayers.Default, AdvertsOrder);
-        foreach (var name in AdvertWindows)
-        {
-            Ui.Fill(scene, ads, name).SetActive(false);
-        }
+        ads.AddComponent<RewardedAdsButton>();
         return ads;
     }
 }

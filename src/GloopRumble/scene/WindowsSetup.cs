@@ -25,6 +25,7 @@ internal static class WindowsSetup
         SettingsWindow.Build(scene, art, windows, LanguageName(scene));
         ExitWarning.Build(scene, art, windows);
         RebirthWindows.Build(scene, art, windows, purchases);
+        AdvertWindows.Build(scene, art, windows, scene.Require(SceneNames.WorldMonitor).RequireComponent<World.world_script>());
 
         foreach (var name in (string[])[screen_buttons.HelpButtonName, screen_buttons.SettingsButtonName, screen_buttons.ExitButtonName])
         {

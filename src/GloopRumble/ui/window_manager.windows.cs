@@ -16,6 +16,32 @@ public sealed partial class window_manager
     /// <summary>Every window, in the order Escape and the simulated player look at them.</summary>
     public static IReadOnlyList<WindowEntry> Windows { get; } =
     [
+        // The advert windows draw over every window of the manager's own root.
+        new(GoldAdWindowName, static manager => manager.close_ad_window())
+        {
+            Under = AdvertsName,
+            OpensByItself = true,
+            Fill = static manager => manager.fill_gold_ad_window(),
+        },
+        new(OfflineRewardWindowName, static manager => manager.close_ad_reward_window())
+        {
+            Under = AdvertsName,
+            OpensByItself = true,
+            Fill = static manager => manager.fill_offline_reward_window(),
+        },
+        new(DamageAdWindowName, static manager => manager.close_damage_ad_window())
+        {
+            Under = AdvertsName,
+        },
+        new(SoulsAdWindowName, static manager => manager.close_souls_ad_window())
+        {
+            Under = AdvertsName,
+            Fill = static manager => manager.fill_souls_ad_window(),
+        },
+        new(GoldBuffAdWindowName, static manager => manager.close_goldx2_ad_window())
+        {
+            Under = AdvertsName,
+        },
         new(TutorialWindowName, static manager => manager.close_tutorial_window())
         {
             OpensByItself = true,

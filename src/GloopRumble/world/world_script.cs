@@ -123,6 +123,7 @@ public sealed partial class world_script : Component
     private character_control _character_control = null!;
     private Ui.window_manager _windows = null!;
     private screen_buttons _help_button = null!;
+    private Ads.RewardedAdsButton _adverts = null!;
 
     /// <summary>The live record, fetched afresh from the save store.</summary>
     private serializable_data record => _save_store.progress_data;
@@ -136,6 +137,7 @@ public sealed partial class world_script : Component
         _character_control = character.RequireComponent<character_control>();
         _windows = window_manager.RequireComponent<Ui.window_manager>();
         _help_button = Scene.Require("help_icon").RequireComponent<screen_buttons>();
+        _adverts = ad_manager.RequireComponent<Ads.RewardedAdsButton>();
         initialize_array_of_enemies();
         language = Owner.RequireComponent<language>();
         language.set_lang();
@@ -167,6 +169,7 @@ public sealed partial class world_script : Component
             open_rebirth_shop();
         }
 
+        get_server_time();
         _windows.enable_rebirth_and_auto_play();
         background_switcher();
         update_map_indicator();

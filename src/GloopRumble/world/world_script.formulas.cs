@@ -47,6 +47,7 @@ public sealed partial class world_script
         // The coins rise from just below where the enemy fell.
         damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
         _wallet.add_gold(g);
+        count_towards_gold_ad(isboss, et, g);
     }
 
     /// <summary>The gems of a kill before a boss's factor; the caller pays them in the enemy's gem colour.</summary>

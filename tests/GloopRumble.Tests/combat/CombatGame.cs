@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
 using GloopRumble.World;
@@ -15,9 +16,9 @@ namespace GloopRumble.Tests.Combat;
 /// </summary>
 internal sealed class CombatGame : IDisposable
 {
-    public CombatGame(serializable_data? saved = null, GameOptions? options = null, bool emptyStage = false)
+    public CombatGame(serializable_data? saved = null, GameOptions? options = null, bool emptyStage = false, GameServices? services = null)
     {
-        Host = new HeadlessHost(new GameScene(options ?? new GameOptions()).Build) { FailOnErrors = true };
+        Host = new HeadlessHost(new GameScene(options ?? new GameOptions(), services).Build) { FailOnErrors = true };
         var record = saved ?? new serializable_data();
         record.is_new_game = false;
         // A game that has been played has its maximum hit points worked out.

@@ -1,4 +1,5 @@
 using System.Collections;
+using GloopRumble.Ads;
 using GloopRumble.Engine;
 using GloopRumble.Platform;
 using GloopRumble.Platform.Adverts;
@@ -68,7 +69,9 @@ public sealed class GameServicesTests : IDisposable
         var second = Attach<AdvertProbe>();
         _adverts.RaiseError("no fill");
 
-        Assert.Equal([second], _adverts.Listeners);
+        // The new scene's own advert controller listens beside the probe; nothing of the old scene does.
+        Assert.Equal([typeof(RewardedAdsButton), typeof(AdvertProbe)], _adverts.Listeners.Select(static listener => listener.GetType()));
+        Assert.Same(second, _adverts.Listeners[1]);
         Assert.Equal(["error no fill"], second.Heard);
     }
 

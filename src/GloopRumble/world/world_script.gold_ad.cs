@@ -1,0 +1,34 @@
+using GloopRumble.Ads;
+using GloopRumble.Combat;
+
+namespace GloopRumble.World;
+
+// The gold advert offer: every hundred kills, the gold of forty-five more for watching an advert.
+public sealed partial class world_script
+{
+    /// <summary>Counted kills past this many make the offer.</summary>
+    public const int KillsPerGoldAd = 99;
+
+    /// <summary>What the offer pays, in kills' gold.</summary>
+    public const double GoldAdKills = 45;
+
+    // Kills count only while no offer waits. The offer comes with a normal enemy's kill; a boss or a
+    // gold enemy that finds the count full leaves it for the next one.
+    private void count_towards_gold_ad(bool isboss, enemy_type et, double g)
+    {
+        if (_adverts.clicked_ad)
+        {
+            killed_enemies += 1;
+        }
+        if (killed_enemies <= KillsPerGoldAd || isboss || et == enemy_type.special)
+        {
+            return;
+        }
+        killed_enemies = 0;
+        _adverts.clicked_ad = false;
+        _adverts.gold_value = Math.Floor(g * GoldAdKills);
+        // Off and on again: an offer still up comes up afresh with the new amount.
+        gold_ad_button?.SetActive(false);
+        _windows.open_window(Ui.window_manager.GoldAdWindowName);
+    }
+}

@@ -1,0 +1,61 @@
+using GloopRumble.Ads;
+using GloopRumble.Core;
+using GloopRumble.Engine;
+using GloopRumble.Platform.Adverts;
+using GloopRumble.Platform;
+using GloopRumble.Platform.Time;
+using GloopRumble.Tests.Combat;
+using GloopRumble.Tests.Platform.Services;
+using GloopRumble.Ui;
+using GloopRumble.World;
+
+namespace GloopRumble.Tests.Ads;
+
+/// <summary>
+/// A continued game on an empty stage whose time server and advert service are fakes the test
+/// answers by hand, with the time server set in the settings.
+/// </summary>
+internal sealed class AdvertGame : IDisposable
+{
+    public const string TimeServer = "http://127.0.0.1:9/gloop_rumble/time.php";
+
+    public AdvertGame(serializable_data? saved = null)
+    {
+        Settings.Values[TimeServerAddress.SettingKey] = TimeServer;
+        var services = GameServices.Offline() with { Time = Time, Adverts = Adverts, Settings = Settings };
+        Game = new CombatGame(saved, emptyStage: true, services: services);
+    }
+
+    public FakeTimeSource Time { get; } = new();
+
+    public FakeAdvertService Adverts { get; } = new();
+
+    public FakeSettingsStore Settings { get; } = new();
+
+    public CombatGame Game { get; }
+
+    public HeadlessHost Host => Game.Host;
+
+    public serializable_data Record => Game.Record;
+
+    public RewardedAdsButton Controller => Game.Scene.Require("ads_container").RequireComponent<RewardedAdsButton>();
+
+    public world_script World => Game.Scene.Require("world_monitor").RequireComponent<world_script>();
+
+    public window_manager Windows => Game.Scene.Require("window_manager").RequireComponent<window_manager>();
+
+    public bool IsOpen(string window) => Windows.is_open(window);
+
+    /// <summary>A normal enemy's kill of the current stage, as its death prices it.</summary>
+    public void KillNormalEnemy() => World.get_gold_from_enemy(false, default, GloopRumble.Combat.enemy_type.plant, 1);
+
+    /// <summary>Presses a window's watch button and lets the advert finish with the result.</summary>
+    public void Watch(string window, ShowResult result)
+    {
+        Host.Press($"ads_container/{window}/watch_button");
+        Adverts.RaiseFinished("rewardedVideo", result);
+        Host.RunFrames(1);
+    }
+
+    public void Dispose() => Game.Dispose();
+}
