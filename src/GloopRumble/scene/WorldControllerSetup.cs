@@ -31,6 +31,7 @@ internal static class WorldControllerSetup
         controller.background2 = scene.Require(SceneNames.Background2);
         controller.character = scene.Require(SceneNames.Character);
         controller.start_with_auto_play = options.Autoplay;
+        controller.time_server = options.TimeServer;
 
         world.AddComponent<stats_master>().gui_error_sound = GameSounds.Instance.Error;
 

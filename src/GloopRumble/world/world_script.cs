@@ -115,6 +115,9 @@ public sealed partial class world_script : Component
     /// <summary>Set in the scene: the player character "character".</summary>
     public SceneObject character = null!;
 
+    /// <summary>Set in the scene from the run's options: the time server the offline reward asks; none in a run without one.</summary>
+    public Uri? time_server;
+
     /// <summary>Set in the scene from the run's options: auto-play from the first frame, even while it is locked.</summary>
     public bool start_with_auto_play;
 

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using GloopRumble.Engine;
 using GloopRumble.Platform;
-using GloopRumble.Platform.Time;
 
 namespace GloopRumble.World;
 
@@ -27,13 +26,12 @@ public sealed partial class world_script
     /// </summary>
     public void get_server_time()
     {
-        var address = TimeServerAddress.Read(GameServices.Of(Scene).Settings, out var problem);
-        if (address is null)
+        if (time_server is null)
         {
-            Log.Info($"No offline reward this time: {problem}");
+            Log.Info("No offline reward this time: the run has no time server");
             return;
         }
-        StartRoutine(GetRequest(address));
+        StartRoutine(GetRequest(time_server));
     }
 
     /// <summary>

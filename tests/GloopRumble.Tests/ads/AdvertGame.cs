@@ -3,7 +3,7 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Adverts;
 using GloopRumble.Platform;
-using GloopRumble.Platform.Time;
+using GloopRumble.SceneTree;
 using GloopRumble.Tests.Combat;
 using GloopRumble.Tests.Platform.Services;
 using GloopRumble.Ui;
@@ -13,7 +13,7 @@ namespace GloopRumble.Tests.Ads;
 
 /// <summary>
 /// A continued game on an empty stage whose time server and advert service are fakes the test
-/// answers by hand, with the time server set in the settings.
+/// answers by hand, with a time server set.
 /// </summary>
 internal sealed class AdvertGame : IDisposable
 {
@@ -21,9 +21,8 @@ internal sealed class AdvertGame : IDisposable
 
     public AdvertGame(serializable_data? saved = null)
     {
-        Settings.Values[TimeServerAddress.SettingKey] = TimeServer;
         var services = GameServices.Offline() with { Time = Time, Adverts = Adverts, Settings = Settings };
-        Game = new CombatGame(saved, emptyStage: true, services: services);
+        Game = new CombatGame(saved, new GameOptions { TimeServer = new Uri(TimeServer) }, emptyStage: true, services: services);
     }
 
     public FakeTimeSource Time { get; } = new();
