@@ -1,6 +1,7 @@
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 using GloopRumble.World;
 
 namespace GloopRumble.Pets;
@@ -82,6 +83,7 @@ public sealed partial class pet_manager : Component
     {
         _save_store = Owner.RequireComponent<save_load_game>();
         _world = Owner.RequireComponent<world_script>();
+        _windows = Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
     }
 
     protected override void Start()
@@ -117,7 +119,12 @@ public sealed partial class pet_manager : Component
         if (slot != 0)
         {
             put_pending_pet_into(slot);
+            _windows.open_window(window_manager.SummonWindowName);
             _world.show_pet(slot);
+        }
+        else
+        {
+            show_summon_comparison();
         }
 
         _world.set_max_character_hp();

@@ -26,6 +26,7 @@ public sealed partial class pet_manager
             _world.set_max_character_hp();
             body(pet_to_override).RequireComponent<pet_power>().update_pet_status();
         }
+        _windows.close_pet_comparator_window();
     }
 
     /// <summary>Clears the values of slot 1 or 2: tier, effect, every stat and the zone; whether it is filled and its picture stay.</summary>

@@ -3,6 +3,7 @@ using GloopRumble.Combat;
 using GloopRumble.Engine;
 using GloopRumble.Look;
 using GloopRumble.Pets;
+using GloopRumble.Ui;
 using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
@@ -34,6 +35,9 @@ internal static class PetSetup
         var controller = world.RequireComponent<world_script>();
         controller.pet_button1 = scene.Require("pet_frame");
         controller.pet_button2 = scene.Require("pet_frame2");
+        controller.pet_button1.RequireComponent<Button>().OnClick.AddListener(() => manager.open_pet_info_window(1));
+        controller.pet_button2.RequireComponent<Button>().OnClick.AddListener(() => manager.open_pet_info_window(2));
+        PetWindows.Build(scene, art, scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>(), manager);
         (controller.tier_frame_common, controller.tier_frame_rare, controller.tier_frame_magic, controller.tier_frame_epic, controller.tier_frame_legendary) =
             (frames[0], frames[1], frames[2], frames[3], frames[4]);
     }

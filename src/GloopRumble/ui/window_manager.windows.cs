@@ -79,6 +79,22 @@ public sealed partial class window_manager
             ResetContents = [MonsterShopContent],
             Fill = static manager => manager.load_monster_shop_values(),
         },
+        new(SummonWindowName, static manager => manager.close_individual_pet_window())
+        {
+            Fill = static manager => manager.pets.fill_summoned_pet(SummonWindowName),
+        },
+        new(SummonCompareName, static manager => manager.close_individual_compare_pet_window())
+        {
+            Fill = static manager => manager.pets.fill_summoned_pet(SummonCompareName),
+        },
+        new(SummonComparatorName, static manager => manager.close_pet_comparator_window())
+        {
+            Fill = static manager => manager.pets.fill_comparator(),
+        },
+        new(SummonInfoName, static manager => manager.close_pet_info_window())
+        {
+            Fill = static manager => manager.pets.fill_pet_info(),
+        },
         new(SettingsWindowName, static manager => manager.close_settings_window())
         {
             HidesMenuButtons = true,

@@ -1,0 +1,78 @@
+using GloopRumble.Core;
+using GloopRumble.Engine;
+using GloopRumble.Ui;
+
+namespace GloopRumble.Pets;
+
+// The pet windows: the summon's result, the comparison and comparator of a summon with both slots
+// full, and a slot's info window. Each shows a pet's frame, picture, tier and the two columns of its description.
+public sealed partial class pet_manager
+{
+    private const string ResultItems = "Scroll View/items";
+    private const string InfoItems = "summon_window/Scroll View/items";
+
+    /// <summary>Set in the scene: the summon result window, the comparison, the comparator and the pet info window.</summary>
+    public SceneObject summon_window_individual = null!;
+    public SceneObject summon_window_individual_compare = null!;
+    public SceneObject summon_window_individual_comparator = null!;
+    public SceneObject summon_window_info = null!;
+
+    private window_manager _windows = null!;
+
+    /// <summary>Opens the pet info window on slot 1 or 2: the pet's frame, picture, tier and numbers, and its hide/show button.</summary>
+    public void open_pet_info_window(int pet_number)
+    {
+        if (pet_number is not (1 or 2))
+        {
+            return;
+        }
+        summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet = pet_number;
+        _windows.open_window(window_manager.SummonInfoName);
+    }
+
+    /// <summary>The pet info window's pet: the slot its hide/show button acts on.</summary>
+    public void fill_pet_info()
+    {
+        var number = summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet is 2 ? 2 : 1;
+        var slot = record.pet_slot(number);
+        var info = get_pet_info(number);
+        fill_card(_windows.view_of(window_manager.SummonInfoName), InfoItems, info[0], info[1], slot.tier, slot.sprite);
+    }
+
+    /// <summary>The result window, or the comparison: the pet just summoned.</summary>
+    public void fill_summoned_pet(string window) =>
+        fill_card(_windows.view_of(window), ResultItems, temp_labels, temp_values, temp_tier, temp_element);
+
+    /// <summary>The comparator: the pets of both slots, and the one just summoned beside them.</summary>
+    public void fill_comparator()
+    {
+        var comparator = _windows.view_of(window_manager.SummonComparatorName);
+        var data = record;
+        for (var n = 1; n <= 2; n++)
+        {
+            var slot = data.pet_slot(n);
+            var info = get_pet_info(n);
+            fill_card(comparator, $"Scroll View/items_p{n}", info[0], info[1], slot.tier, slot.sprite);
+        }
+        fill_card(comparator, "Scroll View/items_p3", temp_labels, temp_values, temp_tier, temp_element);
+    }
+
+    /// <summary>
+    /// Both slots were full: the comparison shows the new pet, and the comparator behind it (shown once
+    /// the comparison closes) sets it beside the two pets it could replace.
+    /// </summary>
+    private void show_summon_comparison()
+    {
+        _windows.open_window(window_manager.SummonCompareName);
+        fill_comparator();
+    }
+
+    private void fill_card(ViewBinder view, string items, string labels, string values, int tier, int element)
+    {
+        view.Text(items + "/labels", labels);
+        view.Text(items + "/values", values);
+        view.Picture(items + "/tier_frame", PetPictures.At(tier_frames, tier, "tier", Log));
+        view.Picture(items + "/tier_frame/pet_icon", PetPictures.At(pet_sprites, element, "picture", Log));
+        view.Text(items + "/tier_quality", tier_text(tier));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+using GloopRumble.Pets;
+using GloopRumble.Ui;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// The pet windows: the summon's result, the comparison that a summon with both slots full brings,
+/// the three-slot comparator behind it (the two pets and the new one, each slot with its "Replace"),
+/// and a slot's info window with its hide/show button. Each shows its pets as <see cref="PetCard"/>s.
+/// </summary>
+internal static class PetWindows
+{
+    private const string Items = "items";
+    private const float CardGap = 14f;
+    private static readonly Vector2 CardWindow = new(500f, 470f);
+    private static readonly Vector2 ComparatorWindow = new(530f, 1040f);
+    private const float NoteHeight = 56f;
+
+    public static void Build(Scene scene, GameArt art, window_manager windows, pet_manager pets)
+    {
+        pets.summon_window_individual = Card(scene, art, windows, window_manager.SummonWindowName, "New pet!").Root;
+
+        var compare = Card(scene, art, windows, window_manager.SummonCompareName, "New pet!", bottomBand: NoteHeight);
+        compare.Frame.AddText("note", new Vector2(0f, compare.Frame.BodySize.Y - NoteHeight), new Vector2(compare.Frame.BodySize.X, NoteHeight),
+            "Both slots hold a pet: close to choose which one it replaces.", 18f);
+        pets.summon_window_individual_compare = compare.Root;
+
+        var info = Card(scene, art, windows, window_manager.SummonInfoName, "Pet", holder: PetInfoHolder, bottomBand: WindowFrame.ButtonHeight + 10f);
+        var body = info.Frame.BodySize;
+        var toggle = info.Root.Find(PetInfoHolder)!.AddComponent<summon_window>();
+        info.Frame.AddButton("switch_button", new Vector2((body.X - 260f) / 2f, body.Y - WindowFrame.ButtonHeight), 260f, "Hide / show")
+            .OnClick.AddListener(toggle.world_button_pet_switch);
+        pets.summon_window_info = info.Root;
+
+        pets.summon_window_individual_comparator = Comparator(scene, art, windows, pets).Root;
+    }
+
+    /// <summary>The holder of the info window's list, which carries the slot it shows.</summary>
+    public const string PetInfoHolder = "summon_window";
+
+    private static ListWindow Card(Scene scene, GameArt art, window_manager windows, string name, string title, string? holder = null,
+        float bottomBand = 0f)
+    {
+        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(name, title, CardWindow)
+        {
+            Contents = [Items],
+            Viewport = null,
+            Holder = holder,
+            BottomBand = bottomBand,
+        });
+        PetCard.Build(scene, art, window.List.Root, window.Frame.BodySize.X);
+        return window;
+    }
+
+    // The three pets one over the other, the new one last; the two in the slots can each be replaced.
+    // All three fit the window, so the list never needs to scroll.
+    private static ListWindow Comparator(Scene scene, GameArt art, window_manager windows, pet_manager pets)
+    {
+        string[] columns = ["items_p1", "items_p2", "items_p3"];
+        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(window_manager.SummonComparatorName, "Keep or replace", ComparatorWindow)
+        {
+            Contents = columns,
+            Viewport = null,
+        });
+        for (var i = 0; i < columns.Length; i++)
+        {
+            var column = window.Contents[i].Root;
+            column.SetActive(true);
+            PetCard.Build(scene, art, column, window.Frame.BodySize.X);
+            column.RequireComponent<RectLayout>().AnchoredPosition = new Vector2(0f, i * (PetCard.Height + CardGap));
+            if (i < 2)
+            {
+                var slot = i + 1;
+                var place = Ui.Rect(scene, column, "replace_button", Ui.TopLeft, Ui.TopLeft, PetCard.ButtonPlace,
+                    new Vector2(PetCard.FrameSide, WindowFrame.ButtonHeight));
+                Ui.Press(place, art.Button).OnClick.AddListener(() => pets.replace_summoned_pet_for_another(slot));
+                Ui.Text(Ui.Fill(scene, place, "label", 6f), "Replace", 20f, Palette.White).WordWrap = false;
+            }
+            else
+            {
+                Ui.Text(Ui.Rect(scene, column, "new_caption", Ui.TopLeft, Ui.TopLeft, PetCard.ButtonPlace, new Vector2(PetCard.FrameSide, 40f)),
+                    "New pet", 22f, Palette.GoldShade).OutlineWidth = 0f;
+            }
+        }
+        return window;
+    }
+}
