@@ -152,7 +152,7 @@ public sealed class pet_power : Component
 
         if (Motion.Distance(Transform.Position, my_enemy.Transform.Position) < ReachOfAttack)
         {
-            var hit = d * data.character_damage;
+            var hit = Finite.Clamp(d * data.character_damage);
             var r1 = Random.Range(1f, 100f);
             var r2 = Random.Range(1f, 100f);
             if (stats.insta_kill_chance * 100 >= r1 && !target.is_boss)
@@ -165,7 +165,7 @@ public sealed class pet_power : Component
             else
             {
                 var critical = stats.critical_chance * 100 >= r2;
-                target.damage_enemy(critical ? hit * (stats.critical_damage + 0.5 + 1) : hit, critical, false, true);
+                target.damage_enemy(critical ? Finite.Clamp(hit * (stats.critical_damage + 0.5 + 1)) : hit, critical, false, true);
             }
         }
 
