@@ -47,6 +47,7 @@ internal static class WindowRun
         var clock = Stopwatch.StartNew();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var startup = new StartupFrameWatch(run.Log);
+        var health = new RunHealth(run.Log, () => renderer.TextureBytes);
 
         while (!GameWindow.CloseRequested && !services.App.QuitRequested)
         {
@@ -91,6 +92,7 @@ internal static class WindowRun
                 }
             }
             startup.FrameEnded();
+            health.FrameEnded();
             if (screenshot is not null && framesDrawn >= run.Options.Frames)
             {
                 LogFrameRate(run, framesDrawn, clock, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);

@@ -49,6 +49,9 @@ internal sealed class SceneRenderer : IDisposable
         _textures.EndFrame();
     }
 
+    /// <summary>What the sprite textures hold, every mipmap level and halo counted.</summary>
+    public long TextureBytes => _textures.Bytes;
+
     public void Dispose()
     {
         _textures.Dispose();

@@ -39,6 +39,9 @@ internal sealed class TextureCache : IDisposable
 
     public int Count => _entries.Count;
 
+    /// <summary>Bytes the textures hold, every mipmap level and halo counted.</summary>
+    public long Bytes { get; private set; }
+
     /// <summary>Rasterises, in parallel, every sprite of the list that has no texture yet, then uploads them.</summary>
     public void Prepare(IReadOnlyCollection<Sprite> sprites, IReadOnlySet<Sprite> glowing) =>
         Adopt(RasterizeAll(MissingOf(sprites), glowing));
@@ -110,8 +113,11 @@ internal sealed class TextureCache : IDisposable
         if (entry.Glow is not { } glow)
         {
             var pixels = SpriteRasterizer.Rasterize(new RasterRequest(sprite.Recipe, entry.PixelScale, Premultiplied: true));
-            glow = UploadTexture(MipChain.Of(GlowImage.From(pixels)));
+            var halo = MipChain.Of(GlowImage.From(pixels));
+            glow = UploadTexture(halo);
             entry.Glow = glow;
+            entry.Bytes += halo.Data.Length;
+            Bytes += halo.Data.Length;
         }
         return new SpriteTexture(glow, entry.PixelScale);
     }
@@ -211,13 +217,19 @@ internal sealed class TextureCache : IDisposable
     private static Rasterized Finish(PixelBuffer pixels, float scale, bool glowing) =>
         new(MipChain.Of(pixels), glowing ? MipChain.Of(GlowImage.From(pixels)) : null, scale);
 
-    private Entry Upload(Rasterized made) => new()
+    private Entry Upload(Rasterized made)
     {
-        Texture = UploadTexture(made.Pixels),
-        Glow = made.Glow is null ? null : UploadTexture(made.Glow),
-        PixelScale = made.Scale,
-        LastUsed = _frame,
-    };
+        var entry = new Entry
+        {
+            Texture = UploadTexture(made.Pixels),
+            Glow = made.Glow is null ? null : UploadTexture(made.Glow),
+            PixelScale = made.Scale,
+            LastUsed = _frame,
+            Bytes = made.Pixels.Data.Length + (made.Glow?.Data.Length ?? 0),
+        };
+        Bytes += entry.Bytes;
+        return entry;
+    }
 
     private static Texture2D UploadTexture(MipChain pixels)
     {
@@ -227,8 +239,9 @@ internal sealed class TextureCache : IDisposable
         return texture;
     }
 
-    private static void Unload(Entry entry)
+    private void Unload(Entry entry)
     {
+        Bytes -= entry.Bytes;
         Raylib.UnloadTexture(entry.Texture);
         if (entry.Glow is { } glow)
         {
@@ -247,5 +260,6 @@ internal sealed class TextureCache : IDisposable
         public Texture2D? Glow;
         public float PixelScale;
         public long LastUsed;
+        public long Bytes;
     }
 }
