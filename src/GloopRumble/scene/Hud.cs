@@ -1,13 +1,14 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 
 /// <summary>
 /// The interface over the world, in two bands so the fight in the middle stays clear: on top the
 /// currencies, the gems, the stat panel, the stage and zone, and the menu buttons; at the bottom the
-/// direction buttons, the skills and the auto-play and rebirth icons.
+/// direction buttons, the skills, the auto-play, rebirth and statistics icons and the pet buttons.
 /// </summary>
 internal static class Hud
 {
@@ -129,6 +130,8 @@ internal static class Hud
         var rebirth = Place(scene, hud, "icon_rebirth", HudLayout.Rebirth, Ui.BottomLeft);
         Ui.Press(rebirth, art.Rebirth);
         rebirth.SetActive(false);
+
+        Ui.Press(Place(scene, hud, open_stats_panel.ButtonName, HudLayout.Statistics, Ui.BottomLeft), art.Statistics);
 
         PetButton(scene, hud, "pet_frame", HudLayout.PetButton1, art);
         PetButton(scene, hud, "pet_frame2", HudLayout.PetButton2, art);

@@ -7,8 +7,8 @@ namespace GloopRumble.SceneTree;
 
 /// <summary>
 /// The window manager's windows of the play loop (the tutorial, the stage-10 message, the upgrade and
-/// monster shops, the settings and the exit warning) and the three menu buttons that open the tutorial,
-/// the settings and the exit warning.
+/// monster shops, the statistics, the settings and the exit warning), the three menu buttons that open
+/// the tutorial, the settings and the exit warning, and the statistics button.
 /// </summary>
 internal static class WindowsSetup
 {
@@ -22,10 +22,16 @@ internal static class WindowsSetup
         var purchases = scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>();
         UpgradeShopWindow.Build(scene, art, windows, purchases);
         MonsterShopWindow.Build(scene, art, windows);
+        var stats = StatsWindow.Build(scene, art, windows);
         SettingsWindow.Build(scene, art, windows, LanguageName(scene));
         ExitWarning.Build(scene, art, windows);
         RebirthWindows.Build(scene, art, windows, purchases);
         AdvertWindows.Build(scene, art, windows, scene.Require(SceneNames.WorldMonitor).RequireComponent<World.world_script>());
+
+        var statsButton = scene.Require(open_stats_panel.ButtonName).AddComponent<open_stats_panel>();
+        statsButton.panel_stats = stats;
+        statsButton.menu_buttons = windows.menu_buttons;
+        statsButton.window_manager = windows.Owner;
 
         foreach (var name in (string[])[screen_buttons.HelpButtonName, screen_buttons.SettingsButtonName, screen_buttons.ExitButtonName])
         {

@@ -71,6 +71,13 @@ public static class RebirthShopItems
     public static bool IsMaxed(string key, serializable_data data) =>
         key == AttackPowerDiscount && data.rebirth_attack_power_discount_maxed;
 
+    /// <summary>What the gold-multiplier upgrade adds to the gold bonus, as a fraction: nothing before its first level.</summary>
+    public static double GoldMultiplierBoost(serializable_data data, world_script world) =>
+        data.rebirth_gold_multiplier_upgrade_purchases == 0
+            ? 0
+            : world.upgrades_formula(data.rebirth_gold_multiplier_upgrade_base_value,
+                data.rebirth_gold_multiplier_upgrade_value_multiplier, data.rebirth_gold_multiplier_upgrade_purchases, 1);
+
     /// <summary>
     /// The gold-multiplier upgrade's real price cut: each level takes its step off the price left by
     /// the levels before, so the cut compounds (1 − (1 − step)^levels), never reaching the whole price.

@@ -32,11 +32,7 @@ public sealed partial class window_manager
         view.Plain(Slot(AttackPowerIncrease, "value"), data.rebirth_attack_power_increase_base_value * 100, "+", "%");
         view.Plain(Slot(MaxHpIncrease, "value"), data.rebirth_max_hp_increase_base_value * 100, "+", "%");
         view.Plain(Slot(GoldMultiplier, "value"), data.rebirth_gold_multiplier_base_value * 100, "+", "%");
-        var bonus = data.rebirth_gold_multiplier_upgrade_purchases == 0
-            ? 0
-            : controller.upgrades_formula(data.rebirth_gold_multiplier_upgrade_base_value,
-                data.rebirth_gold_multiplier_upgrade_value_multiplier, data.rebirth_gold_multiplier_upgrade_purchases, 1);
-        view.ShortScale(Slot(GoldMultiplierEffect, "value2"), bonus * 100, "", "%");
+        view.ShortScale(Slot(GoldMultiplierEffect, "value2"), GoldMultiplierBoost(data, controller) * 100, "", "%");
         view.ShortScale(Slot(GoldMultiplierEffect, "value"), GoldMultiplierCostCut(data) * 100, "-", "%");
         view.Plain(Slot(ExtraSouls, "value"), data.rebirth_more_souls_base_value * 100, "+", "%");
         view.Plain(Slot(InitialStage, "value"), data.rebirth_initial_stage_base_value, "+");

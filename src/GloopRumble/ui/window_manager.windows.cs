@@ -61,6 +61,13 @@ public sealed partial class window_manager
             Under = ObjectName + "/" + RebirthShopName,
             PausesPlay = false,
         },
+        // In front of the shops: it may open over one, and closing it leaves the shop in charge.
+        new(StatsWindowName, static manager => manager.close_stats_window())
+        {
+            HidesMenuButtons = true,
+            ResetContents = [StatsContent],
+            Fill = static manager => manager.fill_stats_window(),
+        },
         new(RebirthShopName, static manager => manager.close_rebirth_shop())
         {
             HidesMenuButtons = true,
