@@ -36,6 +36,7 @@ public sealed class RigidBody : Component
     private Vector2 _force;
     private bool _moveRequested;
     private Vector2 _moveTarget;
+    private Vector2 _moveFrom;
     private bool _moving;
     private Vector2 _velocityAfterMove;
     private TransformFollower _follower;
@@ -146,11 +147,13 @@ public sealed class RigidBody : Component
     /// so it still collides with what it runs into; gravity and its own velocity do not move it in that
     /// step, and its velocity afterwards is what it was before. The last call before a step wins. A static
     /// body jumps there. One step covers at most two units: set the object's position for a longer jump.
+    /// An object put somewhere else after the call, before the step, makes the same move from there.
     /// </summary>
     public void MovePosition(Vector2 position)
     {
         _moveRequested = true;
         _moveTarget = position;
+        _moveFrom = Transform.Position;
     }
 
     protected internal override void Awake()
@@ -229,14 +232,16 @@ public sealed class RigidBody : Component
         }
         if (moveRequested)
         {
+            // A jump of the object since the request carries the move along with it.
+            var target = _moveTarget + (Transform.Position - _moveFrom);
             if (_bodyType == BodyType.Static)
             {
-                body.SetTransform(_moveTarget.ToAether(), body.Rotation);
+                body.SetTransform(target.ToAether(), body.Rotation);
                 return;
             }
             var before = body.LinearVelocity.ToNumerics();
             _velocityAfterMove = _bodyType == BodyType.Dynamic ? before + (force * (seconds / _mass)) : before;
-            body.LinearVelocity = ((_moveTarget - body.Position.ToNumerics()) / seconds).ToAether();
+            body.LinearVelocity = ((target - body.Position.ToNumerics()) / seconds).ToAether();
             _moving = true;
             return;
         }

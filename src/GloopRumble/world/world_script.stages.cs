@@ -115,11 +115,12 @@ public sealed partial class world_script
     }
 
     /// <summary>
-    /// While a shop is open, pulls the world back to its starting coordinates, so that far along a
-    /// run the numbers stay small: the tiles return to where they started, and the camera, the
-    /// character and its pets jump by the same distance, so the player sees nothing move. The
-    /// character stays held until a window gives control back, so the gate contacts of the jump only
-    /// set the enemies up again. At substages 1 and 9 nothing moves.
+    /// While a shop is open, pulls the world back towards its starting coordinates, so that far along a
+    /// run the numbers stay small: the tile the character stands on returns to where it started, and
+    /// everything else in the world (the other tile, the camera, the character and its pets, drops,
+    /// the numbers in the air) moves by the same distance, so nothing moves against anything else: the
+    /// player sees nothing, and a character standing in a gate stays in that same gate. The character
+    /// stays held until a window gives control back. At substages 1 and 9 nothing moves.
     /// </summary>
     public void environment_reposition()
     {
@@ -128,35 +129,44 @@ public sealed partial class world_script
         {
             return;
         }
-        var camera = Scene.Require(Camera.MainCameraName);
-        var camera_x = camera.Position.X;
-        var character_x = character.Position.X;
         var control = character.RequireComponent<character_control>();
         control.force_inactive_player = true;
 
-        var other_tile = control.current_map.Name == FirstTileName ? background2 : background1;
-        var shift = other_tile.Position.X - bg1_pos.X;
-
+        // The tiles' order is whatever the walk has made it; only the character's own tile goes home.
+        var home = ReferenceEquals(control.current_map, background2) ? bg2_pos : bg1_pos;
+        var shift = control.current_map.Position.X - home.X;
+        if (shift == 0)
+        {
+            return;
+        }
         var first_gate = background1.RequireComponent<stage_gates>();
         var second_gate = background2.RequireComponent<stage_gates>();
         first_gate.trigger_enabled = false;
         second_gate.trigger_enabled = false;
 
-        camera.Position = new Vector2(camera_x - shift, camera_pos.Y);
-        character.Position = new Vector2(character_x - shift, player_pos.Y);
+        shift_left(Scene.Require(Camera.MainCameraName), shift);
+        shift_left(character, shift);
         foreach (var pet in (ReadOnlySpan<SceneObject?>)[control.pet, control.pet2])
         {
             if (pet is not null)
             {
-                pet.Position = pet.Position with { X = pet.Position.X - shift };
+                shift_left(pet, shift);
             }
         }
-        background1.Position = bg1_pos;
-        background2.Position = bg2_pos;
+        foreach (var root in Scene.Roots)
+        {
+            if (!ReferenceEquals(root, Owner) && root.GetComponent<Canvas>() is not { Mode: CanvasMode.Screen })
+            {
+                shift_left(root, shift);
+            }
+        }
 
         first_gate.trigger_enabled = true;
         second_gate.trigger_enabled = true;
     }
+
+    private static void shift_left(SceneObject moved, float shift) =>
+        moved.Position = moved.Position with { X = moved.Position.X - shift };
 
     private List<Sprite>? pictures_of(background_types area) => area switch
     {

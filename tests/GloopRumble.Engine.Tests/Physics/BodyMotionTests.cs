@@ -85,6 +85,25 @@ public sealed class BodyMotionTests
     }
 
     [Fact]
+    public void An_object_put_elsewhere_after_a_move_was_asked_makes_that_move_from_its_new_place()
+    {
+        RigidBody body = null!;
+        var test = new TestScene(scene =>
+        {
+            body = PhysicsObjects.Box(scene, "box", new Vector2(0f, 5f));
+            body.BodyType = BodyType.Kinematic;
+        });
+        test.RunFrame(Step);
+
+        // A step to the right, then the whole world pulled 50 units left before the step is taken.
+        body.MovePosition(body.Position + new Vector2(0.1f, 0f));
+        body.Owner.Position -= new Vector2(50f, 0f);
+        test.RunFrame(Step);
+
+        Assert.True(Vector2.Distance(new Vector2(-49.9f, 5f), body.Position) < 1e-3f, $"at {body.Position}");
+    }
+
+    [Fact]
     public void Walking_by_move_position_every_frame_covers_the_same_ground_at_any_frame_rate()
     {
         // The character steps by speed × fixed step each frame; frames between steps must not add up.

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Core;
@@ -153,6 +154,68 @@ public sealed class GateTests : IDisposable
         Walk(Key.Right, () => record.current_substage == 5, "the gloop to pass the gate it stood in");
         Assert.Equal(second.Position.X + WorldLayout.TileWidth, first.Position.X, 3);
         Assert.Equal(5, GameRun.ReadSave(_data.Path)?.current_substage);
+    }
+
+    // The gloop stands in the gate at the end of the first tile, far along the strip, the other tile
+    // already moved ahead: the pull must not swap the tiles under it, or the gates stop answering (at a
+    // boss's gate the run stuck there for good).
+    [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void A_shop_opened_in_the_gate_of_the_first_tile_leaves_the_gloop_in_that_gate_and_the_gates_answering(int substage)
+    {
+        var first = Tile("background_1");
+        var second = Tile("background_2");
+        var character = _host.Scene.Require("character");
+        var record = _host.Record();
+        record.current_substage = substage;
+        Control.buffed_speed = 16f;
+        // Two gates on: through the first tile's gate, the second's, and into the first tile's again.
+        StandBeforeTheGate(first);
+        Walk(Key.Right, () => record.current_substage == substage + 1, "the first gate");
+        _host.World().hide_all_enemies();
+        Walk(Key.Right, () => record.current_substage == substage + 2, "the second gate");
+        _host.World().hide_all_enemies();
+        Walk(Key.Right, () => second.Position.X > first.Position.X, "the gloop to step into the first tile's gate again");
+        var onTile = character.Position.X - first.Position.X;
+        var standing = record.stage_position;
+
+        _host.World().environment_reposition();
+
+        Assert.Equal(WorldLayout.FirstTile, first.Position);
+        Assert.Equal(first.Position.X + WorldLayout.TileWidth, second.Position.X, 3);
+        Assert.Equal(onTile, character.Position.X - first.Position.X, 3);
+        _host.RunSeconds(0.5);
+        Assert.Equal(standing, record.stage_position);
+
+        Control.force_inactive_player = false;
+        Control.enable_control = true;
+        Walk(Key.Right, () => record.stage_position == standing.next, "the gloop to pass the gate it stood in");
+        _host.World().hide_all_enemies();
+        Walk(Key.Right, () => record.stage_position == standing.next.next, "the next gate to answer too");
+    }
+
+    [Fact]
+    public void A_shop_opened_after_walking_back_keeps_the_gloop_on_its_own_tile()
+    {
+        var first = Tile("background_1");
+        var second = Tile("background_2");
+        var character = _host.Scene.Require("character");
+        var camera = _host.Scene.Require("Main Camera");
+        _host.Record().current_substage = 4;
+        // The other tile lies behind, as a walk back leaves it, and both are far along the strip.
+        first.Position = new Vector2(first.Position.X + (7 * WorldLayout.TileWidth), first.Position.Y);
+        second.Position = new Vector2(first.Position.X - WorldLayout.TileWidth, second.Position.Y);
+        StandBeforeTheGate(first);
+        var onTile = character.Position.X - first.Position.X;
+        var lead = camera.Position.X - character.Position.X;
+
+        _host.World().environment_reposition();
+
+        Assert.Equal(WorldLayout.FirstTile, first.Position);
+        Assert.Equal(WorldLayout.SecondTile, second.Position);
+        Assert.Equal(onTile, character.Position.X - first.Position.X, 3);
+        Assert.Equal(lead, camera.Position.X - character.Position.X, 3);
     }
 
     [Theory]
