@@ -69,6 +69,8 @@ public sealed class GameArt
         DamageBuff = BuffIconArt.DamageBuff();
         GoldBuff = BuffIconArt.GoldBuff();
         Check = BuffIconArt.Check();
+        ShootingStar = StarArt.ShootingStar();
+        ShootingStarTrail = StarArt.Trail();
         UpgradeShopSign = ShopSignArt.UpgradeShop();
         GemShopSign = ShopSignArt.GemShop();
         MonsterShopSign = ShopSignArt.MonsterShop();
@@ -81,7 +83,7 @@ public sealed class GameArt
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
             Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
-            LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check,
+            LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
             UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All, .. PetPictures, .. PetStrikes, .. TierFrames,
         ];
     }
@@ -204,6 +206,11 @@ public sealed class GameArt
 
     /// <summary>A green tick marking a switch (auto-play) as on.</summary>
     public Sprite Check { get; }
+
+    /// <summary>The shooting star of the offers, and the streak it trails in flight.</summary>
+    public Sprite ShootingStar { get; }
+
+    public Sprite ShootingStarTrail { get; }
 
     /// <summary>The signs standing at a gate, feet on the ground.</summary>
     public Sprite UpgradeShopSign { get; }

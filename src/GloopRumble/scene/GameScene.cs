@@ -34,6 +34,7 @@ public sealed class GameScene
         WorldControllerSetup.Build(scene, _options, _services);
         StageSetup.Build(scene, art);
         WindowsSetup.Build(scene, art);
+        ShootingStarSetup.Build(scene, art);
         CharacterSetup.Build(scene);
         PetSetup.Build(scene, art);
         PopupTemplates.Build(scene);
