@@ -4,8 +4,9 @@ using GloopRumble.Shops;
 namespace GloopRumble.Core;
 
 /// <summary>
-/// One gem colour as the record keeps it: its tint, the gems of that colour the player owns, and the
-/// level of the gem shop's upgrade that lowers the hit points of enemies carrying it. A view over the
+/// One gem colour as the record keeps it: its tint, the gems of that colour the player owns, the
+/// level and price of the gem shop's upgrade that lowers the hit points of enemies carrying it, and
+/// the colour's pet summon: its price and how often it was bought. A view over the
 /// record: reading and writing goes straight to the record's own fields.
 /// </summary>
 public readonly struct GemColour
@@ -63,12 +64,102 @@ public readonly struct GemColour
     }
 
     /// <summary>Levels bought of the upgrade that lowers the hit points of enemies of this colour.</summary>
-    public double hp_reduction_level => shop switch
+    public double hp_reduction_level
     {
-        gem_shops.blue_gem_shop => _data.blue_gem_enemy_hp_reduction_upgrade_level,
-        gem_shops.red_gem_shop => _data.red_gem_enemy_hp_reduction_upgrade_level,
-        gem_shops.yellow_gem_shop => _data.yellow_gem_enemy_hp_reduction_upgrade_level,
-        _ => _data.green_gem_enemy_hp_reduction_upgrade_level,
+        get => shop switch
+        {
+            gem_shops.blue_gem_shop => _data.blue_gem_enemy_hp_reduction_upgrade_level,
+            gem_shops.red_gem_shop => _data.red_gem_enemy_hp_reduction_upgrade_level,
+            gem_shops.yellow_gem_shop => _data.yellow_gem_enemy_hp_reduction_upgrade_level,
+            _ => _data.green_gem_enemy_hp_reduction_upgrade_level,
+        };
+        set
+        {
+            switch (shop)
+            {
+                case gem_shops.blue_gem_shop:
+                    _data.blue_gem_enemy_hp_reduction_upgrade_level = value;
+                    break;
+                case gem_shops.red_gem_shop:
+                    _data.red_gem_enemy_hp_reduction_upgrade_level = value;
+                    break;
+                case gem_shops.yellow_gem_shop:
+                    _data.yellow_gem_enemy_hp_reduction_upgrade_level = value;
+                    break;
+                default:
+                    _data.green_gem_enemy_hp_reduction_upgrade_level = value;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>What the next level of the hit-point reduction costs, in gems of this colour.</summary>
+    public double hp_reduction_cost
+    {
+        get => shop switch
+        {
+            gem_shops.blue_gem_shop => _data.blue_gem_enemy_hp_reduction_cost,
+            gem_shops.red_gem_shop => _data.red_gem_enemy_hp_reduction_cost,
+            gem_shops.yellow_gem_shop => _data.yellow_gem_enemy_hp_reduction_cost,
+            _ => _data.green_gem_enemy_hp_reduction_cost,
+        };
+        set
+        {
+            switch (shop)
+            {
+                case gem_shops.blue_gem_shop:
+                    _data.blue_gem_enemy_hp_reduction_cost = value;
+                    break;
+                case gem_shops.red_gem_shop:
+                    _data.red_gem_enemy_hp_reduction_cost = value;
+                    break;
+                case gem_shops.yellow_gem_shop:
+                    _data.yellow_gem_enemy_hp_reduction_cost = value;
+                    break;
+                default:
+                    _data.green_gem_enemy_hp_reduction_cost = value;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Pets of this colour's element summoned.</summary>
+    public double pet_summons
+    {
+        get => shop switch
+        {
+            gem_shops.blue_gem_shop => _data.blue_pet_summons,
+            gem_shops.red_gem_shop => _data.red_pet_summons,
+            gem_shops.yellow_gem_shop => _data.yellow_pet_summons,
+            _ => _data.green_pet_summons,
+        };
+        set
+        {
+            switch (shop)
+            {
+                case gem_shops.blue_gem_shop:
+                    _data.blue_pet_summons = value;
+                    break;
+                case gem_shops.red_gem_shop:
+                    _data.red_pet_summons = value;
+                    break;
+                case gem_shops.yellow_gem_shop:
+                    _data.yellow_pet_summons = value;
+                    break;
+                default:
+                    _data.green_pet_summons = value;
+                    break;
+            }
+        }
+    }
+
+    /// <summary>The summon's price bases in gems and fragments, and their growth per zone.</summary>
+    public (double gems, double fragments, double gem_growth, double fragment_growth) pet_price_base => shop switch
+    {
+        gem_shops.blue_gem_shop => (_data.blue_pet_gem_cost, _data.blue_pet_fragment_cost, _data.blue_pet_cost_gem_multiplier, _data.blue_pet_cost_fragment_multiplier),
+        gem_shops.red_gem_shop => (_data.red_pet_gem_cost, _data.red_pet_fragment_cost, _data.red_pet_cost_gem_multiplier, _data.red_pet_cost_fragment_multiplier),
+        gem_shops.yellow_gem_shop => (_data.yellow_pet_gem_cost, _data.yellow_pet_fragment_cost, _data.yellow_pet_cost_gem_multiplier, _data.yellow_pet_cost_fragment_multiplier),
+        _ => (_data.green_pet_gem_cost, _data.green_pet_fragment_cost, _data.green_pet_cost_gem_multiplier, _data.green_pet_cost_fragment_multiplier),
     };
 
     /// <summary>The four colours in shop order.</summary>

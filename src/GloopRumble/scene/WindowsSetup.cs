@@ -21,6 +21,7 @@ internal static class WindowsSetup
         Stage10Message.Build(scene, art, windows);
         var purchases = scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>();
         UpgradeShopWindow.Build(scene, art, windows, purchases);
+        GemShopWindow.Build(scene, art, windows, purchases);
         MonsterShopWindow.Build(scene, art, windows);
         var stats = StatsWindow.Build(scene, art, windows);
         SettingsWindow.Build(scene, art, windows, LanguageName(scene));

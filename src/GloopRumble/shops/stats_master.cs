@@ -48,6 +48,7 @@ public sealed partial class stats_master : Component
     protected override void Awake()
     {
         plug_in_shop(PurchaseShop.Upgrade, _purchase_upgrade);
+        plug_in_shop(PurchaseShop.Gem, _purchase_gem_upgrade);
         plug_in_shop(PurchaseShop.Monster, _purchase_monster_atribute);
         plug_in_shop(PurchaseShop.Rebirth, _purchase_rebirth_upgrade);
     }

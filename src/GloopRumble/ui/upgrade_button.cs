@@ -75,8 +75,7 @@ public sealed class upgrade_button : Component
         var shop = Name switch
         {
             "upgrade_shop" => Ui.window_manager.UpgradeWindowName,
-            // The gem shop's window comes with the gem shops; until then its sign opens nothing.
-            "gem_shop" => "gem_window",
+            "gem_shop" => Ui.window_manager.GemWindowName,
             "monster_shop" => Ui.window_manager.MonsterShopName,
             _ => null,
         };

@@ -80,6 +80,12 @@ public sealed partial class window_manager
             ResetContents = [UpgradeContent],
             Fill = static manager => manager.load_shop_upgrade_values(),
         },
+        new(GemWindowName, static manager => manager.close_gem_shop_window())
+        {
+            HidesMenuButtons = true,
+            ResetContents = [.. Shops.GemShopItems.Pages.Select(static page => GemPages + "/" + page)],
+            Fill = static manager => manager.load_shop_gem_values(Shops.gem_shops.blue_gem_shop),
+        },
         new(MonsterShopName, static manager => manager.close_monster_shop_window())
         {
             HidesMenuButtons = true,

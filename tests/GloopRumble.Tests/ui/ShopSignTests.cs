@@ -82,8 +82,8 @@ public sealed class ShopSignTests : IDisposable
 
     [Theory]
     [InlineData("upgrade_shop", "upgrade_window")]
-    [InlineData("gem_shop", null)]
-    public void A_sign_opens_its_own_shop_and_one_whose_shop_is_not_built_yet_opens_nothing(string name, string? window)
+    [InlineData("gem_shop", "gem_window")]
+    public void A_sign_opens_its_own_shop_alone_with_play_held_and_the_menu_hidden(string name, string window)
     {
         var sign = Sign("background_1", name);
         StandInTheGate("background_1");
@@ -92,8 +92,8 @@ public sealed class ShopSignTests : IDisposable
         _game.Host.Press(sign.Path);
 
         var opened = _game.Scene.Require("window_manager").Children.Where(child => child.ActiveSelf).Select(child => child.Name).ToList();
-        Assert.Equal(window is null ? [] : [window], opened);
-        Assert.Equal(window is null, _game.Scene.Require("menu_buttons").ActiveSelf);
-        Assert.Equal(window is null, _game.Control.enable_control);
+        Assert.Equal([window], opened);
+        Assert.False(_game.Scene.Require("menu_buttons").ActiveSelf);
+        Assert.False(_game.Control.enable_control);
     }
 }

@@ -1,0 +1,65 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+using GloopRumble.Shops;
+using GloopRumble.Ui;
+using static GloopRumble.Shops.GemShopItems;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// "gem_window": the four colour shops under four tabs, each paid in gems of its colour. Every page
+/// sells the hit-point reduction for enemies carrying its colour and its element's pet summon (also
+/// paid in fragments); the yellow page also sells the chance of a gold enemy.
+/// </summary>
+internal static class GemShopWindow
+{
+    private static readonly Vector2 PanelSize = new(520f, 860f);
+    private const float TabGap = 12f;
+
+    private static readonly string[] Colours = ["Blue", "Red", "Yellow", "Green"];
+    private static readonly string[] Elements = ["water", "fire", "thunder", "earth"];
+
+    public static SceneObject Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)
+    {
+        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(window_manager.GemWindowName, "Gem Shop", PanelSize)
+        {
+            Contents = Pages,
+            TopBand = TabStrip.Height + TabGap,
+        });
+        Color[] tints = [Palette.BlueGem, Palette.RedGem, Palette.YellowGem, Palette.GreenGem];
+        var tabs = TabStrip.Build(window.Frame, art,
+            [.. Enumerable.Range(0, 4).Select(i => new TabSpec($"gem_shop_{Colours[i].ToLowerInvariant()}_button", Colours[i], tints[i]))]);
+        var pages = window.Contents.Select(static content => content.Root).ToArray();
+        foreach (var tab in tabs)
+        {
+            var toggle = tab.Owner.AddComponent<switch_gem_shop>();
+            (toggle.blue_g_shop, toggle.red_g_shop, toggle.yellow_g_shop, toggle.green_g_shop) = (pages[0], pages[1], pages[2], pages[3]);
+            toggle.scroll_view = window.Scroll.Owner;
+        }
+
+        for (var i = 0; i < Pages.Length; i++)
+        {
+            var list = window.Contents[i];
+            ItemRow.Build(list, new ItemRowSpec(ReduceHp, $"Weaker {Colours[i].ToLowerInvariant()} enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.AttackSkillLevel)
+                {
+                    Icon = art.GemIcons[i],
+                })
+                .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
+            ItemRow.Build(list, new ItemRowSpec(PetItems[i], $"Summon a {Elements[i]} pet", ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel)
+                {
+                    Icon = art.PetPictures[i],
+                })
+                .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
+            if ((gem_shops)i == gem_shops.yellow_gem_shop)
+            {
+                ItemRow.Build(list, new ItemRowSpec(GoldEnemyChance, "More gold enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel)
+                    {
+                        Icon = art.GoldCoin,
+                    })
+                    .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
+            }
+        }
+        return window.Root;
+    }
+}
