@@ -48,6 +48,7 @@ internal static class WindowRun
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var startup = new StartupFrameWatch(run.Log);
         var health = new RunHealth(run.Log, () => renderer.TextureBytes);
+        var background = new BackgroundWatch(host.Pause, DateTime.UtcNow);
 
         while (!GameWindow.CloseRequested && !services.App.QuitRequested)
         {
@@ -55,6 +56,7 @@ internal static class WindowRun
             {
                 GameWindow.ToggleFullScreen();
             }
+            background.FrameBegins(DateTime.UtcNow, GameWindow.Minimised);
             var letterbox = GameWindow.Letterbox;
             PointerReader.Report(services.Pointer, letterbox);
             KeyReader.Report(services.Keyboard);

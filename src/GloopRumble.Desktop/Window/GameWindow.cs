@@ -43,6 +43,8 @@ internal sealed class GameWindow : IDisposable
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
 
+    public static bool Minimised => Raylib.IsWindowMinimized();
+
     /// <summary>Full screen as a borderless window over the whole monitor, so the desktop's resolution stays.</summary>
     public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();
 
