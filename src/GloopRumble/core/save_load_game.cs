@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using GloopRumble.Engine;
 using GloopRumble.Platform;
 using GloopRumble.Platform.Saves;
@@ -27,6 +28,9 @@ public sealed class save_load_game : Component
     private SaveFileStore? _store;
     private string? _last_failure;
     private int _failed_saves;
+
+    // From a confirmed deletion of the save to the reload that starts the new game.
+    private bool _save_deleted;
 
     /// <summary>
     /// The file-system steps under the store: the run's (<see cref="GameServices.Files"/>), unless a
@@ -87,9 +91,15 @@ public sealed class save_load_game : Component
     /// <summary>
     /// Writes the live record to the save file. Returns false when it could not be written; the
     /// failure is logged, the file on disk is left as it was, and the record in memory stays live.
+    /// Once the save has been deleted nothing is written (false, quietly) until the reload: a kill in
+    /// the same frame, or the window closing, must not bring back the game the player threw away.
     /// </summary>
     public bool save_game()
     {
+        if (_save_deleted)
+        {
+            return false;
+        }
         if (store.TrySave(progress_data, out var error))
         {
             if (_failed_saves > 0)
@@ -143,25 +153,29 @@ public sealed class save_load_game : Component
         Owner.RequireComponent<world_script>().update_loaded_data();
     }
 
-    /// <summary>Deletes the save file and its backup, then starts over with a new game.</summary>
-    public void delete_save_game()
+    /// <summary>
+    /// Deletes the save file and its backup, then starts over with a new game: the scene reloads once
+    /// this frame ends, whether or not there was a save to delete, and nothing is saved before it does.
+    /// A deletion that fails is logged, <paramref name="failure"/> says why, and the game goes on as it
+    /// was, saving again; whatever the deletion had removed by then, the save file itself is still there.
+    /// </summary>
+    public bool delete_save_game([NotNullWhen(false)] out string? failure)
     {
-        bool deleted;
+        _save_deleted = true;
         try
         {
-            deleted = store.Delete();
+            store.Delete();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The save file {store.FilePath} could not be deleted ({e.Message}); the game goes on as it was");
-            return;
+            _save_deleted = false;
+            failure = e.Message.ReplaceLineEndings(" ");
+            Log.Error($"The save file {store.FilePath} could not be deleted ({failure}); the game goes on as it was");
+            return false;
         }
-
-        // Without a save folder there was never a save, and nothing to start over from.
-        if (deleted)
-        {
-            reload_game();
-        }
+        failure = null;
+        reload_game();
+        return true;
     }
 
     /// <summary>Starts a new play-through: the scene is built again once this frame ends.</summary>

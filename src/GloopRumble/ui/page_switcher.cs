@@ -49,8 +49,16 @@ public sealed class page_switcher : Component
         button_play?.SetActive(false);
     }
 
+    /// <summary>
+    /// On to the next page. On the last page it does nothing: a second click in the frame that hid the
+    /// button, or a key, must not step past the end.
+    /// </summary>
     public void next_page()
     {
+        if (current_page + 1 >= tutorial_pages.Count)
+        {
+            return;
+        }
         current_page++;
         show_page();
         button_previous_page.SetActive(true);
@@ -61,8 +69,13 @@ public sealed class page_switcher : Component
         }
     }
 
+    /// <summary>Back to the page before; on the first page it does nothing.</summary>
     public void prev_page()
     {
+        if (current_page <= 0)
+        {
+            return;
+        }
         current_page--;
         show_page();
         button_next_page.SetActive(true);

@@ -175,21 +175,49 @@ public sealed class SaveLoadGameTests : IDisposable
     }
 
     [Fact]
-    public void Deleting_the_save_starts_a_new_game_and_without_a_save_folder_changes_nothing()
+    public void Deleting_the_save_starts_a_new_game_with_or_without_a_save_folder_and_nothing_is_saved_before_the_reload()
     {
         using var host = GameRun.Start(_data.Path);
-        host.SaveStore().delete_save_game();
+        Assert.True(host.SaveStore().delete_save_game(out _));
         host.RunFrames(1);
-        Assert.Equal(1, host.SceneHost.LoadCount);
+        Assert.Equal(2, host.SceneHost.LoadCount);
 
         host.Record().gold_numeric_value = 500;
         host.SaveStore().save_game();
-        host.SaveStore().save_game();
-        host.SaveStore().delete_save_game();
-        host.RunFrames(2);
+        Assert.True(host.SaveStore().delete_save_game(out _));
+        // A kill in the same frame saves, and so does the window closing: neither brings the old game back.
+        var enemy = host.Scene.AllComponents().OfType<GloopRumble.Combat.enemy>().First(static e => e.Owner.ActiveInHierarchy);
+        enemy.die();
+        host.SceneHost.Pause(true);
+        Assert.Null(GameRun.ReadSave(_data.Path));
+        host.RunFrames(1);
 
-        Assert.Equal(2, host.SceneHost.LoadCount);
+        Assert.Equal(3, host.SceneHost.LoadCount);
         Assert.Equal(0, host.Record().gold_numeric_value);
         Assert.Null(GameRun.ReadSave(_data.Path));
+        Assert.True(host.SaveStore().save_game(), "The new game saves");
+    }
+
+    [Fact]
+    public void A_deletion_that_fails_is_logged_with_its_reason_and_the_game_goes_on_saving_as_it_was()
+    {
+        var files = new FaultyFileSystem();
+        using var host = GameRun.Start(_data.Path);
+        host.SaveStore().FileSystem = files;
+        host.Record().gold_numeric_value = 500;
+        Assert.True(host.SaveStore().save_game());
+        files.RefuseDeletes = true;
+
+        Assert.False(host.SaveStore().delete_save_game(out var failure));
+        host.RunFrames(2);
+
+        Assert.Contains("denied", failure, StringComparison.Ordinal);
+        Assert.Equal(1, host.SceneHost.LoadCount);
+        Assert.Single(host.Logged(LogLevel.Error, "could not be deleted"));
+        Assert.Equal(500, host.Record().gold_numeric_value);
+        files.RefuseDeletes = false;
+        host.Record().gold_numeric_value = 600;
+        Assert.True(host.SaveStore().save_game());
+        Assert.Equal(600, GameRun.ReadSave(_data.Path)!.gold_numeric_value);
     }
 }

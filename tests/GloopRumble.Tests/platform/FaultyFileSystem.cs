@@ -41,6 +41,9 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     /// <summary>Renames fail with an <see cref="IOException"/> (a read-only folder, say).</summary>
     public bool RefuseMoves { get; }
 
+    /// <summary>While set, deletions fail with an <see cref="UnauthorizedAccessException"/> (a file the player may not remove).</summary>
+    public bool RefuseDeletes { get; set; }
+
     public bool Crashed { get; private set; }
 
     public bool DirectoryExists(string path) => Alive(() => _inner.DirectoryExists(path));
@@ -75,7 +78,8 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     public void MoveFile(string source, string destination, bool overwrite) =>
         Step(() => _inner.MoveFile(source, destination, RefuseMoves ? throw new IOException("Read-only file system") : overwrite));
 
-    public void DeleteFile(string path) => Step(() => _inner.DeleteFile(path));
+    public void DeleteFile(string path) =>
+        Step(() => _inner.DeleteFile(RefuseDeletes ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : path));
 
     public string[] GetFiles(string folder, string searchPattern) => Alive(() => _inner.GetFiles(folder, searchPattern));
 

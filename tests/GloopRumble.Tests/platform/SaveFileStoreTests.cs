@@ -140,7 +140,7 @@ public sealed class SaveFileStoreTests : IDisposable
         store.Save(Record(2));
         File.WriteAllBytes(store.TemporaryPath, [1]);
 
-        Assert.True(store.Delete());
+        store.Delete();
 
         Assert.False(File.Exists(store.FilePath));
         Assert.False(File.Exists(store.BackupPath));
@@ -149,14 +149,15 @@ public sealed class SaveFileStoreTests : IDisposable
     }
 
     [Fact]
-    public void Delete_without_the_folder_does_nothing_and_without_the_file_succeeds()
+    public void Delete_without_the_folder_makes_none_and_without_the_file_succeeds()
     {
         SaveFileStore store = Store();
-        Assert.False(store.Delete());
+        store.Delete();
         Assert.False(Directory.Exists(store.FolderPath));
 
         Directory.CreateDirectory(store.FolderPath);
-        Assert.True(store.Delete());
+        store.Delete();
+        Assert.True(Directory.Exists(store.FolderPath));
     }
 
     [Fact]

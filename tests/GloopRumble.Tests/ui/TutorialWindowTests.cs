@@ -66,7 +66,7 @@ public sealed class TutorialWindowTests : IDisposable
     }
 
     [Fact]
-    public void The_page_buttons_show_only_where_there_is_a_page_to_go_to_and_reopening_starts_at_the_first_page()
+    public void The_page_buttons_show_only_where_there_is_a_page_to_go_to_never_step_past_either_end_and_reopening_starts_at_the_first_page()
     {
         _game.Host.Press("help_icon");
         Assert.Equal(4, Pages.tutorial_pages.Count);
@@ -76,8 +76,15 @@ public sealed class TutorialWindowTests : IDisposable
             _game.Host.Press("tutorial_window/next_page");
             AssertPage(page, next: page < 3, previous: true);
         }
+        // A click that lands after its button hid (in the same frame, or from a key) stays at the end.
+        Pages.next_page();
+        AssertPage(3, next: false, previous: true);
         _game.Host.Press("tutorial_window/previous_page");
         AssertPage(2, next: true, previous: true);
+        _game.Host.Press("tutorial_window/previous_page");
+        _game.Host.Press("tutorial_window/previous_page");
+        Pages.prev_page();
+        AssertPage(0, next: true, previous: false);
 
         _game.Host.Press("tutorial_window/close_button");
         _game.Host.Press("help_icon");

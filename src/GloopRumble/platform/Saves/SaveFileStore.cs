@@ -226,14 +226,14 @@ public sealed class SaveFileStore
 
     /// <summary>
     /// Deletes the save file, its backup and any half-written file (the store's part of
-    /// <c>delete_save_game</c>). Files moved aside as unreadable are kept. Returns false, doing
-    /// nothing, when the save folder does not exist (then the scene is not to be reloaded).
+    /// <c>delete_save_game</c>). Files moved aside as unreadable are kept. Without a save folder there
+    /// is nothing to delete, and none is made.
     /// </summary>
-    public bool Delete()
+    public void Delete()
     {
         if (!_fileSystem.DirectoryExists(FolderPath))
         {
-            return false;
+            return;
         }
 
         // The backup first: a crash part-way leaves the save file, so no half-deleted state loads an old game.
@@ -241,7 +241,6 @@ public sealed class SaveFileStore
         _fileSystem.DeleteFile(BackupPath);
         _fileSystem.DeleteFile(TemporaryPath);
         _fileSystem.DeleteFile(FilePath);
-        return true;
     }
 
     /// <summary>
