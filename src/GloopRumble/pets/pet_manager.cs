@@ -91,6 +91,7 @@ public sealed partial class pet_manager : Component
         tier_frames = [.. new[] { tier_frame_common, tier_frame_rare, tier_frame_magic, tier_frame_epic, tier_frame_legendary }.OfType<Sprite>()];
         pet_tier_list = [.. Enum.GetValues<pet_tier>()];
         pet_effect_list = [.. Enum.GetValues<pet_effect>()];
+        restore_pending_pet();
     }
 
     /// <summary>

@@ -21,7 +21,11 @@ public sealed partial class window_manager
     }
 
     /// <summary>Closing the comparator without replacing keeps the pets there are; the new one is given up.</summary>
-    public void close_pet_comparator_window() => close_listed_window(SummonComparatorName);
+    public void close_pet_comparator_window()
+    {
+        close_listed_window(SummonComparatorName);
+        pets.give_up_pending_pet();
+    }
 
     public void close_pet_info_window() => close_listed_window(SummonInfoName);
 

@@ -1,0 +1,46 @@
+using GloopRumble.Platform.Saves;
+
+namespace GloopRumble.Pets;
+
+// A paid summon that waits for a slot outlives a quit: it is kept in a small file beside the save
+// until the player replaces a pet with it or gives it up, and the next start offers it again.
+public sealed partial class pet_manager
+{
+    private PendingPetFile pending_file =>
+        new(_save_store.FileSystem, Path.GetDirectoryName(_save_store.FilePath)!, Log.Warning);
+
+    /// <summary>The new pet is given up (or has found its slot): nothing waits any more.</summary>
+    public void give_up_pending_pet() => on_disk("forget the waiting pet", () => pending_file.Delete());
+
+    private void keep_pending_pet() =>
+        on_disk("keep the waiting pet", () => pending_file.Write(new PendingPet(temp_element, temp_tier, temp_effect, temp_stats, temp_labels, temp_values)));
+
+    /// <summary>A pet that was waiting when the game last stopped waits again, in the comparison it was shown in.</summary>
+    private void restore_pending_pet()
+    {
+        PendingPet? pet = null;
+        on_disk("read the waiting pet", () => pet = pending_file.Read());
+        if (pet is null)
+        {
+            return;
+        }
+        (temp_element, temp_tier, temp_effect, temp_stats, temp_labels, temp_values) = (pet.Element, pet.Tier, pet.Effect, pet.Stats, pet.Labels, pet.Values);
+        temp_p_tier = pet_tier_list[temp_tier];
+        temp_p_effect = pet_effect_list[Math.Clamp(temp_effect, 0, pet_effect_list.Count - 1)];
+        show_summon_comparison();
+    }
+
+    // The waiting pet's file is a convenience beside the save: a disk that fails it is named in the log
+    // and the game goes on.
+    private void on_disk(string what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not {what} beside the save: {exception.Message}");
+        }
+    }
+}

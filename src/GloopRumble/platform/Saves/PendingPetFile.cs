@@ -1,0 +1,64 @@
+using System.Text.Json;
+using GloopRumble.Pets;
+
+namespace GloopRumble.Platform.Saves;
+
+/// <summary>A summoned pet still waiting for the player to choose a slot for it, as the pet manager holds it.</summary>
+public sealed record PendingPet(int Element, int Tier, int Effect, PetStats Stats, string Labels, string Values);
+
+/// <summary>
+/// "pending_pet.json" beside the save: the pet of a paid summon that found both slots full, kept until
+/// the player puts it into a slot or gives it up, so that quitting in between loses nothing. The save
+/// file's own layout has no place for it. Written whole to a temporary file and renamed over the old
+/// one; a file that cannot be read is named in the log and moved aside, never overwritten.
+/// </summary>
+public sealed class PendingPetFile(ISaveFileSystem files, string folder, Action<string> warn)
+{
+    public const string FileName = "pending_pet.json";
+
+    public string FilePath => Path.Combine(folder, FileName);
+
+    public void Write(PendingPet pet)
+    {
+        if (!files.DirectoryExists(folder))
+        {
+            files.CreateDirectory(folder);
+        }
+        var temporary = FilePath + ".tmp";
+        using (var stream = files.CreateFile(temporary))
+        {
+            stream.Write(JsonSerializer.SerializeToUtf8Bytes(pet));
+            files.FlushToDisk(stream);
+        }
+        files.MoveFile(temporary, FilePath, overwrite: true);
+    }
+
+    /// <summary>The waiting pet, or null when none waits or the file is damaged (then it is moved aside).</summary>
+    public PendingPet? Read()
+    {
+        if (!files.FileExists(FilePath))
+        {
+            return null;
+        }
+        string problem;
+        try
+        {
+            var pet = JsonSerializer.Deserialize<PendingPet>(files.ReadAllBytes(FilePath));
+            if (pet is { Element: >= 0 and <= 3, Tier: >= 0 and <= 4, Labels: not null, Values: not null })
+            {
+                return pet;
+            }
+            problem = "it holds no pet the game can summon";
+        }
+        catch (JsonException exception)
+        {
+            problem = exception.Message;
+        }
+        var aside = FilePath + ".damaged";
+        files.MoveFile(FilePath, aside, overwrite: true);
+        warn($"The waiting pet in \"{FilePath}\" could not be read ({problem}); the file is kept as \"{aside}\"");
+        return null;
+    }
+
+    public void Delete() => files.DeleteFile(FilePath);
+}

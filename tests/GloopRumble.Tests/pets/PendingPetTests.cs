@@ -1,0 +1,88 @@
+using GloopRumble.Core;
+using GloopRumble.Engine;
+using GloopRumble.Pets;
+using GloopRumble.Platform.Saves;
+using GloopRumble.Tests.Core;
+using GloopRumble.Ui;
+
+namespace GloopRumble.Tests.Pets;
+
+public sealed class PendingPetTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("gloop-pending-").FullName;
+
+    public PendingPetTests() => GameRun.WriteSave(_folder, new serializable_data
+    {
+        is_new_game = false,
+        total_pet_summons = 2,
+        pet_1_summoned = true,
+        pet_2_summoned = true,
+        pet_1_damage = 0.2,
+        pet_2_damage = 0.3,
+    });
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    private string PendingPath => Path.Combine(_folder, SaveFileStore.FolderName, PendingPetFile.FileName);
+
+    private static pet_manager Manager(HeadlessHost host) => host.Scene.Require("world_monitor").RequireComponent<pet_manager>();
+
+    private static window_manager Windows(HeadlessHost host) => host.Scene.Require("window_manager").RequireComponent<window_manager>();
+
+    private static void Summon(HeadlessHost host)
+    {
+        host.Record().total_pet_summons += 1;
+        Manager(host).generate_new_pet(2);
+    }
+
+    [Fact]
+    public void A_pet_waiting_for_a_slot_when_the_game_stops_waits_again_at_the_next_start_and_can_still_be_chosen()
+    {
+        PetStats waiting;
+        string values;
+        using (var first = GameRun.Start(_folder))
+        {
+            Summon(first);
+            waiting = Manager(first).temp_stats;
+            values = Manager(first).temp_values;
+        }
+
+        using var second = GameRun.Start(_folder);
+        Assert.True(Windows(second).is_open(window_manager.SummonCompareName));
+        Assert.Equal(values, second.LabelText("window_manager/summon_window_compare/Scroll View/items/values"));
+        Windows(second).close_individual_compare_pet_window();
+        Assert.Equal(values, second.LabelText("window_manager/summon_comparator/Scroll View/items_p3/values"));
+
+        second.Press("window_manager/summon_comparator/Scroll View/items_p1/replace_button");
+        Assert.Equal(waiting, second.Record().pet_slot(1).stats);
+        Assert.Equal(2, second.Record().pet_1_sprite);
+        Assert.False(File.Exists(PendingPath));
+    }
+
+    [Fact]
+    public void Giving_the_new_pet_up_keeps_the_pets_and_nothing_waits_at_the_next_start()
+    {
+        using (var first = GameRun.Start(_folder))
+        {
+            Summon(first);
+            Assert.True(File.Exists(PendingPath));
+            Windows(first).close_individual_compare_pet_window();
+            Windows(first).close_pet_comparator_window();
+            Assert.False(File.Exists(PendingPath));
+        }
+        using var second = GameRun.Start(_folder);
+        Assert.False(Windows(second).is_open(window_manager.SummonCompareName));
+        Assert.Equal(0.2, second.Record().pet_1_damage);
+    }
+
+    [Fact]
+    public void A_damaged_waiting_pet_is_named_in_the_log_and_moved_aside_and_the_game_starts()
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(PendingPath)!);
+        File.WriteAllText(PendingPath, "{ not a pet");
+        using var host = GameRun.Start(_folder);
+        Assert.Single(host.Logged(LogLevel.Warning, "could not be read"));
+        Assert.True(File.Exists(PendingPath + ".damaged"));
+        Assert.False(Windows(host).is_open(window_manager.SummonCompareName));
+    }
+}
