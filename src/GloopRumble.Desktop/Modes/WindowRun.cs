@@ -4,6 +4,7 @@ using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Rendering;
+using GloopRumble.Desktop.Services;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Desktop.Window;
 using GloopRumble.Ui;
@@ -58,7 +59,10 @@ internal static class WindowRun
             }
             background.FrameBegins(DateTime.UtcNow, GameWindow.Minimised);
             var letterbox = GameWindow.Letterbox;
-            PointerReader.Report(services.Pointer, letterbox);
+            if (!AdvertPanel.TakePointer(outside.Adverts, services.Pointer, letterbox))
+            {
+                PointerReader.Report(services.Pointer, letterbox);
+            }
             KeyReader.Report(services.Keyboard);
             var frameTime = screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime;
             host.RunFrame(frameTime);
@@ -74,6 +78,7 @@ internal static class WindowRun
             var density = screenshot is null ? VirtualFrame.DensityFor(letterbox.Scale) : 1f;
             frame.Begin(density);
             renderer.Draw(host.Scene, density);
+            AdvertPanel.Draw(outside.Adverts, font.Font);
             frame.End();
             Raylib.BeginDrawing();
             frame.Present(letterbox);
