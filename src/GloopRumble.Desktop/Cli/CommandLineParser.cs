@@ -75,6 +75,27 @@ internal static class CommandLineParser
             CustomParser = static result => StartTime(result),
         };
 
+        var export = new Option<string>("--export")
+        {
+            HelpName = "FILE",
+            Description = "Write the save of the data folder to FILE and exit",
+        };
+        var import = new Option<string>("--import")
+        {
+            HelpName = "FILE",
+            Description = "Check that FILE is a save, keep the current save as the previous one, take FILE in as the save and exit",
+        };
+        foreach (var file in (Option<string>[])[export, import])
+        {
+            file.Validators.Add(result =>
+            {
+                if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
+                {
+                    result.AddError($"{file.Name} needs a file, not an empty name");
+                }
+            });
+        }
+
         dataDir.Validators.Add(static result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))
@@ -85,12 +106,17 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, spend, startTime,
+            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, spend, startTime, export, import,
         };
         root.Validators.Add(command =>
         {
             var wantsScreenshot = command.GetResult(screenshot) is not null;
-            if (command.GetResult(gallery) is not null
+            var transfer = command.GetResult(export) ?? command.GetResult(import);
+            if (transfer is not null && command.Children.OfType<OptionResult>().Any(o => !o.Implicit && o != transfer && o.Option != dataDir))
+            {
+                command.AddError($"{transfer.Option.Name} works on the save alone: it goes with --data-dir and nothing else");
+            }
+            else if (command.GetResult(gallery) is not null
                 && (wantsScreenshot || command.GetResult(headless) is not null || command.GetResult(simulate) is not null))
             {
                 command.AddError("--gallery draws in a window on its own: it cannot be combined with --screenshot, --headless or --simulate");
@@ -144,6 +170,8 @@ internal static class CommandLineParser
             Language = parsed.GetValue(language),
             OpenWindow = parsed.GetValue(open),
             StartTime = parsed.GetResult(startTime) is null ? null : parsed.GetValue(startTime),
+            ExportFile = parsed.GetValue(export),
+            ImportFile = parsed.GetValue(import),
         }, 0);
     }
 

@@ -36,6 +36,15 @@ internal sealed record LaunchOptions
     /// <summary>The window of the window table to open before the screenshot; null for none.</summary>
     public string? OpenWindow { get; init; }
 
+    /// <summary>Where to write a copy of the save; null when none is asked for.</summary>
+    public string? ExportFile { get; init; }
+
+    /// <summary>The save file to take in as the save; null when none is asked for.</summary>
+    public string? ImportFile { get; init; }
+
+    /// <summary>An export or import touches the save alone: no window, no game.</summary>
+    public bool TransfersSave => ExportFile is not null || ImportFile is not null;
+
     /// <summary>A simulation needs no window: it always runs headless.</summary>
     public bool RunsHeadless => Headless || SimulateSeconds is not null;
 

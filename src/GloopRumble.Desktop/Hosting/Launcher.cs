@@ -11,7 +11,7 @@ internal static class Launcher
 
     public static int Run(LaunchOptions options)
     {
-        if (!options.RunsHeadless && DisplayProbe.Problem() is { } noDisplay)
+        if (!options.RunsHeadless && !options.TransfersSave && DisplayProbe.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"error: {noDisplay}");
             return FailureExitCode;
@@ -23,6 +23,11 @@ internal static class Launcher
         {
             Console.Error.WriteLine($"error: {problem}");
             return FailureExitCode;
+        }
+        // Before the log: an export or import leaves the last game's gloop.log as it is.
+        if (options.TransfersSave)
+        {
+            return SaveTransferRun.Run(options, folder, Console.Out, Console.Error);
         }
         using var log = new DesktopLog(folder, Console.Error);
         try

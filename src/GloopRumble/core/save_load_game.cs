@@ -16,7 +16,7 @@ namespace GloopRumble.Core;
 /// backup tried before a new game starts.
 /// </para>
 /// </summary>
-public sealed class save_load_game : Component
+public sealed partial class save_load_game : Component
 {
     public const string folderName = SaveFileStore.FolderName;
     public const string fileExtension = SaveFileStore.FileExtension;
@@ -73,7 +73,10 @@ public sealed class save_load_game : Component
         return false;
     }
 
-    /// <summary>Keeps the record beside the save as the one restore point; a failure is a warning and keeps nothing.</summary>
+    /// <summary>
+    /// Keeps the record beside the save as the one restore point; a failure is a warning, keeps
+    /// nothing, and what asked for it goes on.
+    /// </summary>
     public bool keep_restore_point(serializable_data record)
     {
         try
@@ -83,7 +86,7 @@ public sealed class save_load_game : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the rebirth goes on");
+            Log.Warning($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the game goes on without one");
             return false;
         }
     }

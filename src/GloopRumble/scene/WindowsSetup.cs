@@ -25,6 +25,7 @@ internal static class WindowsSetup
         MonsterShopWindow.Build(scene, art, windows);
         var stats = StatsWindow.Build(scene, art, windows);
         SettingsWindow.Build(scene, art, windows, LanguageName(scene));
+        SaveTransferWindows.Build(scene, art, windows);
         ExitWarning.Build(scene, art, windows);
         RebirthWindows.Build(scene, art, windows, purchases);
         AdvertWindows.Build(scene, art, windows, scene.Require(SceneNames.WorldMonitor).RequireComponent<World.world_script>());

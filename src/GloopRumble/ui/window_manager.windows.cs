@@ -108,6 +108,9 @@ public sealed partial class window_manager
         {
             Fill = static manager => manager.pets.fill_pet_info(),
         },
+        // In front of the settings window that opens them.
+        new(RestoreSaveWarningName, static manager => manager.close_restore_save_warning()),
+        new(SaveTransferMessageName, static manager => manager.close_save_transfer_message()),
         new(SettingsWindowName, static manager => manager.close_settings_window())
         {
             HidesMenuButtons = true,

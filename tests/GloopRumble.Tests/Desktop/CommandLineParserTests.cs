@@ -30,6 +30,10 @@ public sealed class CommandLineParserTests
         { ["--screenshot", "a.png", "--open", "no_such_window"], "no_such_window" },
         { ["--open", "tutorial_window"], "--open goes with --screenshot" },
         { ["--headless", "--spend"], "--spend goes with --simulate" },
+        { ["--export", ""], "--export needs a file" },
+        { ["--import"], "--import" },
+        { ["--export", "a.gloop", "--import", "b.gloop"], "goes with --data-dir and nothing else" },
+        { ["--import", "b.gloop", "--headless"], "goes with --data-dir and nothing else" },
     };
 
     [Theory]
@@ -67,6 +71,16 @@ public sealed class CommandLineParserTests
             OpenWindow = "stage10_unlocks",
         }, options);
         Assert.False(options!.RunsHeadless);
+    }
+
+    [Fact]
+    public void An_export_or_import_goes_with_the_data_folder_alone()
+    {
+        var (export, _, _, _) = Parse(["--export", "out.gloop", "--data-dir", "saves"]);
+        var (import, _, _, _) = Parse(["--import", "in.gloop"]);
+
+        Assert.Equal(("out.gloop", "saves", true), (export!.ExportFile, export.DataDir, export.TransfersSave));
+        Assert.Equal(("in.gloop", true), (import!.ImportFile, import.TransfersSave));
     }
 
     [Fact]

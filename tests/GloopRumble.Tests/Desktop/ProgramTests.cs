@@ -115,4 +115,49 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains(settings, File.ReadAllText(Path.Combine(data, "gloop.log")), StringComparison.Ordinal);
         Assert.Equal("{ \"language\": ", File.ReadAllText(settings));
     }
+
+    [Fact]
+    public void Export_and_import_carry_the_save_and_a_file_that_is_not_a_save_changes_nothing()
+    {
+        var data = Path.Combine(_folder, "data");
+        var other = Path.Combine(_folder, "other");
+        var carried = Path.Combine(_folder, "carried.gloop");
+        new GloopRumble.Platform.Saves.SaveFileStore(data).Save(new serializable_data { gold_numeric_value = 77 });
+        new GloopRumble.Platform.Saves.SaveFileStore(other).Save(new serializable_data { gold_numeric_value = 5 });
+
+        var exported = DesktopProcess.Run(["--export", carried, "--data-dir", data]);
+        var imported = DesktopProcess.Run(["--import", carried, "--data-dir", other]);
+
+        Assert.True(exported.ExitCode == 0, exported.Error);
+        Assert.True(imported.ExitCode == 0, imported.Error);
+        Assert.Contains(carried, exported.Output, StringComparison.Ordinal);
+        var store = new GloopRumble.Platform.Saves.SaveFileStore(other);
+        Assert.Equal((77d, 5d), (store.Load()!.gold_numeric_value, store.ReadRestorePoint()!.gold_numeric_value));
+
+        var notASave = Path.Combine(_folder, "notes.txt");
+        File.WriteAllText(notASave, "not a save");
+        var before = File.ReadAllBytes(store.FilePath);
+        var refused = DesktopProcess.Run(["--import", notASave, "--data-dir", other]);
+
+        Assert.Equal(1, refused.ExitCode);
+        var line = Assert.Single(refused.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"error: {notASave} was not imported (", line, StringComparison.Ordinal);
+        Assert.Equal(before, File.ReadAllBytes(store.FilePath));
+        Assert.Equal(5d, store.ReadRestorePoint()!.gold_numeric_value);
+    }
+
+    [Fact]
+    public void An_export_that_cannot_be_written_is_one_line_and_exit_code_1()
+    {
+        var data = Path.Combine(_folder, "data");
+        new GloopRumble.Platform.Saves.SaveFileStore(data).Save(new serializable_data());
+        var target = Path.Combine(_folder, "missing-folder", "x.gloop");
+
+        var result = DesktopProcess.Run(["--export", target, "--data-dir", data]);
+
+        Assert.Equal(1, result.ExitCode);
+        var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"error: the save could not be exported to {target} (", line, StringComparison.Ordinal);
+        Assert.False(File.Exists(target));
+    }
 }

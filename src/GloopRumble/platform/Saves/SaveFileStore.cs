@@ -27,7 +27,7 @@ namespace GloopRumble.Platform.Saves;
 /// </para>
 /// All members run synchronously on the caller's thread; the store is meant for the main thread only.
 /// </summary>
-public sealed class SaveFileStore
+public sealed partial class SaveFileStore
 {
     /// <summary>The save folder's name under the data folder.</summary>
     public const string FolderName = "save_game";
@@ -53,8 +53,11 @@ public sealed class SaveFileStore
     /// <summary>Far above any real save (a few kilobytes): a larger file is refused unread.</summary>
     public const long MaxFileBytes = 1 << 20;
 
-    /// <summary>Beside the save: the game as it stood before the last rebirth, to go back to by hand.</summary>
-    public const string RestorePointSuffix = ".before-rebirth";
+    /// <summary>
+    /// Beside the save: the game as it stood before the last rebirth, import or restore, which
+    /// "Restore previous save" brings back. There is only ever one.
+    /// </summary>
+    public const string RestorePointSuffix = ".previous";
 
     private readonly ISaveFileSystem _fileSystem;
     private readonly Action<string>? _log;
@@ -101,6 +104,7 @@ public sealed class SaveFileStore
     /// <summary>The old save on its way to becoming the backup: "savedata.gloop.bak.tmp".</summary>
     public string BackupTemporaryPath => BackupPath + TemporarySuffix;
 
+    /// <summary>The one restore point: "savedata.gloop.previous" beside the save file.</summary>
     public string RestorePointPath => FilePath + RestorePointSuffix;
 
     /// <summary>

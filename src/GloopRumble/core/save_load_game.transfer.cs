@@ -1,0 +1,67 @@
+using GloopRumble.Platform.Saves;
+
+namespace GloopRumble.Core;
+
+// The settings window's "Export save" and "Restore previous save".
+public sealed partial class save_load_game
+{
+    /// <summary>
+    /// Writes the live record to a time-stamped file in the data folder's exports/. True with the
+    /// file's path in <paramref name="outcome"/>, or false with the reason (also in the log).
+    /// </summary>
+    public bool export_save(out string outcome)
+    {
+        try
+        {
+            outcome = store.ExportStamped(progress_data);
+            Log.Info($"Exported the save to {outcome}");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            outcome = $"The save could not be exported to {store.ExportsFolderPath} ({e.Message.ReplaceLineEndings(" ")})";
+            Log.Warning(outcome);
+            return false;
+        }
+    }
+
+    /// <summary>Whether there is a restore point to go back to.</summary>
+    public bool has_previous_save => FileSystem.FileExists(store.RestorePointPath);
+
+    /// <summary>
+    /// Goes back to the restore point: it is saved as the game and the scene reloads into it, and the
+    /// game it replaces becomes the restore point, so the step can be undone the same way. False with
+    /// the reason when there is none, it cannot be read, or the save fails; then nothing has changed.
+    /// </summary>
+    public bool restore_previous_save(out string why_not)
+    {
+        serializable_data? previous;
+        try
+        {
+            previous = store.ReadRestorePoint();
+        }
+        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        {
+            why_not = $"The previous save {store.RestorePointPath} cannot be read ({e.Message.ReplaceLineEndings(" ")}); nothing was changed";
+            Log.Warning(why_not);
+            return false;
+        }
+        if (previous is null)
+        {
+            why_not = "There is no previous save yet: one is kept at each rebirth and import.";
+            return false;
+        }
+
+        var replaced = progress_data;
+        if (!save_as_live(previous))
+        {
+            why_not = $"The previous save could not be put back ({last_failure}); nothing was changed";
+            return false;
+        }
+        keep_restore_point(replaced);
+        Log.Info($"Went back to the previous save from {store.RestorePointPath}");
+        why_not = "";
+        reload_game();
+        return true;
+    }
+}

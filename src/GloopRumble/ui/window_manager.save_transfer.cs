@@ -1,0 +1,54 @@
+using GloopRumble.Core;
+
+namespace GloopRumble.Ui;
+
+// The settings window's "Export save" and "Restore previous save", and the two windows they open:
+// the warning before going back, and the message that says what happened.
+public sealed partial class window_manager
+{
+    public const string RestoreSaveWarningName = "restore_save_warning";
+    public const string SaveTransferMessageName = "save_transfer_message";
+
+    /// <summary>Below the message window: the text that says what happened.</summary>
+    public const string SaveTransferMessageText = "message";
+
+    /// <summary>The settings window's "Export save": a copy in exports/, and where it went.</summary>
+    public void export_save()
+    {
+        var store = world.RequireComponent<save_load_game>();
+        show_save_transfer_message(store.export_save(out var outcome) ? $"Your save was copied to\n{outcome}" : outcome);
+    }
+
+    /// <summary>The settings window's "Restore previous save": asks first, when there is one to go back to.</summary>
+    public void ask_restore_previous_save()
+    {
+        if (world.RequireComponent<save_load_game>().has_previous_save)
+        {
+            open_window(RestoreSaveWarningName);
+        }
+        else
+        {
+            show_save_transfer_message("There is no previous save yet: one is kept at each rebirth and each import.");
+        }
+    }
+
+    /// <summary>The warning's yes: the game goes back to the restore point and starts again from it.</summary>
+    public void restore_previous_save()
+    {
+        close_restore_save_warning();
+        if (!world.RequireComponent<save_load_game>().restore_previous_save(out var why_not))
+        {
+            show_save_transfer_message(why_not);
+        }
+    }
+
+    public void close_restore_save_warning() => close_listed_window(RestoreSaveWarningName);
+
+    public void close_save_transfer_message() => close_listed_window(SaveTransferMessageName);
+
+    private void show_save_transfer_message(string text)
+    {
+        view_of(SaveTransferMessageName).Text(SaveTransferMessageText, text);
+        open_window(SaveTransferMessageName);
+    }
+}
