@@ -18,7 +18,7 @@ namespace GloopRumble.SceneTree;
 internal static class AdvertWindows
 {
     private static readonly Vector2 OfferPanel = new(480f, 560f);
-    private static readonly Vector2 OfflinePanel = new(500f, 750f);
+    private static readonly Vector2 OfflinePanel = new(500f, 716f);
     private static readonly Vector2 PictureSize = new(120f, 120f);
     private const float WatchWidth = 260f;
     private const float ValueHeight = 60f;
