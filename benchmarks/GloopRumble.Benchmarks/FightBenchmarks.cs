@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Pets;
 using GloopRumble.Platform.Saves;
@@ -58,7 +59,7 @@ public class FightBenchmarks
         }
         var fight = Begin(record);
         var world = fight.Scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>();
-        var character = fight.Scene.Require("character").RequireComponent<character_control>();
+        var character = fight.Scene.Require(SceneNames.Character).RequireComponent<character_control>();
         var ahead = ReferenceEquals(character.current_map, world.background1) ? world.background2 : world.background1;
         world.instantiate_enemies(1, ahead, enemy_stage.next_stage);
         world.stage_boss!.Position = new System.Numerics.Vector2(ahead.Position.X + BossPlaceOnTileAhead, world.stage_boss.Position.Y);

@@ -165,11 +165,11 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
     // A watched advert pays its own reward, saved at once, and closes its own window only.
     private void pay(ad_type kind, window_manager windows)
     {
-        var world = Scene.Require("world_monitor");
+        var world = Scene.Require(SceneNames.WorldMonitor);
         switch (kind)
         {
             case ad_type.gold_ad:
-                Scene.Require("gold_value").RequireComponent<gold>().add_gold(gold_value);
+                Scene.Require(SceneNames.GoldValue).RequireComponent<gold>().add_gold(gold_value);
                 world.RequireComponent<save_load_game>().save_game();
                 windows.close_ad_window();
                 break;

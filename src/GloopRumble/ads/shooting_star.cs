@@ -1,4 +1,5 @@
 using System.Numerics;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 using GloopRumble.World;
@@ -134,7 +135,7 @@ public sealed class shooting_star : Component
         }
         else if (k == 1)
         {
-            var world = Scene.Require("world_monitor");
+            var world = Scene.Require(SceneNames.WorldMonitor);
             world.RequireComponent<Combat.buff_controller>().souls_ad = world.RequireComponent<world_script>().get_boss_souls() / SoulsShare;
             // The window shows the offered souls as it opens.
             _windows.open_window(soul_ad_window.Name);

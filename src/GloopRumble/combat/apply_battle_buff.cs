@@ -1,3 +1,5 @@
+using GloopRumble.Core;
+
 namespace GloopRumble.Combat;
 
 /// <summary>A battle-buff pickup: the gloop's touch starts the buff its name says.</summary>
@@ -5,7 +7,7 @@ public sealed class apply_battle_buff : Pickup
 {
     protected override void collect()
     {
-        var buffs = Scene.Require("world_monitor").RequireComponent<buff_controller>();
+        var buffs = Scene.Require(SceneNames.WorldMonitor).RequireComponent<buff_controller>();
         switch (Owner.Name)
         {
             case "battle_buff_speed(Clone)":

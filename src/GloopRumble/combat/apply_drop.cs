@@ -55,7 +55,7 @@ public sealed class apply_drop : Pickup
         // Any other colour number is no gem at all: nothing is paid and nothing rises.
         if (Owner.Name == "drop_gem(Clone)" && GemColour.carried(rolled_gem) is { } colour)
         {
-            var world = Scene.Require("world_monitor");
+            var world = Scene.Require(SceneNames.WorldMonitor);
             var amount = Finite.Clamp(world.RequireComponent<world_script>().get_gems_from_enemy(1) * Random.Range(12.5f, 32f));
             var gems = new GemColour(world.RequireComponent<save_load_game>().progress_data, colour);
             gems.gems = Finite.Clamp(gems.gems + amount);
@@ -64,6 +64,6 @@ public sealed class apply_drop : Pickup
                 damagepopup.create(Scene, position, amount);
             }
         }
-        Scene.Require("character").RequireComponent<character_control>().update_player_stats();
+        Scene.Require(SceneNames.Character).RequireComponent<character_control>().update_player_stats();
     }
 }

@@ -65,9 +65,9 @@ public sealed class buff_controller : Component
 
     protected override void Start()
     {
-        player = Scene.Require("character");
-        world = Scene.Require("world_monitor");
-        var icons = Scene.Require("buff_icons");
+        player = Scene.Require(SceneNames.Character);
+        world = Scene.Require(SceneNames.WorldMonitor);
+        var icons = Scene.Require(SceneNames.BuffIcons);
         ad_buff_damage = Require(icons, "damage_up");
         ad_buff_gold = Require(icons, "gold_up");
         _character = player.RequireComponent<character_control>();
@@ -189,7 +189,7 @@ public sealed class buff_controller : Component
     /// <summary>Pays the souls the star offered, once, and saves them: an advert watched is never lost to a quit.</summary>
     public void get_souls_ad()
     {
-        Scene.Require("gold_value").RequireComponent<gold>().add_souls(souls_ad);
+        Scene.Require(SceneNames.GoldValue).RequireComponent<gold>().add_souls(souls_ad);
         souls_ad = 0;
         world.RequireComponent<save_load_game>().save_game();
     }

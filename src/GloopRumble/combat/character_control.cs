@@ -175,7 +175,7 @@ public sealed partial class character_control : Component
     protected override void Awake()
     {
         // Start-up may redraw the bar and the labels before this component's own second phase.
-        world = Scene.Require("world_monitor");
+        world = Scene.Require(SceneNames.WorldMonitor);
         _save_store = world.RequireComponent<save_load_game>();
         _world_script = world.RequireComponent<world_script>();
         _deaths = world.RequireComponent<DeathCounter>();
@@ -246,7 +246,7 @@ public sealed partial class character_control : Component
     protected override void OnCollisionEnter(Collision collision)
     {
         var data = record;
-        if (collision.OtherTag == "ground" && !force_inactive_player && data.character_hp > 0 && !data.completed_run)
+        if (collision.OtherTag == SceneNames.GroundTag && !force_inactive_player && data.character_hp > 0 && !data.completed_run)
         {
             enable_control = true;
         }

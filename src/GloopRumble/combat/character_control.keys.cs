@@ -1,3 +1,4 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Combat;
@@ -17,7 +18,7 @@ public sealed partial class character_control
 
     private void find_controls()
     {
-        _auto_play_icon = Scene.Require("icon_auto_left");
+        _auto_play_icon = Scene.Require(SceneNames.AutoPlayIcon);
         var punch = screen_items.Find("active_skills_container/icon_active_skill")
             ?? throw new InvalidOperationException("The interface has no punch skill icon");
         var thunder = screen_items.Find("active_skills_container/icon_active_skill_thunder")

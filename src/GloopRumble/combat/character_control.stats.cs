@@ -89,7 +89,7 @@ public sealed partial class character_control
         _dodge_value = label("dodge_value");
         _gold_bonus_value = label("gold_bonus_value");
         _gem_values = [label("blue_value"), label("red_value"), label("yellow_value"), label("green_value")];
-        _hp_text = (Owner.FindDescendant("HP") ?? Scene.Require("HP")).RequireComponent<TextMesh>();
+        _hp_text = (Owner.FindDescendant(SceneNames.HitPoints) ?? Scene.Require(SceneNames.HitPoints)).RequireComponent<TextMesh>();
     }
 
     private Label label(string name) => Scene.Require(name).RequireComponent<Label>();

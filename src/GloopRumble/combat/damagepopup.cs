@@ -143,7 +143,7 @@ public sealed class damagepopup : Component
         bool is_small)
     {
         var state = shared(Scene);
-        state.character = Scene.Find("character");
+        state.character = Scene.Find(SceneNames.Character);
         var text = NumberText.ShortScale(damage_ammount);
         move_y_speed = 2.5f;
 
@@ -247,7 +247,7 @@ public sealed class damagepopup : Component
     {
         if (state.character is null || state.character.IsDestroyed)
         {
-            state.character = scene.Find("character");
+            state.character = scene.Find(SceneNames.Character);
         }
         if (state.character?.GetComponent<SpriteRenderer>() is not { } sprite)
         {
@@ -280,7 +280,7 @@ public sealed class damagepopup : Component
         var state = shared(Scene);
         if (state.gems_bar is null || state.gems_bar.IsDestroyed)
         {
-            state.gems_bar = Scene.Require("gems_bar");
+            state.gems_bar = Scene.Require(SceneNames.GemsBar);
         }
         var bar = state.gems_bar;
         var screenPoint = Owner.Position;

@@ -1,3 +1,4 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Combat;
@@ -15,7 +16,7 @@ public sealed class direction_changer : Component
 
     protected override void Start()
     {
-        player = Scene.Require("character");
+        player = Scene.Require(SceneNames.Character);
         _character = player.RequireComponent<character_control>();
     }
 

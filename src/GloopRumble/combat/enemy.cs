@@ -262,7 +262,7 @@ public sealed partial class enemy : Component
 
     private void first_phase_setup()
     {
-        world_monitor = Scene.Require("world_monitor");
+        world_monitor = Scene.Require(SceneNames.WorldMonitor);
         ws = world_monitor.RequireComponent<world_script>();
         _save_store = world_monitor.RequireComponent<save_load_game>();
         current_enemy_sprite = Owner.RequireComponent<SpriteRenderer>();

@@ -105,7 +105,7 @@ public sealed partial class enemy
         data.boss_stage_killed = data.current_stage;
         if (data.current_stage >= RebirthStage)
         {
-            Scene.Require("gold_value").RequireComponent<gold>().add_souls(ws!.get_boss_souls());
+            Scene.Require(SceneNames.GoldValue).RequireComponent<gold>().add_souls(ws!.get_boss_souls());
         }
         if (data.current_stage == RebirthStage && !data.unlocked_rebirth_and_auto_play)
         {
@@ -131,7 +131,7 @@ public sealed partial class enemy
 
     // The character waits while the message is up; closing it gives control back.
     private void show_stage10_unlocks() =>
-        Scene.Require("window_manager").RequireComponent<window_manager>().open_window(window_manager.Stage10MessageName);
+        Scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>().open_window(window_manager.Stage10MessageName);
 
     // The gems go to the balance of the enemy's own colour, and are written by the next save.
     private void add_gems(double gems)

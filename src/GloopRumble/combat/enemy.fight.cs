@@ -30,7 +30,7 @@ public sealed partial class enemy
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.OtherTag != "player" || hitted)
+        if (collision.OtherTag != SceneNames.PlayerTag || hitted)
         {
             return;
         }
@@ -70,7 +70,7 @@ public sealed partial class enemy
         var strength = data.character_damage;
         if (cc.skill_damage_buff != 0)
         {
-            player.Find("red_aura")?.SetActive(false);
+            player.Find(SceneNames.RedAura)?.SetActive(false);
             strength = Finite.Clamp(strength * cc.skill_damage_buff);
         }
         var attack = Finite.Clamp(data.attack_power(strength, cc.damage_ad_multiplier));
@@ -152,7 +152,7 @@ public sealed partial class enemy
         {
             if (_character is null)
             {
-                _character = Scene.Require("character").RequireComponent<character_control>();
+                _character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
                 var skills = _character.screen_items;
                 _punch_count = require(skills, "active_skills_container/icon_active_skill/hit_count").RequireComponent<Label>();
                 _thunder_count = require(skills, "active_skills_container/icon_active_skill_thunder/hit_count").RequireComponent<Label>();

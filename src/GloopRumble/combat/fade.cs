@@ -56,8 +56,8 @@ public sealed class fade : Component
     protected override void Start()
     {
         value_color = Color.White.WithAlpha(0f);
-        player = Scene.Require("character");
-        world_monitor = Scene.Require("world_monitor");
+        player = Scene.Require(SceneNames.Character);
+        world_monitor = Scene.Require(SceneNames.WorldMonitor);
         camera = Scene.Require(Camera.MainCameraName);
         _character = player.RequireComponent<character_control>();
         _world = world_monitor.RequireComponent<world_script>();

@@ -1,3 +1,4 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Combat;
@@ -28,7 +29,7 @@ public sealed class launch_skill : Component
         }
     }
 
-    protected override void Awake() => _character = Scene.Require("character").RequireComponent<character_control>();
+    protected override void Awake() => _character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
 
     protected override void OnPointerDown(PointerEvent pointer) => launch();
 

@@ -23,9 +23,9 @@ public sealed class gold : Component
 
     protected override void Awake()
     {
-        world = Scene.Require("world_monitor");
+        world = Scene.Require(SceneNames.WorldMonitor);
         gold_text_value = Owner.RequireComponent<Label>();
-        souls_text_value = Scene.Require("souls_value").RequireComponent<Label>();
+        souls_text_value = Scene.Require(SceneNames.SoulsValue).RequireComponent<Label>();
     }
 
     // A saved game is loaded in the world controller's own second phase, which may run after this one;

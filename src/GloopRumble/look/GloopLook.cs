@@ -43,7 +43,7 @@ public sealed class GloopLook : Component
     {
         _renderer = Owner.RequireComponent<SpriteRenderer>();
         _animator = Owner.RequireComponent<Animator>();
-        _store = Scene.Require("world_monitor").RequireComponent<save_load_game>();
+        _store = Scene.Require(SceneNames.WorldMonitor).RequireComponent<save_load_game>();
     }
 
     protected override void Update()

@@ -20,7 +20,7 @@ public sealed partial class pet_manager
         }
         _save_store.save_game();
         _world.call_pets();
-        Scene.Require("character").RequireComponent<character_control>().update_player_stats();
+        Scene.Require(SceneNames.Character).RequireComponent<character_control>().update_player_stats();
         if (pet_to_override is 1 or 2)
         {
             _world.set_max_character_hp();

@@ -70,7 +70,7 @@ public sealed class pet_power : Component
 
     protected override void Start()
     {
-        world = Scene.Require("world_monitor");
+        world = Scene.Require(SceneNames.WorldMonitor);
         update_pet_status();
     }
 
@@ -184,5 +184,5 @@ public sealed class pet_power : Component
 
     /// <summary>The progress record, from the save store on "world_monitor".</summary>
     public serializable_data sd() =>
-        (_store ??= Scene.Require("world_monitor").RequireComponent<save_load_game>()).progress_data;
+        (_store ??= Scene.Require(SceneNames.WorldMonitor).RequireComponent<save_load_game>()).progress_data;
 }

@@ -1,3 +1,4 @@
+using GloopRumble.Core;
 using GloopRumble.Ui;
 using GloopRumble.World;
 
@@ -12,7 +13,7 @@ public sealed class summon_window : Engine.Component
     /// <summary>Hides the shown slot's pet, or shows it again, and closes the window.</summary>
     public void world_button_pet_switch()
     {
-        Scene.Require("world_monitor").RequireComponent<world_script>().switch_pet(pet);
+        Scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>().switch_pet(pet);
         Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().close_pet_info_window();
     }
 }

@@ -1,9 +1,9 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Adverts;
 using GloopRumble.Platform.Saves;
 using GloopRumble.Platform.Settings;
 using GloopRumble.Platform.Time;
-using GloopRumble.SceneTree;
 
 namespace GloopRumble.Platform;
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using GloopRumble.Ads;
 using GloopRumble.Art;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 using GloopRumble.World;

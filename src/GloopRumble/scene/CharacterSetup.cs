@@ -1,4 +1,5 @@
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 
@@ -31,7 +32,7 @@ internal static class CharacterSetup
         scene.Require("right_controller").AddComponent<direction_changer>();
         scene.Require("active_skills_container/icon_active_skill").AddComponent<launch_skill>();
         scene.Require("active_skills_container/icon_active_skill_thunder").AddComponent<launch_skill>();
-        scene.Require("icon_auto_left").RequireComponent<Button>().OnClick.AddListener(control.switch_auto_play);
+        scene.Require(SceneNames.AutoPlayIcon).RequireComponent<Button>().OnClick.AddListener(control.switch_auto_play);
         control.rebirth_window = scene.Require(window_manager.ObjectName + "/" + window_manager.RebirthWarningName);
         scene.Require("icon_rebirth").RequireComponent<Button>().OnClick.AddListener(control.rebirth_now);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 using GloopRumble.World;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 
@@ -42,7 +43,7 @@ internal static class Hud
         Counter(scene, hud, "gold_bar", HudLayout.GoldBar, art.GoldCoin, SceneNames.GoldValue, Palette.GoldLight, art);
         Counter(scene, hud, "souls_bar", HudLayout.SoulsBar, art.Soul, SceneNames.SoulsValue, Palette.Soul, art);
 
-        var gems = Plate(scene, hud, "gems_bar", HudLayout.GemsBar, art);
+        var gems = Plate(scene, hud, SceneNames.GemsBar, HudLayout.GemsBar, art);
         string[] names = ["blue_value", "red_value", "yellow_value", "green_value"];
         Color[] colours = [Palette.BlueGem, Palette.RedGem, Palette.YellowGem, Palette.GreenGem];
         for (var i = 0; i < names.Length; i++)
@@ -107,7 +108,7 @@ internal static class Hud
     {
         var group = Ui.Fill(scene, hud, "menu_buttons");
         var row = Ui.Fill(scene, group, "menu_row");
-        Ui.Press(Place(scene, row, "help_icon", HudLayout.HelpButton, Ui.TopLeft), art.Help);
+        Ui.Press(Place(scene, row, screen_buttons.HelpButtonName, HudLayout.HelpButton, Ui.TopLeft), art.Help);
         Ui.Press(Place(scene, row, "settings_button", HudLayout.SettingsButton, Ui.TopLeft), art.Settings);
         Ui.Press(Place(scene, row, "exit_game_icon", HudLayout.ExitButton, Ui.TopLeft), art.Close);
     }
@@ -121,7 +122,7 @@ internal static class Hud
         Skill(scene, skills, "icon_active_skill", HudLayout.PunchSkill, art.PunchSkill, art);
         Skill(scene, skills, "icon_active_skill_thunder", HudLayout.ThunderSkill, art.ThunderSkill, art);
 
-        var auto = Place(scene, hud, "icon_auto_left", HudLayout.AutoPlay, Ui.BottomLeft);
+        var auto = Place(scene, hud, SceneNames.AutoPlayIcon, HudLayout.AutoPlay, Ui.BottomLeft);
         Ui.Press(auto, art.AutoPlay);
         Ui.Picture(Ui.Rect(scene, auto, "on", Ui.TopRight, Ui.Centre, new Vector2(-8f, 8f), new Vector2(24f, 24f)), art.RoundButton, Palette.ButtonGreenLight);
         auto.GetChild(0).SetActive(false);
@@ -136,7 +137,7 @@ internal static class Hud
         PetButton(scene, hud, "pet_frame", HudLayout.PetButton1, art);
         PetButton(scene, hud, "pet_frame2", HudLayout.PetButton2, art);
 
-        var buffs = Place(scene, hud, "buff_icons", HudLayout.BuffIcons, Ui.BottomLeft);
+        var buffs = Place(scene, hud, SceneNames.BuffIcons, HudLayout.BuffIcons, Ui.BottomLeft);
         var damageUp = Ui.Rect(scene, buffs, "damage_up", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(60f, 60f));
         Ui.Picture(damageUp, art.StatAttack);
         damageUp.SetActive(false);

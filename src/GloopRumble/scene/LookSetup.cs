@@ -1,4 +1,5 @@
 using GloopRumble.Art;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Look;
 using GloopRumble.World;

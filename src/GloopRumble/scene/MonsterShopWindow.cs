@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;

@@ -1,5 +1,6 @@
 using GloopRumble.Art;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Look;
 using GloopRumble.Pets;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Ads;
 using GloopRumble.Art;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 

@@ -1,4 +1,5 @@
 using GloopRumble.Ads;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 

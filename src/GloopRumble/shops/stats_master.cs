@@ -1,5 +1,6 @@
 using System.Collections;
 using GloopRumble.Art.Sound;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Shops;
@@ -55,9 +56,9 @@ public sealed partial class stats_master : Component
 
     protected override void Start()
     {
-        player = Scene.Require("character");
-        world = Scene.Require("world_monitor");
-        gold_controller = Scene.Require("gold_value");
+        player = Scene.Require(SceneNames.Character);
+        world = Scene.Require(SceneNames.WorldMonitor);
+        gold_controller = Scene.Require(SceneNames.GoldValue);
         find_upgrade_partners();
     }
 

@@ -22,7 +22,7 @@ public sealed partial class stats_master
         _world = world.RequireComponent<world_script>();
         _wallet = gold_controller.RequireComponent<gold>();
         _character = player.RequireComponent<character_control>();
-        _windows = Scene.Require("window_manager").RequireComponent<window_manager>();
+        _windows = Scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>();
     }
 
     /// <summary>

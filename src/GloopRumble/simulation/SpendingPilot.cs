@@ -184,10 +184,10 @@ public sealed class SpendingPilot
     private void Resolve(Scene scene)
     {
         _scene = scene;
-        _windows = scene.Require("window_manager").RequireComponent<window_manager>();
+        _windows = scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>();
         _upgrades = Shop.Of(scene, window_manager.UpgradeWindowName);
         _monsters = Shop.Of(scene, window_manager.MonsterShopName);
-        var world = scene.Require("world_monitor");
+        var world = scene.Require(SceneNames.WorldMonitor);
         _saveStore = world.RequireComponent<save_load_game>();
         _world = world.RequireComponent<world_script>();
         Rows(scene, _upgradeButtons, window_manager.UpgradeWindowName + "/" + window_manager.UpgradeContent, UpgradeShopItems.Keys);

@@ -31,7 +31,7 @@ public sealed class open_stats_panel : Component
     /// <summary>Writes every row of the statistics from the record as it is now.</summary>
     public void load_stats_data()
     {
-        var world = Scene.Require("world_monitor");
+        var world = Scene.Require(SceneNames.WorldMonitor);
         var data = world.RequireComponent<save_load_game>().progress_data;
         var controller = world.RequireComponent<world_script>();
         var rows = windows.view_of(panel_stats.Name + "/" + RowsPath);

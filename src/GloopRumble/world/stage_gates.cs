@@ -16,7 +16,6 @@ public sealed class stage_gates : Component
     /// <summary>Where the gate stands on its tile, in the tile's own coordinates: left of it is the near side.</summary>
     public const float gate_x = 13f;
 
-    private const string PlayerTag = "player";
 
     /// <summary>"world_monitor", found when the scene loads.</summary>
     public SceneObject world = null!;
@@ -42,7 +41,7 @@ public sealed class stage_gates : Component
 
     protected override void Awake()
     {
-        world = Scene.Require("world_monitor");
+        world = Scene.Require(SceneNames.WorldMonitor);
         ws = world.RequireComponent<world_script>();
         _save_store = world.RequireComponent<save_load_game>();
         var signs = Owner.GetChild(0).GetChild(0);
@@ -54,7 +53,7 @@ public sealed class stage_gates : Component
     /// <summary>The character reached the gate, from either side.</summary>
     public void trigger_entered(Collider other)
     {
-        if (other.Tag != PlayerTag)
+        if (other.Tag != SceneNames.PlayerTag)
         {
             return;
         }
@@ -84,7 +83,7 @@ public sealed class stage_gates : Component
     /// <summary>The character left the gate, to either side.</summary>
     public void trigger_left(Collider other)
     {
-        if (other.Tag != PlayerTag || !trigger_enabled)
+        if (other.Tag != SceneNames.PlayerTag || !trigger_enabled)
         {
             return;
         }

@@ -135,11 +135,11 @@ public sealed partial class world_script : Component
     protected override void Awake()
     {
         _save_store = Owner.RequireComponent<save_load_game>();
-        _wallet = Scene.Require("gold_value").RequireComponent<gold>();
+        _wallet = Scene.Require(SceneNames.GoldValue).RequireComponent<gold>();
         _buffs = Owner.RequireComponent<buff_controller>();
         _character_control = character.RequireComponent<character_control>();
         _windows = window_manager.RequireComponent<Ui.window_manager>();
-        _help_button = Scene.Require("help_icon").RequireComponent<screen_buttons>();
+        _help_button = Scene.Require(screen_buttons.HelpButtonName).RequireComponent<screen_buttons>();
         _adverts = ad_manager.RequireComponent<Ads.RewardedAdsButton>();
         initialize_array_of_enemies();
         language = Owner.RequireComponent<language>();
@@ -181,7 +181,7 @@ public sealed partial class world_script : Component
         if (data.is_new_game)
         {
             // A new game begins on the tutorial, with the gloop held until the window is closed.
-            spawn_enemies(FirstTileName, false, false);
+            spawn_enemies(SceneNames.Background1, false, false);
             _character_control.enable_control = false;
             _character_control.force_inactive_player = true;
             _help_button.open_tutorial_pages();
@@ -205,7 +205,7 @@ public sealed partial class world_script : Component
         correct_loaded_position(record);
         _wallet.show_balances();
         _character_control.update_player_stats();
-        spawn_enemies(FirstTileName, false, false);
+        spawn_enemies(SceneNames.Background1, false, false);
         if (record.stage_position != StagePosition.first)
         {
             // Only the first substage of the first stage keeps its invisible wall.

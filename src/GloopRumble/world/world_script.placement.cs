@@ -69,7 +69,7 @@ public sealed partial class world_script
     /// <param name="no_invert">With <paramref name="current_is_next"/>, keep the character's tile first all the same.</param>
     public void spawn_enemies(string background_where_player_is, bool current_is_next, bool no_invert)
     {
-        var (own, other) = background_where_player_is == FirstTileName ? (background1, background2) : (background2, background1);
+        var (own, other) = background_where_player_is == SceneNames.Background1 ? (background1, background2) : (background2, background1);
         hide_all_enemies();
         var (a, b) = current_is_next && !no_invert ? (other, own) : (own, other);
 

@@ -14,8 +14,6 @@ public sealed partial class world_script
     /// <summary>The sceneries, one for each zone name; zone 9 shows the first again.</summary>
     private const int SceneryCount = 8;
 
-    private const string FirstTileName = "background_1";
-    private const string SecondTileName = "background_2";
 
     // Which of a scenery's five pictures a stage shows, by the stage's last digit: two stages in a row
     // share a picture, so stages 1 and 2 show the first and stages 9 and 10 the last.
@@ -55,7 +53,7 @@ public sealed partial class world_script
     /// <summary>Puts the other tile right after <paramref name="owner"/> (forward) or right before it (backward).</summary>
     public void spawn_stage(SceneObject owner, stage_direction direction)
     {
-        var other = owner.Name == SecondTileName ? background1 : background2;
+        var other = owner.Name == SceneNames.Background2 ? background1 : background2;
         var mover = other.RequireComponent<RepeatingBackground>();
         switch (direction)
         {
@@ -94,7 +92,7 @@ public sealed partial class world_script
     {
         var data = record;
         var stage_in_zone = data.current_stage - ((data.current_zone - 1) * data.stages_per_zone);
-        Scene.Require("map_indicator").RequireComponent<Label>().Text =
+        Scene.Require(SceneNames.MapIndicator).RequireComponent<Label>().Text =
             language.stage + "\n" + NumberText.Plain(stage_in_zone) + "-" +
             NumberText.Plain(data.current_substage);
 
@@ -102,7 +100,7 @@ public sealed partial class world_script
         // The number is the zone's own; the name is that of the scenery it shows.
         var index = data.current_zone_index - 1;
         var scenery = index >= 0 && index < zone_names.Count ? zone_names[index] : "";
-        Scene.Require("zone_name").RequireComponent<Label>().Text = language.zone_title1 + zone_number_name + scenery;
+        Scene.Require(SceneNames.ZoneName).RequireComponent<Label>().Text = language.zone_title1 + zone_number_name + scenery;
     }
 
     /// <summary>Records where the camera, the character and the two tiles start, for <c>environment_reposition</c>.</summary>

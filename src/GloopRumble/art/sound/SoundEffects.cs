@@ -1,3 +1,4 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Art.Sound;
@@ -8,9 +9,7 @@ namespace GloopRumble.Art.Sound;
 /// </summary>
 public static class SoundEffects
 {
-    public const string SourceObject = "world_monitor";
-
     /// <summary>Plays <paramref name="clip"/> once at <paramref name="volume"/> (0 to 1) over whatever else sounds.</summary>
     public static void Play(Scene scene, AudioClip clip, float volume = 1f) =>
-        scene.Require(SourceObject).RequireComponent<AudioSource>().PlayOneShot(clip, volume);
+        scene.Require(SceneNames.WorldMonitor).RequireComponent<AudioSource>().PlayOneShot(clip, volume);
 }

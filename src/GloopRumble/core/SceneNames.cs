@@ -1,6 +1,10 @@
-namespace GloopRumble.SceneTree;
+namespace GloopRumble.Core;
 
-/// <summary>The names and tags through which the game's components find the scene's objects.</summary>
+/// <summary>
+/// The names and tags through which the game's components find the scene's objects over the whole
+/// scene; the scene builders name the objects from the same table. Names below an object (a template's
+/// or a window's own children) stay beside the code that owns that object.
+/// </summary>
 internal static class SceneNames
 {
     public const string WorldMonitor = "world_monitor";
@@ -20,6 +24,9 @@ internal static class SceneNames
     public const string MapIndicator = "map_indicator";
     public const string ZoneName = "zone_name";
     public const string ScreenItems = "Canvas_screen_items";
+    public const string GemsBar = "gems_bar";
+    public const string AutoPlayIcon = "icon_auto_left";
+    public const string BuffIcons = "buff_icons";
 
     public const string PlayerTag = "player";
     public const string GroundTag = "ground";
