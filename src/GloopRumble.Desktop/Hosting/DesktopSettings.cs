@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GloopRumble.Platform.Settings;
 using GloopRumble.Desktop.Services;
 
 namespace GloopRumble.Desktop.Hosting;
@@ -25,9 +26,6 @@ internal sealed record DesktopSettings
     /// <summary>How the simulated adverts of a window run behave.</summary>
     public AdvertSettings Adverts { get; init; } = AdvertSettings.Default;
 
-    /// <summary>Far above any real settings file: a larger one is refused unread.</summary>
-    public const long MaxFileBytes = 1 << 20;
-
     public static DesktopSettings Load(string dataFolder, Engine.Log log)
     {
         var path = Path.Combine(dataFolder, FileName);
@@ -38,9 +36,9 @@ internal sealed record DesktopSettings
             {
                 return Defaults;
             }
-            if (file.Length > MaxFileBytes)
+            if (file.Length > SettingsFile.MaxFileBytes)
             {
-                log.Warning($"Settings file {path} holds {file.Length} bytes, far more than any settings file ({MaxFileBytes} at most); "
+                log.Warning($"Settings file {path} holds {file.Length} bytes, far more than any settings file ({SettingsFile.MaxFileBytes} at most); "
                     + "it is left unread as it is, and the default settings are used");
                 return Defaults;
             }

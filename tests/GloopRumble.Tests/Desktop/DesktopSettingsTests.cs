@@ -80,15 +80,16 @@ public sealed class DesktopSettingsTests : IDisposable
     [Fact]
     public void A_file_far_larger_than_any_settings_is_refused_unread_and_kept()
     {
+        const long tooLarge = GloopRumble.Platform.Settings.SettingsFile.MaxFileBytes + 1;
         using (var file = File.Create(SettingsFile))
         {
-            file.SetLength(DesktopSettings.MaxFileBytes + 1); // a sparse file: nothing to read, had it been read
+            file.SetLength(tooLarge); // a sparse file: nothing to read, had it been read
         }
 
         Assert.Equal(DesktopSettings.Defaults, DesktopSettings.Load(_folder, _log.Log));
         var line = Assert.Single(_log.Lines).Message;
-        Assert.Contains($"{SettingsFile} holds {DesktopSettings.MaxFileBytes + 1} bytes", line, StringComparison.Ordinal);
-        Assert.Equal(DesktopSettings.MaxFileBytes + 1, new FileInfo(SettingsFile).Length);
+        Assert.Contains($"{SettingsFile} holds {tooLarge} bytes", line, StringComparison.Ordinal);
+        Assert.Equal(tooLarge, new FileInfo(SettingsFile).Length);
     }
 
     [Theory]

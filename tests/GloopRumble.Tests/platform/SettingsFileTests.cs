@@ -41,6 +41,7 @@ public sealed class SettingsFileTests : IDisposable
     [Theory]
     [InlineData("""{ "music": false """)]
     [InlineData("""[ "music" ]""")]
+    [InlineData("""{ "language": "\ud800" }""")]
     public void An_unreadable_file_is_never_written_over_and_the_change_holds_for_the_run(string text)
     {
         File.WriteAllText(FilePath, text);
@@ -49,7 +50,24 @@ public sealed class SettingsFileTests : IDisposable
         settings.SetBool("music", false);
 
         Assert.False(settings.GetBool("music"));
+        Assert.Null(settings.GetString("language"));
         Assert.Equal(text, File.ReadAllText(FilePath));
         Assert.Single(_log.Lines, line => line.Level == LogLevel.Warning && line.Message.Contains(FilePath, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_file_far_larger_than_any_settings_is_refused_unread_and_never_written_over()
+    {
+        using (var file = File.Create(FilePath))
+        {
+            file.SetLength(SettingsFile.MaxFileBytes + 1); // sparse: nothing to read, had it been read
+        }
+
+        var settings = new SettingsFile(FilePath, _log.Log);
+        settings.SetBool("music", false);
+
+        Assert.False(settings.GetBool("music"));
+        Assert.Equal(SettingsFile.MaxFileBytes + 1, new FileInfo(FilePath).Length);
+        Assert.Contains($"holds {SettingsFile.MaxFileBytes + 1} bytes", Assert.Single(_log.Lines).Message, StringComparison.Ordinal);
     }
 }

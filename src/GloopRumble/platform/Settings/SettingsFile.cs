@@ -13,6 +13,9 @@ namespace GloopRumble.Platform.Settings;
 /// </summary>
 public sealed class SettingsFile : ISettingsStore
 {
+    /// <summary>Far above any real settings file: a larger one is refused unread.</summary>
+    public const long MaxFileBytes = 1 << 20;
+
     private static readonly JsonSerializerOptions Written = new() { WriteIndented = true };
 
     private readonly string _path;
@@ -66,9 +69,16 @@ public sealed class SettingsFile : ISettingsStore
 
     private static (JsonObject Values, bool Writable) Read(string path, Log log)
     {
-        if (!File.Exists(path))
+        var file = new FileInfo(path);
+        if (!file.Exists)
         {
             return ([], true);
+        }
+        if (file.Length > MaxFileBytes)
+        {
+            log.Warning($"Settings file {path} holds {file.Length} bytes, far more than any settings file ({MaxFileBytes} at most); "
+                + "it is left unread as it is, and changes made in the game are kept until it closes");
+            return ([], false);
         }
         try
         {
@@ -82,6 +92,7 @@ public sealed class SettingsFile : ISettingsStore
             });
             if (node is JsonObject values)
             {
+                ReadEveryString(values);
                 return (values, true);
             }
         }
@@ -92,5 +103,18 @@ public sealed class SettingsFile : ISettingsStore
         }
         log.Warning($"Settings file {path} does not hold a JSON object; changes made in the game are kept until it closes, and the file is left as it is");
         return ([], false);
+    }
+
+    // The parser leaves strings undecoded: one that cannot become text (a lone surrogate escape, bad
+    // UTF-8) would otherwise throw later, from whichever part of the game first asks for it.
+    private static void ReadEveryString(JsonObject values)
+    {
+        foreach (var (_, value) in values)
+        {
+            if (value is JsonValue text && text.GetValueKind() == JsonValueKind.String)
+            {
+                _ = text.GetValue<string>();
+            }
+        }
     }
 }
