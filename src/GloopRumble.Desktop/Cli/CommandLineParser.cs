@@ -68,6 +68,10 @@ internal static class CommandLineParser
             Description = "With --screenshot: open the named window, filled as its opener fills it, before the picture",
         };
         open.AcceptOnlyFromAmong([.. window_manager.WindowNames]);
+        var advert = new Option<bool>("--advert")
+        {
+            Description = "With --screenshot: show a simulated advert from the first frame, its panel over the game, before the picture",
+        };
         var startTime = new Option<DateTime>("--start-time")
         {
             HelpName = "yyyy-MM-dd-HH-mm-ss",
@@ -106,7 +110,7 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, spend, startTime, export, import,
+            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, advert, spend, startTime, export, import,
         };
         root.Validators.Add(command =>
         {
@@ -136,6 +140,10 @@ internal static class CommandLineParser
             else if (!wantsScreenshot && command.GetResult(open) is not null)
             {
                 command.AddError("--open goes with --screenshot");
+            }
+            else if (!wantsScreenshot && command.GetResult(advert) is not null)
+            {
+                command.AddError("--advert goes with --screenshot");
             }
             else if (command.GetResult(startTime) is not null && command.GetResult(headless) is null && command.GetResult(simulate) is null)
             {
@@ -169,6 +177,7 @@ internal static class CommandLineParser
             Seed = parsed.GetResult(seed) is null ? null : parsed.GetValue(seed),
             Language = parsed.GetValue(language),
             OpenWindow = parsed.GetValue(open),
+            ShowAdvert = parsed.GetValue(advert),
             StartTime = parsed.GetResult(startTime) is null ? null : parsed.GetValue(startTime),
             ExportFile = parsed.GetValue(export),
             ImportFile = parsed.GetValue(import),

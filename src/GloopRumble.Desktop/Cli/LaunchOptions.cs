@@ -45,6 +45,9 @@ internal sealed record LaunchOptions
     /// <summary>An export or import touches the save alone: no window, no game.</summary>
     public bool TransfersSave => ExportFile is not null || ImportFile is not null;
 
+    /// <summary>With a screenshot: an advert shows from the first frame, loaded at once, so its panel is in the picture.</summary>
+    public bool ShowAdvert { get; init; }
+
     /// <summary>A simulation needs no window: it always runs headless.</summary>
     public bool RunsHeadless => Headless || SimulateSeconds is not null;
 

@@ -26,7 +26,9 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
             Language = options.Language ?? settings.Language ?? defaults.Language,
             TimeServer = settings.TimeServer,
         };
-        return new RunContext(options, game, dataFolder, log, options.Seed ?? TimeSeed()) { Adverts = settings.Adverts };
+        // An advert asked for on the command line is shown at once, with no wait for it to load.
+        var adverts = options.ShowAdvert ? settings.Adverts with { LoadingSeconds = 0 } : settings.Adverts;
+        return new RunContext(options, game, dataFolder, log, options.Seed ?? TimeSeed()) { Adverts = adverts };
     }
 
     /// <summary>The services one run of the game shares across scene reloads.</summary>

@@ -19,19 +19,15 @@ internal static class KeyReader
         (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
     ];
 
-    public static void Report(KeyboardInput keyboard)
+    /// <summary>Reports every key the game listens to through the gate, which hands it to the game or to a panel over it.</summary>
+    public static void Report(ModalGate gate)
     {
         for (var i = 0; i < Keys.Length; i++)
         {
             var (key, main, other) = Keys[i];
             var pressed = Raylib.IsKeyPressed(main) || (other != KeyboardKey.Null && Raylib.IsKeyPressed(other));
             var down = Raylib.IsKeyDown(main) || (other != KeyboardKey.Null && Raylib.IsKeyDown(other));
-            // A tap that began and ended between two frames still counts as a press.
-            if (pressed)
-            {
-                keyboard.SetHeld(key, true);
-            }
-            keyboard.SetHeld(key, down);
+            gate.ReportKey(key, pressed, down);
         }
     }
 

@@ -43,6 +43,8 @@ internal static class WindowRun
         using var renderer = new SceneRenderer(font, run.Log);
         renderer.Adopt(start.Sprites);
         var host = start.Host;
+        var panel = start.AdvertPanel;
+        var gate = new ModalGate(services, panel.Services);
         var screenshot = run.Options.ScreenshotFile;
         var framesDrawn = 0;
         var clock = Stopwatch.StartNew();
@@ -59,26 +61,35 @@ internal static class WindowRun
             }
             background.FrameBegins(DateTime.UtcNow, GameWindow.Minimised);
             var letterbox = GameWindow.Letterbox;
-            if (!AdvertPanel.TakePointer(outside.Adverts, services.Pointer, letterbox))
-            {
-                PointerReader.Report(services.Pointer, letterbox);
-            }
-            KeyReader.Report(services.Keyboard);
+            gate.BeginFrame(panel.IsUp);
+            PointerReader.Report(gate.Pointer, letterbox);
+            KeyReader.Report(gate);
             var frameTime = screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime;
             host.RunFrame(frameTime);
             outside.Advance(frameTime);
-            if (framesDrawn == 0 && run.Options.OpenWindow is { } opened)
+            if (framesDrawn == 0)
             {
                 // After the start-up frame, which may itself open a window (a new game's tutorial).
-                host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().show_only(opened);
+                if (run.Options.OpenWindow is { } opened)
+                {
+                    host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().show_only(opened);
+                }
+                if (run.Options.ShowAdvert)
+                {
+                    outside.Adverts.Show(AdvertSettings.Placement);
+                }
             }
+            panel.RunFrame(frameTime);
             sound.Update();
 
             // A screenshot is always the virtual screen's own 550 × 1070 pixels.
             var density = screenshot is null ? VirtualFrame.DensityFor(letterbox.Scale) : 1f;
             frame.Begin(density);
             renderer.Draw(host.Scene, density);
-            AdvertPanel.Draw(outside.Adverts, font.Font);
+            if (panel.IsUp)
+            {
+                renderer.DrawOver(panel.Scene);
+            }
             frame.End();
             Raylib.BeginDrawing();
             frame.Present(letterbox);

@@ -52,6 +52,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>What the sprite textures hold, every mipmap level and halo counted.</summary>
     public long TextureBytes => _textures.Bytes;
 
+    /// <summary>Draws a scene of the desktop's own over the frame just drawn: its screen canvases only, with no world.</summary>
+    public void DrawOver(Scene overlay) => _canvases.DrawScreenCanvases(overlay);
+
     public void Dispose()
     {
         _textures.Dispose();

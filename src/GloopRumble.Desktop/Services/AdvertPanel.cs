@@ -1,65 +1,121 @@
 using System.Globalization;
 using System.Numerics;
-using GloopRumble.Desktop.Rendering;
-using GloopRumble.Desktop.Window;
+using GloopRumble.Art;
+using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
-using Raylib_cs;
+using GloopRumble.SceneTree;
+using Kit = GloopRumble.SceneTree.Ui;
 
 namespace GloopRumble.Desktop.Services;
 
 /// <summary>
-/// The face of the simulated advert: while one plays, a dark panel over the whole game counts down
-/// "Advert — N s" in real time and offers a Skip button; the game under it sees the pointer lifted,
-/// so nothing of it can be pressed until the advert ends.
+/// The simulated advert on screen: a modal panel over the game with "Advert — 5 s" counting down in
+/// real time, a bar that fills as the advert plays, and a Skip control. It is a small scene of engine
+/// widgets of the desktop's own, built with the game's window kit and art, so the renderer that draws
+/// the game's windows draws it the same way and the engine's pointer dispatch presses its button; the
+/// game's scene never holds it, and it outlives the game's reloads as the advert service does.
+/// The host runs it every frame after the advert service has moved on, and draws it over the game.
 /// </summary>
-internal static class AdvertPanel
+internal sealed class AdvertPanel
 {
-    private static readonly Rectangle Card = new(75f, 385f, 400f, 300f);
-    private static readonly Rectangle SkipButton = new(175f, 580f, 200f, 64f);
-    private static readonly Engine.Color Dim = new(0.05f, 0.03f, 0.1f, 0.88f);
-    private static readonly Engine.Color CardColour = Engine.Color.FromBytes(43, 29, 58);
-    private static readonly Engine.Color SkipColour = Engine.Color.FromBytes(91, 209, 90);
+    public const string SkipCaption = "Skip";
+    public const string ScreenCaption = "Simulated advert";
 
-    /// <summary>The advert's own countdown text, as the panel shows it.</summary>
-    public static string Countdown(int secondsLeft) => string.Create(CultureInfo.InvariantCulture, $"Advert — {secondsLeft} s");
+    private const string CanvasName = "advert_overlay";
+    private const string PanelName = "advert_panel";
+    private static readonly Vector2 PanelSize = new(470f, 540f);
+    private const float ScreenHeight = 300f;
+    private const float BarHeight = 30f;
+    private const float SkipWidth = 220f;
+
+    private readonly SimulatedAdvertService _adverts;
+    private readonly SceneHost _game;
+    private readonly SceneHost _host;
+    private WindowFrame _frame = null!;
+    private Image _bar = null!;
+    private int _secondsShown = -1;
+
+    /// <param name="game">The game's host: the panel's click sounds through the game's effects, and its switch.</param>
+    public AdvertPanel(SimulatedAdvertService adverts, SceneHost game)
+    {
+        _adverts = adverts;
+        _game = game;
+        var shared = game.Services;
+        var services = new SceneServices(shared.App, shared.Log, new RandomSource(0), new PointerInput(), shared.Audio, new KeyboardInput());
+        _host = new SceneHost(services, Build);
+    }
+
+    /// <summary>The panel's own pointer and keys, which the host's <see cref="Input.ModalGate"/> hands it while it is up.</summary>
+    public SceneServices Services => _host.Services;
+
+    public Scene Scene => _host.Scene;
+
+    public bool IsUp => _adverts.IsShowing;
+
+    /// <summary>The countdown as the panel's title says it.</summary>
+    public static string Countdown(int seconds) => string.Create(CultureInfo.InvariantCulture, $"Advert — {seconds} s");
 
     /// <summary>
-    /// While an advert plays, keeps the pointer from the game and turns a click on Skip into a skip;
-    /// says whether it took the pointer.
+    /// Shows or hides the panel as the advert does, brings the countdown and the bar up to date, and
+    /// runs the panel's frame, which presses Skip if the pointer given to it does; Escape skips too.
     /// </summary>
-    public static bool TakePointer(SimulatedAdvertService adverts, PointerInput pointer, Letterbox letterbox)
+    public void RunFrame(float frameDelta)
     {
-        if (!adverts.IsShowing)
+        var up = _adverts.IsShowing;
+        if (_frame.Root.ActiveSelf != up)
         {
-            return false;
+            _frame.Root.SetActive(up);
         }
-        var at = letterbox.ToVirtual(Raylib.GetMousePosition());
-        pointer.Set(at, held: false);
-        if (Raylib.IsMouseButtonPressed(MouseButton.Left) && Raylib.CheckCollisionPointRec(at, SkipButton))
+        if (up)
         {
-            adverts.Skip();
+            if (Services.Keyboard.WasPressed(Key.Escape))
+            {
+                Skip();
+            }
+            if (_adverts.SecondsLeft != _secondsShown)
+            {
+                _secondsShown = _adverts.SecondsLeft;
+                _frame.Title.Text = Countdown(_secondsShown);
+            }
+            _bar.FillAmount = (float)_adverts.Played;
         }
-        return true;
+        _host.RunFrame(frameDelta);
     }
 
-    /// <summary>Draws the panel over the frame, in virtual pixels, while an advert plays.</summary>
-    public static void Draw(SimulatedAdvertService adverts, Font font)
+    private void Skip()
     {
-        if (!adverts.IsShowing)
-        {
-            return;
-        }
-        Raylib.DrawRectangle(0, 0, 550, 1070, Paint.Tint(Dim));
-        Raylib.DrawRectangleRounded(Card, 0.12f, 8, Paint.Tint(CardColour));
-        Centred(font, Countdown(adverts.SecondsLeft), Card.Y + 70f, 44f);
-        Centred(font, "Thanks for watching!", Card.Y + 140f, 26f);
-        Raylib.DrawRectangleRounded(SkipButton, 0.4f, 8, Paint.Tint(SkipColour));
-        Centred(font, "Skip", SkipButton.Y + 14f, 34f);
+        SoundEffects.Play(_game.Scene, GameSounds.Instance.Click);
+        _adverts.Skip();
     }
 
-    private static void Centred(Font font, string text, float top, float size)
+    private void Build(Scene scene)
     {
-        var width = Raylib.MeasureTextEx(font, text, size, 1f).X;
-        Raylib.DrawTextEx(font, text, new Vector2((550f - width) / 2f, top), size, 1f, Paint.Tint(Engine.Color.White));
+        var art = GameArt.Instance;
+        var canvas = Kit.ScreenCanvas(scene, CanvasName, null, SortingLayers.Top, 0);
+        _frame = WindowFrame.Build(scene, art, canvas, PanelName, Countdown(0), PanelSize);
+        // An advert is left by its Skip control, or by playing to the end.
+        _frame.Close.Owner.SetActive(false);
+        var body = _frame.BodySize;
+
+        var screen = _frame.Add("screen", Vector2.Zero, new Vector2(body.X, ScreenHeight));
+        Kit.Picture(screen, art.Panel, Palette.Ink);
+        Kit.Picture(Kit.Rect(scene, screen, "gloop", Kit.Centre, Kit.Centre, new Vector2(0f, -24f), new Vector2(170f, 170f)), art.Gloop);
+        Kit.Picture(Kit.Rect(scene, screen, "coin", Kit.Centre, Kit.Centre, new Vector2(-130f, 30f), new Vector2(64f, 64f)), art.GoldCoin);
+        Kit.Picture(Kit.Rect(scene, screen, "soul", Kit.Centre, Kit.Centre, new Vector2(130f, 30f), new Vector2(84f, 84f)), art.Soul);
+        var caption = Kit.Text(Kit.Rect(scene, screen, "caption", Kit.Bottom, Kit.Bottom, new Vector2(0f, -16f), new Vector2(body.X - 40f, 36f)),
+            ScreenCaption, 24f, Palette.White);
+        caption.WordWrap = false;
+
+        var bar = _frame.Add("bar", new Vector2(0f, ScreenHeight + 18f), new Vector2(body.X, BarHeight));
+        Kit.Picture(bar, art.HitPointBarFrame).PreserveAspect = false;
+        _bar = Kit.Picture(Kit.Fill(scene, bar, "fill", 3f), art.ExperienceBarFill);
+        _bar.PreserveAspect = false;
+        _bar.FillMethod = FillMethod.Horizontal;
+        _bar.FillAmount = 0f;
+
+        var skip = _frame.AddButton("skip", new Vector2((body.X - SkipWidth) / 2f, body.Y - WindowFrame.ButtonHeight), SkipWidth, SkipCaption);
+        // The panel's scene has no effects of its own: Skip clicks through the game's.
+        skip.Owner.RequireComponent<ButtonClickSound>().Enabled = false;
+        skip.OnClick.AddListener(Skip);
     }
 }

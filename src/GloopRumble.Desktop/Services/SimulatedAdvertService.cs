@@ -47,6 +47,9 @@ internal sealed class SimulatedAdvertService : IAdvertService
     /// <summary>Whole seconds left of the advert on screen, rounded up, as its panel shows them.</summary>
     public int SecondsLeft => IsShowing ? (int)Math.Ceiling(Math.Max(0, _settings.Seconds - _stateSeconds)) : 0;
 
+    /// <summary>How much of the advert on screen has played, from 0 to 1, as its panel's bar shows it.</summary>
+    public double Played => _state == State.Showing && _settings.Seconds > 0 ? Math.Clamp(_stateSeconds / _settings.Seconds, 0, 1) : 0;
+
     public void Initialize(string gameId, bool testMode)
     {
         if (_state == State.Uninitialized)

@@ -22,7 +22,7 @@ internal sealed unsafe class GameFont : IDisposable
 
     public static readonly string FontFile = Path.Combine(AppContext.BaseDirectory, "Assets", "fonts", "Quicksand-Bold.ttf");
 
-    /// <summary>Printable ASCII, then the accented letters and marks of Spanish, the times sign and the ellipsis.</summary>
+    /// <summary>Printable ASCII, then the accented letters and marks of Spanish, the times sign, the ellipsis and the dash.</summary>
     public static readonly int[] Codepoints = BuildCodepoints("áéíóúüñÁÉÍÓÚÜÑ¿¡×…—");
 
     private readonly bool _owned;

@@ -28,6 +28,7 @@ public sealed class PointerInput
     private bool _dragging;
     private bool _wasHeld;
     private bool _lifting;
+    private bool _withdrawing;
     private Vector2 _pressPosition;
     private Vector2 _lastPosition;
     private float _wheel;
@@ -63,6 +64,7 @@ public sealed class PointerInput
         IsHeld = held;
         IsPresent = true;
         _lifting = false;
+        _withdrawing = false;
     }
 
     /// <summary>
@@ -78,6 +80,21 @@ public sealed class PointerInput
         }
         IsHeld = false;
         _lifting = true;
+    }
+
+    /// <summary>
+    /// The pointer is taken from the scene, as when a panel of the host's own covers it: in the coming
+    /// frame a press under way ends with its up event but clicks nothing, nothing stays under the
+    /// pointer, and there is no pointer until the host reports it again.
+    /// </summary>
+    public void Withdraw()
+    {
+        if (!IsPresent)
+        {
+            return;
+        }
+        IsHeld = false;
+        _withdrawing = true;
     }
 
     /// <summary>The host's report of wheel notches turned since the last frame; positive is away from the player.</summary>
@@ -100,6 +117,15 @@ public sealed class PointerInput
         if (_camera is { Owner.IsDestroyed: true })
         {
             _camera = Camera.Main(scene);
+        }
+        if (_withdrawing)
+        {
+            _withdrawing = false;
+            _lifting = false;
+            IsPresent = false;
+            _wasHeld = false;
+            // Released over nothing: the press that was under way clicks nothing.
+            EndPress(scene, over: null);
         }
         if (!IsPresent)
         {

@@ -190,6 +190,27 @@ public sealed class PointerDispatchTests
     }
 
     [Fact]
+    public void A_withdrawn_pointer_ends_its_press_without_a_click_and_leaves_at_once()
+    {
+        var test = new TestScene(static scene => Ui.Button(scene, "a", Ui.Canvas(scene, "hud"), 0, 0, 100, 100));
+        var a = test.Scene.Require("a").RequireComponent<Button>();
+
+        test.Pointer(50, 50, held: true);
+        test.Services.Pointer.Withdraw();
+        test.RunFrame();
+
+        Assert.Equal(["a.Enter", "a.Down", "a.Up", "a.Exit"], PointerLog.Journal(test));
+        Assert.Equal(ButtonState.Normal, a.State);
+        Assert.False(test.Services.Pointer.IsPresent);
+        Assert.False(test.Services.Pointer.IsPressing(a.Owner));
+
+        // Reported again, released where it was: no press was under way, so nothing clicks.
+        test.Pointer(50, 50, held: false);
+        Assert.Equal(["a.Enter", "a.Down", "a.Up", "a.Exit", "a.Enter"], PointerLog.Journal(test));
+        test.AssertNoErrors();
+    }
+
+    [Fact]
     public void A_failing_click_listener_is_logged_and_the_next_listener_still_runs()
     {
         var test = new TestScene(static scene =>

@@ -29,6 +29,7 @@ public sealed class CommandLineParserTests
         { ["--data-dir"], "--data-dir" },
         { ["--screenshot", "a.png", "--open", "no_such_window"], "no_such_window" },
         { ["--open", "tutorial_window"], "--open goes with --screenshot" },
+        { ["--advert"], "--advert goes with --screenshot" },
         { ["--headless", "--spend"], "--spend goes with --simulate" },
         { ["--export", ""], "--export needs a file" },
         { ["--import"], "--import" },
@@ -57,7 +58,7 @@ public sealed class CommandLineParserTests
     {
         var (options, exitCode, _, _) = Parse(
             ["--data-dir", "saves", "--screenshot", "s.png", "--frames", "30", "--autoplay", "--seed", "-12", "--language", "spanish",
-                "--open", "stage10_unlocks"]);
+                "--open", "stage10_unlocks", "--advert"]);
 
         Assert.Equal(0, exitCode);
         Assert.Equal(new LaunchOptions
@@ -69,6 +70,7 @@ public sealed class CommandLineParserTests
             Seed = -12,
             Language = "spanish",
             OpenWindow = "stage10_unlocks",
+            ShowAdvert = true,
         }, options);
         Assert.False(options!.RunsHeadless);
     }
