@@ -35,9 +35,7 @@ public sealed partial class character_control
         _speed_value.Text = NumberText.Plain(data.speed);
         _knockback_value.Text = NumberText.Plain(data.knockback);
         _dodge_value.Text = NumberText.Plain(data.dodge) + "%";
-        var upgrade_bonus = (data.total_gold_multiplier_upgrade - 1f) * 100f;
-        _gold_bonus_value.Text =
-            NumberText.ShortScale((data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100) + upgrade_bonus) + "%";
+        _gold_bonus_value.Text = NumberText.ShortScale(data.gold_bonus_percent) + "%";
         foreach (var colour in GemColour.all)
         {
             _gem_values[(int)colour].Text = NumberText.ShortScale(data.gem(colour).gems);

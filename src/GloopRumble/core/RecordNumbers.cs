@@ -23,13 +23,22 @@ public static class RecordNumbers
         /// <summary>Whether a pet raises the character's damage, which shows the attack in the boosted colour.</summary>
         public bool pets_raise_character_damage => data.pet_1_character_damage > 0 || data.pet_2_character_damage > 0;
 
+        /// <summary>The fraction by which both pets raise the character's damage.</summary>
+        public double pets_character_damage => data.pet_1_character_damage + data.pet_2_character_damage;
+
         /// <summary>The factor by which both pets raise the character's damage.</summary>
-        public double pets_character_damage_factor => data.pet_1_character_damage + data.pet_2_character_damage + 1;
+        public double pets_character_damage_factor => data.pets_character_damage + 1;
+
+        /// <summary>The fraction by which both pets raise the character's maximum hit points.</summary>
+        public double pets_character_hp => data.pet_1_character_hp + data.pet_2_character_hp;
 
         /// <summary>The factor by which both pets raise the character's maximum hit points.</summary>
-        public double pets_character_hp_factor => data.pet_1_character_hp + data.pet_2_character_hp + 1;
+        public double pets_character_hp_factor => data.pets_character_hp + 1;
 
-        /// <summary>The factor by which both pets raise the gold of a kill.</summary>
+        /// <summary>The fraction by which both pets raise the gold of a kill.</summary>
+        public double pets_gold_bonus => data.pet_1_gold_bonus + data.pet_2_gold_bonus;
+
+        /// <summary>The factor by which both pets raise the gold of a kill (summed from 1, as the rewards always were).</summary>
         public double pets_gold_factor => 1 + data.pet_1_gold_bonus + data.pet_2_gold_bonus;
 
         /// <summary>The factor by which both pets raise the gems of a kill.</summary>
@@ -40,6 +49,11 @@ public static class RecordNumbers
 
         /// <summary>Pet slot 1 or 2: its flag, zone, picture, tier, effect and stat set.</summary>
         public PetSlot pet_slot(int number) => new(data, number);
+
+        /// <summary>The gold bonus in percent that the stat panel shows: the rebirth gold upgrade's and the bought multipliers'.</summary>
+        public double gold_bonus_percent =>
+            (data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100)
+            + ((data.total_gold_multiplier_upgrade - 1f) * 100f);
 
         /// <summary>One gem colour's tint, balance and hit-point reduction level.</summary>
         public GemColour gem(gem_shops colour) => new(data, colour);

@@ -39,22 +39,20 @@ public sealed class open_stats_panel : Component
         void Text(string row, string text) => rows.Text(row + "/value", text);
 
         Amount("attack_power", data.character_damage);
-        Amount("attack_power_pets", (data.pet_1_character_damage + data.pet_2_character_damage) * 100, suffix: "%");
+        Amount("attack_power_pets", data.pets_character_damage * 100, suffix: "%");
         Amount("player_hp", data.character_max_hp_base);
-        Amount("player_hp_pets", (data.pet_1_character_hp + data.pet_2_character_hp) * 100, suffix: "%");
+        Amount("player_hp_pets", data.pets_character_hp * 100, suffix: "%");
         Amount("critical_chance", data.critical_chance, suffix: "%");
         Text("critical_damage", ((data.critical_damage - 1f) * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%");
         Text("speed", NumberText.Plain(data.speed));
         Text("knockback", NumberText.Plain(data.knockback));
         Text("dodge", NumberText.Plain(data.dodge) + "%");
         Amount("gold", data.gold_numeric_value);
-        Amount("gold_pet", (data.pet_1_gold_bonus + data.pet_2_gold_bonus) * 100, suffix: "%");
-        var upgradeBonus = (data.total_gold_multiplier_upgrade - 1f) * 100f;
-        Amount("gold_total_bonus", (data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100) + upgradeBonus, "+", "%");
+        Amount("gold_pet", data.pets_gold_bonus * 100, suffix: "%");
+        Amount("gold_total_bonus", data.gold_bonus_percent, "+", "%");
         Amount("rebirth_souls", data.rebirth_souls);
         Amount("rebirth_bonus", data.rebirth_more_souls_base_value * 100 * data.rebirth_more_souls_purchases, "+", "%");
-        Amount("fragments", (data.pet_fragment_multiplier * data.current_zone) + data.pet_1_fragment_bonus + data.pet_2_fragment_bonus
-            + (data.rebirth_extra_fragments_base_value * data.rebirth_extra_fragments_purchases));
+        Amount("fragments", MonsterKinds.FragmentsPerLevel(data));
         var start = windows.get_initial_stage_and_zone();
         Text("initial_stage", $"Zone {NumberText.Plain(start[1])} - Stage {NumberText.Plain(start[0])}");
         Amount("blue_gems", data.blue_gems);
