@@ -37,6 +37,7 @@ public sealed class GameArt
         RedAura = AuraArt.Red();
         Panel = PanelArt.Panel();
         Button = PanelArt.Button();
+        DangerButton = PanelArt.DangerButton();
         RoundButton = PanelArt.RoundButton();
         HitPointBarFrame = PanelArt.HitPointBarFrame();
         HitPointBarFill = PanelArt.HitPointBarFill();
@@ -63,6 +64,12 @@ public sealed class GameArt
         Help = ControlIconArt.Help();
         Settings = ControlIconArt.Settings();
         Close = ControlIconArt.Close();
+        MusicOn = SwitchIconArt.MusicOn();
+        MusicOff = SwitchIconArt.MusicOff();
+        EffectsOn = SwitchIconArt.EffectsOn();
+        EffectsOff = SwitchIconArt.EffectsOff();
+        AutoForward = SwitchIconArt.AutoForward();
+        AutoSwitch = SwitchIconArt.AutoSwitch();
         Rebirth = MenuIconArt.Rebirth();
         Statistics = MenuIconArt.Statistics();
         Pets = MenuIconArt.Pets();
@@ -81,9 +88,10 @@ public sealed class GameArt
         All =
         [
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
-            Panel, Button, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
+            Panel, Button, DangerButton, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
-            LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
+            LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, MusicOn, MusicOff, EffectsOn, EffectsOff,
+            AutoForward, AutoSwitch, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
             UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All, .. PetPictures, .. PetStrikes, .. TierFrames,
         ];
     }
@@ -132,6 +140,9 @@ public sealed class GameArt
 
     /// <summary>The green push button, nine-slice; the renderer tints it when pressed or disabled.</summary>
     public Sprite Button { get; }
+
+    /// <summary>The red push button, for what cannot be undone.</summary>
+    public Sprite DangerButton { get; }
 
     /// <summary>An empty round button for a glyph or counter on top.</summary>
     public Sprite RoundButton { get; }
@@ -190,6 +201,21 @@ public sealed class GameArt
     public Sprite Settings { get; }
 
     public Sprite Close { get; }
+
+    /// <summary>The settings' music switch, on (notes on green) and off (crossed out on grey).</summary>
+    public Sprite MusicOn { get; }
+
+    public Sprite MusicOff { get; }
+
+    /// <summary>The settings' sound-effects switch, on (a sounding speaker) and off (crossed out).</summary>
+    public Sprite EffectsOn { get; }
+
+    public Sprite EffectsOff { get; }
+
+    /// <summary>The auto-play mode's markers: straight on, and turning back on a boss's hit.</summary>
+    public Sprite AutoForward { get; }
+
+    public Sprite AutoSwitch { get; }
 
     /// <summary>The rebirth button: a soul inside a turning arrow.</summary>
     public Sprite Rebirth { get; }

@@ -111,9 +111,25 @@ public sealed partial class window_manager
         // In front of the settings window that opens them.
         new(RestoreSaveWarningName, static manager => manager.close_restore_save_warning()),
         new(SaveTransferMessageName, static manager => manager.close_save_transfer_message()),
+        // Both open over the settings, which hold play while they are up.
+        new(CreditsWindowName, static manager => manager.close_credits_window())
+        {
+            Under = ObjectName + "/" + SettingsWindowName,
+            PausesPlay = false,
+            ResetContents = [SettingsContent],
+            Fill = static manager => manager.settings_view.fill_credits(),
+        },
+        new(DeleteWarningName, static manager => manager.close_delete_game_warning_window())
+        {
+            Under = ObjectName + "/" + SettingsWindowName,
+            PausesPlay = false,
+            Fill = static manager => manager.settings_view.fill_delete_warning(),
+        },
         new(SettingsWindowName, static manager => manager.close_settings_window())
         {
             HidesMenuButtons = true,
+            ResetContents = [SettingsContent],
+            Fill = static manager => manager.settings_view.show_switches(),
         },
         new(ExitWarningName, static manager => manager.close_exit_game_warning_window())
         {

@@ -19,15 +19,20 @@ internal static class PanelArt
     }
 
     /// <summary>The green push button, thick and glossy; the renderer darkens it when pressed or disabled.</summary>
-    public static Sprite Button()
+    public static Sprite Button() => PushButton("button", Palette.ButtonGreenLight, Palette.ButtonGreen, Palette.ButtonGreenShade);
+
+    /// <summary>The same button in red, for what cannot be undone (deleting the save).</summary>
+    public static Sprite DangerButton() => PushButton("button_danger", Palette.HitPointsLight, Palette.HitPoints, Palette.Hex(0xB8283A));
+
+    private static Sprite PushButton(string name, Color light, Color face, Color shade)
     {
         var recipe = new SpriteRecipe(160, 84);
         SoftShadow(recipe, 4f, 12f, 152f, 68f, 26f);
-        recipe.RoundedRect(4f, 10f, 152f, 66f, 26f, Palette.ButtonGreenShade, ArtDirection.InkLine)
-            .RoundedRect(8f, 6f, 144f, 58f, 22f, Fill.Vertical(6f, 64f, Palette.ButtonGreenLight, Palette.ButtonGreen))
+        recipe.RoundedRect(4f, 10f, 152f, 66f, 26f, shade, ArtDirection.InkLine)
+            .RoundedRect(8f, 6f, 144f, 58f, 22f, Fill.Vertical(6f, 64f, light, face))
             .RoundedRect(8f, 6f, 144f, 58f, 22f, Color.Clear, ArtDirection.InkLine)
             .RoundedRect(22f, 13f, 116f, 13f, 6.5f, Palette.White, opacity: 0.4f);
-        return new Sprite("button", recipe, border: new SpriteBorder(38f, 32f, 38f, 40f));
+        return new Sprite(name, recipe, border: new SpriteBorder(38f, 32f, 38f, 40f));
     }
 
     /// <summary>An empty round button for a glyph or a counter laid on top.</summary>

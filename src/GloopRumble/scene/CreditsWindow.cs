@@ -1,0 +1,46 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+using GloopRumble.Ui;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// "credits_window", over the settings: the game's name and version at
+/// "Scroll View/Viewport/content_stats/panel_stats/upgrade_block/items/version", then who and what
+/// made it, a row each.
+/// </summary>
+internal static class CreditsWindow
+{
+    private static readonly Vector2 PanelSize = new(480f, 560f);
+    private const float RowHeight = 64f;
+
+    private static readonly (string Row, string Title, string Value)[] Rows =
+    [
+        ("made_by", "Made by", "The Gloop Rumble team"),
+        ("art", "Art and sound", "Drawn and played in code"),
+        ("font", "Font", "Quicksand (SIL OFL)"),
+        ("window", "Window and sound", "Raylib, through Raylib-cs"),
+        ("physics", "Physics", "Aether.Physics2D"),
+    ];
+
+    public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
+    {
+        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(window_manager.CreditsWindowName, "Credits", PanelSize)
+        {
+            Contents = ["content_stats"],
+        });
+        var rows = window.List.AddGroup(SettingsWindow.RowsPath);
+        var version = Ui.Text(rows.AddRow("version", RowHeight), "", 28f, Palette.WoodShade);
+        version.OutlineWidth = 0f;
+        version.WordWrap = false;
+        foreach (var (row, title, value) in Rows)
+        {
+            var line = TitleValueRow.Build(rows, row, title, height: RowHeight);
+            line.Value.WordWrap = true;
+            line.Value.FontSize = 20f;
+            line.Value.Text = value;
+        }
+        return window.Root;
+    }
+}

@@ -1,0 +1,27 @@
+using System.Numerics;
+using GloopRumble.Art;
+using GloopRumble.Engine;
+using GloopRumble.Ui;
+
+namespace GloopRumble.SceneTree;
+
+/// <summary>
+/// "delete_game_warning_window", over the settings: whether to throw the saved game away. Keeping it
+/// closes the question; deleting starts a new game, or says here why the save could not go.
+/// </summary>
+internal static class DeleteWarning
+{
+    private static readonly Vector2 PanelSize = new(460f, 420f);
+
+    public static SceneObject Build(Scene scene, GameArt art, window_manager windows, settings_actions actions)
+    {
+        var frame = MessageWindow.Build(scene, art, windows, window_manager.DeleteWarningName, "Delete save", PanelSize,
+            settings_actions.DeleteWarningText,
+            [
+                new MessageButton("keep_button", "Keep", windows.close_delete_game_warning_window),
+                new MessageButton("delete_button", "Delete", actions.delete_save_game),
+            ]);
+        frame.Root.Find("delete_button")!.RequireComponent<Image>().Sprite = art.DangerButton;
+        return frame.Root;
+    }
+}

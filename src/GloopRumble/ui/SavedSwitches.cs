@@ -1,0 +1,59 @@
+using GloopRumble.Combat;
+using GloopRumble.Core;
+using GloopRumble.Engine;
+using GloopRumble.Platform;
+using GloopRumble.Platform.Settings;
+
+namespace GloopRumble.Ui;
+
+/// <summary>
+/// The settings' three switches as the settings store keeps them, on "world_monitor": "music" and
+/// "sound_effects" (true while on) and "autoplay_mode" ("forward" or "switch_direction"). Every scene
+/// load (a start, a rebirth, a deleted save) begins with them as the player left them, so a muted game
+/// stays muted. A switch never kept is on and the mode is forward; a mode the game does not know is
+/// named in the log and plays forward.
+/// </summary>
+public sealed class SavedSwitches : Component
+{
+    public const string MusicKey = "music";
+    public const string EffectsKey = "sound_effects";
+    public const string AutoplayModeKey = "autoplay_mode";
+
+    protected override void Awake()
+    {
+        music.Mute = settings.GetBool(MusicKey) == false;
+        effects.Mute = settings.GetBool(EffectsKey) == false;
+        if (settings.GetString(AutoplayModeKey) is { } kept)
+        {
+            Scene.Require(SceneNames.Character).RequireComponent<character_control>().autoplay_mode = mode_named(kept);
+        }
+    }
+
+    /// <summary>The music: the looping source on the camera.</summary>
+    public AudioSource music => Scene.Require(Camera.MainCameraName).RequireComponent<AudioSource>();
+
+    /// <summary>The sound effects: every one-shot of the game plays through this source.</summary>
+    public AudioSource effects => Scene.Require(SceneNames.WorldMonitor).RequireComponent<AudioSource>();
+
+    public void keep_music(bool on) => settings.SetBool(MusicKey, on);
+
+    public void keep_effects(bool on) => settings.SetBool(EffectsKey, on);
+
+    public void keep_autoplay_mode(autoplay_type mode) => settings.SetString(AutoplayModeKey, mode.ToString());
+
+    private autoplay_type mode_named(string kept)
+    {
+        foreach (var mode in Enum.GetValues<autoplay_type>())
+        {
+            if (kept == mode.ToString())
+            {
+                return mode;
+            }
+        }
+        Log.Warning($"The setting \"{AutoplayModeKey}\" must be \"{autoplay_type.forward}\" or \"{autoplay_type.switch_direction}\", "
+            + $"not \"{kept}\"; auto-play walks forward");
+        return autoplay_type.forward;
+    }
+
+    private ISettingsStore settings => GameServices.Of(Scene).Settings;
+}

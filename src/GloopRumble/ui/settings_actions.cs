@@ -1,0 +1,130 @@
+using GloopRumble.Combat;
+using GloopRumble.Core;
+using GloopRumble.Engine;
+
+namespace GloopRumble.Ui;
+
+/// <summary>
+/// The settings window's buttons, on "settings_window": the auto-play mode, the music and sound-effect
+/// switches (each kept in the settings store through <see cref="SavedSwitches"/>), the credits and the
+/// deletion of the save behind its warning.
+/// </summary>
+public sealed class settings_actions : Component
+{
+    /// <summary>Below the settings window and below the credits window: where their rows are.</summary>
+    public const string BasePath = "Scroll View/Viewport/content_stats/panel_stats/upgrade_block/items";
+
+    public const string ForwardText = "Forward";
+    public const string SwitchDirectionText = "Switch direction on boss hit";
+
+    /// <summary>Below the delete warning: the label that asks, or says why the deletion failed.</summary>
+    public const string WarningMessage = "message";
+
+    public const string DeleteWarningText =
+        "Delete your saved game?\nEvery coin, gem, pet and rebirth is lost for good, and a new game starts.";
+
+    /// <summary>Set in the scene: the switches' pictures, on and off.</summary>
+    public Sprite music_on = null!;
+
+    public Sprite music_off = null!;
+
+    public Sprite sfx_on = null!;
+
+    public Sprite sfx_off = null!;
+
+    /// <summary>Set in the scene: the markers of the two auto-play modes; one shows at a time.</summary>
+    public SceneObject auto_forward = null!;
+
+    public SceneObject auto_switch = null!;
+
+    /// <summary>Set in the scene: "credits_window".</summary>
+    public SceneObject credits = null!;
+
+    /// <summary>Set in the scene: "delete_game_warning_window".</summary>
+    public SceneObject delete_warning = null!;
+
+    public string base_path = BasePath;
+
+    /// <summary>Auto-play walks on into a boss, or turns away after each of its hits and comes back.</summary>
+    public void switch_auto_mode()
+    {
+        var character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
+        character.autoplay_mode = character.autoplay_mode == autoplay_type.forward ? autoplay_type.switch_direction : autoplay_type.forward;
+        show_auto_mode(character.autoplay_mode);
+        switches.keep_autoplay_mode(character.autoplay_mode);
+    }
+
+    public void enable_disable_music()
+    {
+        var music = switches.music;
+        music.Mute = !music.Mute;
+        show_music(!music.Mute);
+        switches.keep_music(!music.Mute);
+    }
+
+    public void enable_disable_sfx()
+    {
+        var effects = switches.effects;
+        effects.Mute = !effects.Mute;
+        show_sfx(!effects.Mute);
+        switches.keep_effects(!effects.Mute);
+    }
+
+    /// <summary>The switches as they stand (a game may start muted), for the window opening.</summary>
+    public void show_switches()
+    {
+        show_auto_mode(Scene.Require(SceneNames.Character).RequireComponent<character_control>().autoplay_mode);
+        show_music(!switches.music.Mute);
+        show_sfx(!switches.effects.Mute);
+    }
+
+    public void show_game_credits() => windows.open_window(credits.Name);
+
+    /// <summary>The credits name the game and its version.</summary>
+    public void fill_credits() => credits_view.Text(base_path + "/version", "Gloop Rumble v" + Scene.App.Version);
+
+    public void show_delete_warning() => windows.open_window(delete_warning.Name);
+
+    /// <summary>The warning asks afresh, whatever a failed deletion last said in it.</summary>
+    public void fill_delete_warning() => warning_view.Text(WarningMessage, DeleteWarningText);
+
+    /// <summary>
+    /// The warning's confirmation: the save goes and a new game starts. A deletion that fails leaves
+    /// the warning open with the reason, and the game as it was.
+    /// </summary>
+    public void delete_save_game()
+    {
+        if (!Scene.Require(SceneNames.WorldMonitor).RequireComponent<save_load_game>().delete_save_game(out var failure))
+        {
+            warning_view.Text(WarningMessage, $"Your save could not be deleted: {failure}\nYour game goes on as it was.");
+        }
+    }
+
+    private void show_auto_mode(autoplay_type mode)
+    {
+        auto_forward.SetActive(mode == autoplay_type.forward);
+        auto_switch.SetActive(mode == autoplay_type.switch_direction);
+        settings_view.Text(base_path + "/auto_mode/label2", mode == autoplay_type.switch_direction ? SwitchDirectionText : ForwardText);
+    }
+
+    private void show_music(bool on) => show_switch("music", "bmusic", on, on ? music_on : music_off);
+
+    private void show_sfx(bool on) => show_switch("sfx", "bsfx", on, on ? sfx_on : sfx_off);
+
+    // The picture carries the state; the word beside it says it too.
+    private void show_switch(string row, string image, bool on, Sprite picture)
+    {
+        settings_view.Picture(base_path + "/" + row + "/" + image, picture);
+        settings_view.Text(base_path + "/" + row + "/state", on ? "On" : "Off");
+    }
+
+    private SavedSwitches switches => Scene.Require(SceneNames.WorldMonitor).RequireComponent<SavedSwitches>();
+
+    private window_manager windows => Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
+
+    private ViewBinder settings_view => windows.view_of(Owner.Name);
+
+    private ViewBinder credits_view => windows.view_of(Owner.Name + "/" + credits.Name);
+
+    private ViewBinder warning_view => windows.view_of(Owner.Name + "/" + delete_warning.Name);
+}
