@@ -79,6 +79,11 @@ internal static class CommandLineParser
             CustomParser = static result => StartTime(result),
         };
 
+        var report = new Option<string>("--report")
+        {
+            HelpName = "FILE",
+            Description = "With --simulate: write the progress charts of the simulated run to FILE as PNG",
+        };
         var export = new Option<string>("--export")
         {
             HelpName = "FILE",
@@ -110,7 +115,7 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, advert, spend, startTime, export, import,
+            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, advert, spend, startTime, export, import, report,
         };
         root.Validators.Add(command =>
         {
@@ -132,6 +137,10 @@ internal static class CommandLineParser
             else if (!wantsScreenshot && command.GetResult(frames) is { Implicit: false })
             {
                 command.AddError("--frames goes with --screenshot");
+            }
+            else if (command.GetResult(report) is not null && command.GetResult(simulate) is null)
+            {
+                command.AddError("--report goes with --simulate");
             }
             else if (command.GetResult(spend) is not null && command.GetResult(simulate) is null)
             {
@@ -179,6 +188,7 @@ internal static class CommandLineParser
             OpenWindow = parsed.GetValue(open),
             ShowAdvert = parsed.GetValue(advert),
             StartTime = parsed.GetResult(startTime) is null ? null : parsed.GetValue(startTime),
+            ReportFile = parsed.GetValue(report),
             ExportFile = parsed.GetValue(export),
             ImportFile = parsed.GetValue(import),
         }, 0);

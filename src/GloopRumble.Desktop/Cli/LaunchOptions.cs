@@ -36,6 +36,9 @@ internal sealed record LaunchOptions
     /// <summary>The window of the window table to open before the screenshot; null for none.</summary>
     public string? OpenWindow { get; init; }
 
+    /// <summary>With --simulate: where to write the PNG of the run's progress charts; null for none.</summary>
+    public string? ReportFile { get; init; }
+
     /// <summary>Where to write a copy of the save; null when none is asked for.</summary>
     public string? ExportFile { get; init; }
 

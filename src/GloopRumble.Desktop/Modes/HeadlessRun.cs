@@ -35,7 +35,7 @@ internal static class HeadlessRun
                 run.Log.Info($"No --data-dir: this simulation plays on a new game in the temporary data folder {run.DataFolder}");
             }
             output.WriteLine(Simulate(host, services, seconds, run));
-            return 0;
+            return run.Options.ReportFile is { } report ? WriteReport(report, services, run.Log) : 0;
         }
         RunUntilInterrupted(host, services, run.Log);
         return 0;
@@ -75,6 +75,22 @@ internal static class HeadlessRun
         summary["data_dir"] = run.DataFolder;
         summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;
         return summary.ToJsonString(SummaryJson);
+    }
+
+    /// <summary>The progress charts of the run just played; a file that cannot be written is one line and exit code 1.</summary>
+    private static int WriteReport(string path, DesktopServices services, Log log)
+    {
+        try
+        {
+            ProgressReport.Write(path, services.Game.History.Samples);
+            log.Info($"Wrote the progress charts of {services.Game.History.Samples.Count} sample(s) to {path}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"The progress charts could not be written to {path} ({e.Message.ReplaceLineEndings(" ")})");
+            return Hosting.Launcher.FailureExitCode;
+        }
     }
 
     /// <summary>Whole frames that cover the given game time; a fraction of a frame still plays one.</summary>

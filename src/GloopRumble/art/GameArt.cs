@@ -72,6 +72,7 @@ public sealed class GameArt
         AutoSwitch = SwitchIconArt.AutoSwitch();
         Rebirth = MenuIconArt.Rebirth();
         Statistics = MenuIconArt.Statistics();
+        Progress = MenuIconArt.Progress();
         Pets = MenuIconArt.Pets();
         DamageBuff = BuffIconArt.DamageBuff();
         GoldBuff = BuffIconArt.GoldBuff();
@@ -91,7 +92,7 @@ public sealed class GameArt
             Panel, Button, DangerButton, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, MusicOn, MusicOff, EffectsOn, EffectsOff,
-            AutoForward, AutoSwitch, Rebirth, Statistics, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
+            AutoForward, AutoSwitch, Rebirth, Statistics, Progress, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
             UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All, .. PetPictures, .. PetStrikes, .. TierFrames,
         ];
     }
@@ -221,6 +222,9 @@ public sealed class GameArt
     public Sprite Rebirth { get; }
 
     public Sprite Statistics { get; }
+
+    /// <summary>The bottom band's button that opens the progress charts.</summary>
+    public Sprite Progress { get; }
 
     public Sprite Pets { get; }
 

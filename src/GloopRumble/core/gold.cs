@@ -32,8 +32,12 @@ public sealed class gold : Component
     // the loaded game shows its balances again then (see show_balances).
     protected override void Start() => show_balances();
 
+    /// <summary>The gold <see cref="add_gold"/> has paid since the scene loaded: the progress history's gold per minute.</summary>
+    public double gold_earned { get; private set; }
+
     public void add_gold(double value)
     {
+        gold_earned = Finite.Clamp(gold_earned + Math.Max(0, value));
         var data = record;
         data.gold_numeric_value = Finite.Clamp(data.gold_numeric_value + value);
         update_gold_text(data.gold_numeric_value);

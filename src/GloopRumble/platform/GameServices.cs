@@ -1,6 +1,7 @@
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Adverts;
+using GloopRumble.Platform.History;
 using GloopRumble.Platform.Saves;
 using GloopRumble.Platform.Settings;
 using GloopRumble.Platform.Time;
@@ -27,6 +28,9 @@ public sealed record GameServices
 
     /// <summary>The file-system steps under the save store.</summary>
     public required ISaveFileSystem Files { get; init; }
+
+    /// <summary>The progress history beside the save, read once for every load of the scene.</summary>
+    public ProgressHistory History { get; init; } = new();
 
     /// <summary>
     /// A game with nothing outside it: the time service never answers, no advert is ever ready,

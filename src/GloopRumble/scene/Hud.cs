@@ -13,6 +13,9 @@ namespace GloopRumble.SceneTree;
 /// </summary>
 internal static class Hud
 {
+    /// <summary>The bottom band's button that opens the Progress window, over the statistics button.</summary>
+    public const string ProgressButtonName = "icon_progress";
+
     /// <summary>The colour of the stat values while nothing boosts them.</summary>
     public static readonly Color StatColour = Color.FromBytes(255, 214, 85);
 
@@ -133,6 +136,7 @@ internal static class Hud
         rebirth.SetActive(false);
 
         Ui.Press(Place(scene, hud, open_stats_panel.ButtonName, HudLayout.Statistics, Ui.BottomLeft), art.Statistics);
+        Ui.Press(Place(scene, hud, ProgressButtonName, HudLayout.Progress, Ui.BottomLeft), art.Progress);
 
         PetButton(scene, hud, "pet_frame", HudLayout.PetButton1, art);
         PetButton(scene, hud, "pet_frame2", HudLayout.PetButton2, art);

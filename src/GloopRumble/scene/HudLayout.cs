@@ -46,6 +46,7 @@ internal static class HudLayout
     public static readonly Box AutoPlay = new(12f, 156f, 64f, 64f);
     public static readonly Box Rebirth = new(84f, 156f, 64f, 64f);
     public static readonly Box Statistics = new(156f, 156f, 64f, 64f);
+    public static readonly Box Progress = new(156f, 228f, 64f, 64f);
     public static readonly Box BuffIcons = new(400f, 156f, 138f, 64f);
     public static readonly Box PetButton1 = new(250f, 156f, 64f, 64f);
     public static readonly Box PetButton2 = new(322f, 156f, 64f, 64f);

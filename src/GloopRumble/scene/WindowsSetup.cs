@@ -25,6 +25,7 @@ internal static class WindowsSetup
         GemShopWindow.Build(scene, art, windows, purchases);
         MonsterShopWindow.Build(scene, art, windows);
         var stats = StatsWindow.Build(scene, art, windows);
+        ProgressWindow.Build(scene, art, windows);
         SettingsWindow.Build(scene, art, windows, LanguageName(scene));
         SaveTransferWindows.Build(scene, art, windows);
         ExitWarning.Build(scene, art, windows);
@@ -35,6 +36,7 @@ internal static class WindowsSetup
         statsButton.panel_stats = stats;
         statsButton.menu_buttons = windows.menu_buttons;
         statsButton.window_manager = windows.Owner;
+        scene.Require(Hud.ProgressButtonName).RequireComponent<Button>().OnClick.AddListener(windows.open_progress_window);
 
         foreach (var name in (string[])[screen_buttons.HelpButtonName, screen_buttons.SettingsButtonName, screen_buttons.ExitButtonName])
         {

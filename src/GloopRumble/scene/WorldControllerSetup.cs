@@ -2,6 +2,7 @@ using GloopRumble.Art.Sound;
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.History;
 using GloopRumble.Platform;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
@@ -11,7 +12,7 @@ namespace GloopRumble.SceneTree;
 
 /// <summary>
 /// The hub of the play-through on "world_monitor": the link to the run's services, the save store, the language tables and the world
-/// controller with its scene references, the purchase controller, the death count of a simulation; and the wallet on the HUD's "gold_value".
+/// controller with its scene references, the purchase controller, the death count of a simulation, the progress history's recorder; and the wallet on the HUD's "gold_value".
 /// </summary>
 internal static class WorldControllerSetup
 {
@@ -34,6 +35,7 @@ internal static class WorldControllerSetup
         controller.time_server = options.TimeServer;
 
         world.AddComponent<stats_master>().gui_error_sound = GameSounds.Instance.Error;
+        world.AddComponent<ProgressRecorder>();
 
         scene.Require(SceneNames.GoldValue).AddComponent<gold>();
     }

@@ -62,6 +62,11 @@ public sealed partial class window_manager
             PausesPlay = false,
         },
         // In front of the shops: it may open over one, and closing it leaves the shop in charge.
+        new(ProgressWindowName, static manager => manager.close_progress_window())
+        {
+            HidesMenuButtons = true,
+            Fill = static manager => manager.fill_progress_window(),
+        },
         new(StatsWindowName, static manager => manager.close_stats_window())
         {
             HidesMenuButtons = true,

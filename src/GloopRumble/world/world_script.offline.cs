@@ -20,6 +20,10 @@ public sealed partial class world_script
     /// <summary>Whether an answer has come from the time server in this play-through.</summary>
     public bool server_answered => _server_answered;
 
+    /// <summary>The time server's time now (its answer plus the time since), or null before its first answer.</summary>
+    public DateTime? server_now() =>
+        _server_answered ? server_datetime.AddSeconds(Math.Max(0, Clock.TimeSinceLoad - _server_answered_at)) : null;
+
     /// <summary>
     /// Asks the time server for the time, at start-up and whenever the game comes back to the front.
     /// Requests are not tracked: each acts on its own answer.
@@ -84,9 +88,9 @@ public sealed partial class world_script
     /// </summary>
     public void save_last_date()
     {
-        if (_server_answered)
+        if (server_now() is { } now)
         {
-            record.last_date = ServerDate.Write(server_datetime.AddSeconds(Math.Max(0, Clock.TimeSinceLoad - _server_answered_at)));
+            record.last_date = ServerDate.Write(now);
         }
         _save_store.save_game();
     }

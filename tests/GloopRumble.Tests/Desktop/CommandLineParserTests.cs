@@ -31,6 +31,7 @@ public sealed class CommandLineParserTests
         { ["--open", "tutorial_window"], "--open goes with --screenshot" },
         { ["--advert"], "--advert goes with --screenshot" },
         { ["--headless", "--spend"], "--spend goes with --simulate" },
+        { ["--headless", "--report", "r.png"], "--report goes with --simulate" },
         { ["--export", ""], "--export needs a file" },
         { ["--import"], "--import" },
         { ["--export", "a.gloop", "--import", "b.gloop"], "goes with --data-dir and nothing else" },

@@ -160,4 +160,18 @@ public sealed class ProgramTests : IDisposable
         Assert.StartsWith($"error: the save could not be exported to {target} (", line, StringComparison.Ordinal);
         Assert.False(File.Exists(target));
     }
+
+    [Fact]
+    public void A_simulation_with_a_report_writes_its_progress_charts_as_a_png()
+    {
+        var data = Path.Combine(_folder, "data");
+        var report = Path.Combine(_folder, "report.png");
+
+        var result = DesktopProcess.Run(["--simulate", "150", "--autoplay", "--data-dir", data, "--report", report]);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var png = File.ReadAllBytes(report);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        Assert.Contains("Wrote the progress charts of 3 sample(s)", result.Error, StringComparison.Ordinal);
+    }
 }

@@ -5,7 +5,7 @@ namespace GloopRumble.Art.Interface;
 
 /// <summary>
 /// The round buttons of the bottom band that open a window: rebirth (a soul inside a turning arrow),
-/// statistics (a bar chart) and pets (a paw print).
+/// statistics (a bar chart), progress (a rising line through dots on a pair of axes) and pets (a paw print).
 /// </summary>
 internal static class MenuIconArt
 {
@@ -45,6 +45,20 @@ internal static class MenuIconArt
         recipe.Line(26f, 76f, 86f, 76f, 4f, Palette.Ink);
         recipe.Polyline([new Vector2(30f, 46f), new Vector2(50f, 36f), new Vector2(62f, 42f), new Vector2(82f, 26f)], 4f, Palette.Thunder, outline: new Outline(Palette.Ink, 2f));
         return new Sprite("icon_statistics", recipe);
+    }
+
+    public static Sprite Progress()
+    {
+        var recipe = Badge(Palette.Hex(0xFFA94D), Palette.Hex(0xC8702A));
+        recipe.Line(30f, 28f, 30f, 80f, 4f, Palette.Ink);
+        recipe.Line(28f, 78f, 86f, 78f, 4f, Palette.Ink);
+        Vector2[] climb = [new(36f, 70f), new(50f, 60f), new(62f, 63f), new(80f, 34f)];
+        recipe.Polyline(climb, 6f, Palette.White, outline: new Outline(Palette.Ink, 2f));
+        foreach (var point in climb)
+        {
+            recipe.Ellipse(point.X, point.Y, 5.5f, 5.5f, Palette.White, ArtDirection.FineInkLine);
+        }
+        return new Sprite("icon_progress", recipe);
     }
 
     public static Sprite Pets()

@@ -1,0 +1,56 @@
+using GloopRumble.Engine;
+using GloopRumble.History;
+
+namespace GloopRumble.Ui;
+
+/// <summary>
+/// One chart of the Progress window, drawn with the window kit's own widgets: a column for each
+/// stretch of the bottom axis, as high as its share of the height axis, and the axes' end and middle
+/// labels in short-scale text. An empty chart shows its "empty" note instead.
+/// </summary>
+public sealed class ProgressChartView : Component
+{
+    /// <summary>Set in the scene: the columns, left to right, each anchored at the plot's bottom.</summary>
+    public RectLayout[] Columns = [];
+
+    /// <summary>Set in the scene: the plot's height in pixels, which a full column fills.</summary>
+    public float PlotHeight;
+
+    /// <summary>Set in the scene: the height axis's labels, top to bottom.</summary>
+    public Label HeightTop = null!;
+    public Label HeightMiddle = null!;
+    public Label HeightBottom = null!;
+
+    /// <summary>Set in the scene: the bottom axis's labels, left to right.</summary>
+    public Label BottomLeft = null!;
+    public Label BottomMiddle = null!;
+    public Label BottomRight = null!;
+
+    /// <summary>Set in the scene: what shows while there is nothing to draw.</summary>
+    public Label Empty = null!;
+
+    public void Show(ProgressChart chart)
+    {
+        ArgumentNullException.ThrowIfNull(chart);
+        Empty.Owner.SetActive(chart.IsEmpty);
+        Empty.Text = chart.Empty;
+        var heights = chart.ColumnHeights(Columns.Length);
+        for (var i = 0; i < Columns.Length; i++)
+        {
+            var shown = !double.IsNaN(heights[i]);
+            Columns[i].Owner.SetActive(shown);
+            if (shown)
+            {
+                // A column at the very bottom still shows as a sliver.
+                Columns[i].Size = Columns[i].Size with { Y = MathF.Max(3f, (float)heights[i] * PlotHeight) };
+            }
+        }
+        var (low, high) = chart.YRange;
+        HeightTop.Text = chart.IsEmpty ? "" : chart.HeightText(high);
+        HeightMiddle.Text = chart.IsEmpty || chart.LogScale && (high - low) % 2 != 0 ? "" : chart.HeightText((low + high) / 2);
+        HeightBottom.Text = chart.IsEmpty ? "" : chart.HeightText(low);
+        BottomLeft.Text = chart.IsEmpty ? "" : chart.BottomText(chart.XMin);
+        BottomMiddle.Text = chart.IsEmpty ? "" : chart.BottomText((chart.XMin + chart.XMax) / 2);
+        BottomRight.Text = chart.IsEmpty ? "" : chart.BottomText(chart.XMax);
+    }
+}
