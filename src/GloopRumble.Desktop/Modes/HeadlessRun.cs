@@ -57,13 +57,13 @@ internal static class HeadlessRun
         // A new game waits on its tutorial, and the stage-10 boss on its message: the pilot closes them.
         var spender = run.Options.Spend ? new SpendingPilot() : null;
         var pilot = new SimulationPilot(spender);
-        var stages = new StageWatch();
+        var watch = new RunWatch();
         for (; played < frames && !app.QuitRequested; played++)
         {
             pilot.BeforeFrame(host.Scene);
             host.RunFrame(FrameTime);
             services.Advance(FrameTime);
-            stages.AfterFrame(host.Scene);
+            watch.AfterFrame(host.Scene);
         }
         clock.Stop();
         // The run ends as a player leaves the game: it goes to the background, which saves.
@@ -71,7 +71,7 @@ internal static class HeadlessRun
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         log.Info($"Simulated {played} frames ({played / (double)FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
             + $"the game allocated {allocated} bytes of managed memory on the way");
-        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, clock.Elapsed.TotalSeconds, spender?.Purchases ?? 0, stages.MaxStageReached), SummaryJson)!.AsObject();
+        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, watch, clock.Elapsed.TotalSeconds, spender?.Purchases ?? 0), SummaryJson)!.AsObject();
         summary["data_dir"] = run.DataFolder;
         summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;
         return summary.ToJsonString(SummaryJson);

@@ -18,20 +18,23 @@ public sealed record SimulationSummary(
     double Bosses,
     double Deaths,
     int Purchases,
-    int MaxStageReached)
+    int MaxStageReached,
+    int Rebirths,
+    double Souls)
 {
     /// <summary>
     /// The summary of a scene after a run of the given length, read from the live progress record, with
-    /// the purchases the run made and the furthest stage it reached.
+    /// the purchases the run made and the furthest stage it reached. Rebirths are whole ones: the record
+    /// counts each rebirth's two halves, around the rebirth shop.
     /// </summary>
-    public static SimulationSummary Of(Scene scene, double wallSeconds, int purchases, int maxStageReached)
+    public static SimulationSummary Of(Scene scene, RunWatch run, double wallSeconds, int purchases)
     {
         var world = scene.Require(SceneNames.WorldMonitor);
         var record = world.RequireComponent<save_load_game>().progress_data;
         return new(
-            scene.Clock.TimeSinceLoad,
+            run.GameSeconds,
             wallSeconds,
-            scene.Clock.FrameCount,
+            run.Frames,
             record.current_stage,
             record.current_substage,
             record.current_zone,
@@ -40,6 +43,8 @@ public sealed record SimulationSummary(
             record.bosses_killed,
             world.RequireComponent<DeathCounter>().Deaths,
             purchases,
-            maxStageReached);
+            run.MaxStageReached,
+            (int)(record.total_rebirths / 2),
+            record.rebirth_souls);
     }
 }

@@ -8,20 +8,38 @@ namespace GloopRumble.Simulation;
 
 /// <summary>
 /// Spends a simulated run's gold as a thrifty player would. At the gates into substages 1 and 9 it
-/// visits the shops that have something for it, as their signs open them: the monster shop while a
-/// kind is ready to level, pressing each ready row; then the upgrade shop while an upgrade is
-/// affordable, pressing the row of the cheapest one at a time until nothing is affordable. Each visit
-/// ends on the shop's close button. Rows below the fold are wheeled into view first. Every press goes
-/// through the real pointer (<see cref="SimulationPilot"/> makes it), so a purchase costs what a
-/// player's would and is refused where a player's would be.
+/// visits the shops that have something for it, as their signs open them: the monster shop while a kind is ready to level,
+/// pressing each ready row; then the upgrade shop while an upgrade is affordable, pressing the row of
+/// the cheapest one at a time until nothing is affordable. Each visit ends on the shop's close button.
+/// Once rebirth is open and the run has stalled (no new stage for <see cref="StallSeconds"/>), it is
+/// reborn: the rebirth icon, the dialog's confirm, the cheapest affordable soul upgrades one at a time
+/// in the rebirth shop, its close and the confirmation. Rows below the fold are wheeled into view
+/// first. Every press goes through the real pointer (<see cref="SimulationPilot"/> makes it), so a
+/// purchase costs what a player's would and is refused where a player's would be.
 /// </summary>
 public sealed class SpendingPilot
 {
     // More turns than any list needs to bring its last row into view.
     private const int MaxWheelTurns = 60;
 
+    /// <summary>Game seconds without a new stage after which a run counts as stalled and is reborn.</summary>
+    public const double StallSeconds = 1200;
+
+    private const string RebirthIcon = "Canvas_screen_items/icon_rebirth";
+    private const string DialogConfirm = window_manager.ObjectName + "/" + window_manager.RebirthWarningName + "/" + window_manager.RebirthConfirmButton;
+    private const string Confirmation = window_manager.ObjectName + "/" + window_manager.RebirthShopName + "/" + window_manager.RebirthConfirmationName;
+
     private readonly Dictionary<string, SceneObject> _upgradeButtons = new(StringComparer.Ordinal);
     private readonly Dictionary<string, SceneObject> _monsterButtons = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SceneObject> _rebirthButtons = new(StringComparer.Ordinal);
+    private Shop _rebirthShop = null!;
+    private SceneObject _dialog = null!;
+    private SceneObject _dialogConfirm = null!;
+    private SceneObject _confirmation = null!;
+    private SceneObject _icon = null!;
+    private int _bestStage;
+    private int _dbgPlace;
+    private double _bestStageAt;
     private Scene? _scene;
     private window_manager _windows = null!;
     private Shop _upgrades = null!;
@@ -48,7 +66,24 @@ public sealed class SpendingPilot
         }
         var data = _saveStore.progress_data;
         CountPurchases(data);
+        if (data.current_stage * 100 + data.current_substage != _dbgPlace) { { var boss = _world.stage_boss!; var ch = scene.Require("character"); scene.Log.Info($"DBG place {data.current_stage}-{data.current_substage} t={scene.Clock.TimeSinceLoad:F1} shop={AnyWindowOpen()} boss={(boss.ActiveInHierarchy ? (boss.GetChild(1).Position.X - ch.Position.X).ToString("F1") : "off")} dead={boss.GetChild(1).RequireComponent<GloopRumble.Combat.enemy>().is_dead}"); } _dbgPlace = data.current_stage * 100 + data.current_substage; }
+        if (data.current_stage > _bestStage)
+        {
+            (_bestStage, _bestStageAt) = (data.current_stage, scene.Clock.TimeSinceLoad);
+        }
 
+        if (_confirmation.ActiveInHierarchy)
+        {
+            return _confirmation.Find("confirm_button");
+        }
+        if (_rebirthShop.Window.ActiveSelf)
+        {
+            return Visit(scene, _rebirthShop, CheapestSoulUpgrade(data) is { } upgrade ? _rebirthButtons[upgrade] : null);
+        }
+        if (_dialog.ActiveSelf)
+        {
+            return _dialogConfirm.RequireComponent<Button>().Interactable ? _dialogConfirm : _dialog.Find("close_button");
+        }
         if (_monsters.Window.ActiveSelf)
         {
             return Visit(scene, _monsters, ReadyRow());
@@ -57,8 +92,36 @@ public sealed class SpendingPilot
         {
             return Visit(scene, _upgrades, CheapestAffordable(data) is { } key ? _upgradeButtons[key] : null);
         }
+        if (scene.Clock.FrameCount % 3600 == 0 && data.boss_stage_killed >= 9) scene.Log.Info($"DBG unlocked={data.unlocked_rebirth_and_auto_play} boss={data.boss_stage_killed} hp={data.character_hp} t={scene.Clock.TimeSinceLoad} best={_bestStageAt} open={AnyWindowOpen()} why={PointerDispatch.WhyNotPressable(scene, _icon)}");
+        if (Stalled(scene, data) && !AnyWindowOpen() && PointerDispatch.WhyNotPressable(scene, _icon) is null)
+        {
+            return _icon;
+        }
         OpenAtGate(data);
         return null;
+    }
+
+    // Rebirth is open and pays, and the run has gone nowhere new for a while.
+    private bool Stalled(Scene scene, serializable_data data) =>
+        data.unlocked_rebirth_and_auto_play
+        && data.boss_stage_killed >= window_manager.RebirthBossStage
+        && data.character_hp > 0
+        && scene.Clock.TimeSinceLoad - _bestStageAt > StallSeconds;
+
+    private string? CheapestSoulUpgrade(serializable_data data)
+    {
+        string? cheapest = null;
+        var lowest = double.PositiveInfinity;
+        foreach (var item in RebirthShopItems.Items)
+        {
+            var cost = RebirthShopItems.Cost(item, data, _world);
+            if (!RebirthShopItems.IsMaxed(item.Key, data) && stats_master.can_pay(cost, data.rebirth_souls) && cost < lowest)
+            {
+                lowest = cost;
+                cheapest = item.Key;
+            }
+        }
+        return cheapest;
     }
 
     // In an open shop: the row to press, wheeled into view first; with none left, or one the wheel
@@ -84,10 +147,8 @@ public sealed class SpendingPilot
         return null;
     }
 
-    // The shop pulls the world back to its start as it opens, except on substages 1 and 9, and that
-    // pull, made at a gate, leaves the gloop walking past gates that no longer answer; so the pilot
-    // shops at the gates into substages 1 and 9, twice a stage, where opening moves nothing. It stays
-    // at such a gate, shop after shop, until neither has anything for it.
+    // It shops at the gates into substages 1 and 9, twice a stage, where opening a shop leaves the world
+    // where it is, and stays there, shop after shop, until neither has anything for it.
     private void OpenAtGate(serializable_data data)
     {
         var place = (data.current_stage * 100) + data.current_substage;
@@ -193,8 +254,17 @@ public sealed class SpendingPilot
         Rows(scene, _upgradeButtons, window_manager.UpgradeWindowName + "/" + window_manager.UpgradeContent, UpgradeShopItems.Keys);
         Rows(scene, _monsterButtons, window_manager.MonsterShopName + "/" + window_manager.MonsterShopContent,
             [.. MonsterKinds.All.Select(static kind => kind.Key)]);
+        _rebirthShop = Shop.Of(scene, window_manager.RebirthShopName);
+        Rows(scene, _rebirthButtons, window_manager.RebirthShopName + "/" + window_manager.RebirthContent,
+            [.. RebirthShopItems.Items.Select(static item => item.Key)]);
+        _dialog = scene.Require(window_manager.ObjectName + "/" + window_manager.RebirthWarningName);
+        _dialogConfirm = scene.Require(DialogConfirm);
+        _confirmation = scene.Require(Confirmation);
+        _icon = scene.Require(RebirthIcon);
         var data = _saveStore.progress_data;
         _lastPlace = (data.current_stage * 100) + data.current_substage;
+        // A new run, after a rebirth: its stall is counted from its own start.
+        (_bestStage, _bestStageAt) = (data.current_stage, 0);
         _atGate = false;
         _seenPurchases = data.total_purchases + MonsterKinds.LevelSum(data);
     }

@@ -22,9 +22,14 @@ public sealed class SimulationSummaryTests : IDisposable
         var deaths = host.Scene.Require("world_monitor").RequireComponent<DeathCounter>();
         deaths.CountDeath();
         deaths.CountDeath();
-        host.RunFrames(59);
+        var watch = new RunWatch();
+        for (var i = 0; i < 59; i++)
+        {
+            host.RunFrames(1);
+            watch.AfterFrame(host.Scene);
+        }
 
-        var summary = SimulationSummary.Of(host.Scene, 0.25, 3, 27);
+        var summary = SimulationSummary.Of(host.Scene, watch, 0.25, 3);
 
         Assert.Equal(
             (27, 6, 2, 123456.5, 340.0, 12.0, 2.0, 60L, 0.25, 3, 27),
