@@ -55,6 +55,12 @@ public static class RecordNumbers
             (data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100)
             + ((data.total_gold_multiplier_upgrade - 1f) * 100f);
 
+        /// <summary>The zone a stage lies in, counted from 1.</summary>
+        public int zone_of(int stage) => ((stage - 1) / data.stages_per_zone) + 1;
+
+        /// <summary>A stage's place within its zone, counted from 1.</summary>
+        public int stage_in_zone(int stage) => stage - ((data.zone_of(stage) - 1) * data.stages_per_zone);
+
         /// <summary>One gem colour's tint, balance and hit-point reduction level.</summary>
         public GemColour gem(gem_shops colour) => new(data, colour);
 

@@ -34,7 +34,7 @@ public sealed class ProgressRecorder : Component
         _playedBefore = _history.Samples.Count > 0 ? _history.Samples[^1].GameSeconds : 0;
         _saveStore = Owner.RequireComponent<save_load_game>();
         _world = Owner.RequireComponent<world_script>();
-        _wallet = Scene.Require("gold_value").RequireComponent<gold>();
+        _wallet = Scene.Require(SceneNames.GoldValue).RequireComponent<gold>();
     }
 
     protected override void Update()

@@ -1,4 +1,5 @@
 using GloopRumble.Ads;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
 
@@ -7,7 +8,7 @@ namespace GloopRumble.Ui;
 // The five advert windows under "ads_container", child i the window of ad_type i.
 public sealed partial class window_manager
 {
-    public const string AdvertsName = "ads_container";
+    public const string AdvertsName = SceneNames.AdsContainer;
     public const string GoldAdWindowName = "gold_ad_window";
     public const string OfflineRewardWindowName = "offline_reward_window";
     public const string DamageAdWindowName = "damage_buff_ad_window";

@@ -1,4 +1,5 @@
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Ui;
@@ -9,7 +10,7 @@ public sealed partial class window_manager
     /// <summary>Play resumes: the gloop takes input again, and nothing keeps it frozen.</summary>
     public void recover_character_control()
     {
-        var character = Scene.Require("character").RequireComponent<character_control>();
+        var character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
         character.enable_control = true;
         character.force_inactive_player = false;
     }

@@ -19,7 +19,7 @@ public sealed partial class window_manager : Component
     /// <summary>"world_monitor", with the world controller, the save store and the sound effects.</summary>
     public SceneObject world = null!;
 
-    protected override void Awake() => world = Scene.Require("world_monitor");
+    protected override void Awake() => world = Scene.Require(SceneNames.WorldMonitor);
 
     /// <summary>The live record, fetched afresh from the save store.</summary>
     private serializable_data record => world.RequireComponent<save_load_game>().progress_data;

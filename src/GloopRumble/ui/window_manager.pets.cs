@@ -1,3 +1,4 @@
+using GloopRumble.Core;
 using GloopRumble.Pets;
 
 namespace GloopRumble.Ui;
@@ -29,5 +30,5 @@ public sealed partial class window_manager
 
     public void close_pet_info_window() => close_listed_window(SummonInfoName);
 
-    private pet_manager pets => Scene.Require("world_monitor").RequireComponent<pet_manager>();
+    private pet_manager pets => Scene.Require(SceneNames.WorldMonitor).RequireComponent<pet_manager>();
 }

@@ -54,7 +54,7 @@ public sealed partial class window_manager
         }
         close_listed_window(RebirthConfirmationName);
         close_listed_window(RebirthShopName);
-        Scene.Require("character").RequireComponent<character_control>().update_player_stats();
+        Scene.Require(SceneNames.Character).RequireComponent<character_control>().update_player_stats();
     }
 
     /// <summary>The dialog's confirm: the first half of the rebirth, which reloads into the rebirth shop.</summary>
@@ -95,8 +95,8 @@ public sealed partial class window_manager
         }
         var nextBoss = Math.Max(RebirthBossStage, data.boss_stage_killed + 1);
         var next = controller.next_run_record(data, complete_run: false);
-        var zone = ((next.current_stage - 1) / Math.Max(1, next.stages_per_zone)) + 1;
-        var stageInZone = next.current_stage - ((zone - 1) * Math.Max(1, next.stages_per_zone));
+        var zone = next.zone_of(next.current_stage);
+        var stageInZone = next.stage_in_zone(next.current_stage);
         return $"Souls from this run's bosses: {NumberText.ShortScale(earned)}\n"
             + $"The boss of stage {NumberText.Plain(nextBoss)} adds {NumberText.ShortScale(controller.boss_souls_at(nextBoss))}\n"
             + $"The next run starts at Zone {NumberText.Plain(zone)} - Stage {NumberText.Plain(stageInZone)}"

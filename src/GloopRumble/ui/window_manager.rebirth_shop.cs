@@ -23,7 +23,7 @@ public sealed partial class window_manager
     /// </summary>
     public void load_shop_souls_upgrade_values()
     {
-        Scene.Require("character").RequireComponent<character_control>().enable_control = false;
+        Scene.Require(SceneNames.Character).RequireComponent<character_control>().enable_control = false;
         var data = record;
         var controller = world.RequireComponent<world_script>();
         var view = view_of(RebirthShopName + "/" + RebirthContent);

@@ -1,3 +1,5 @@
+using GloopRumble.Core;
+
 namespace GloopRumble.Ui;
 
 // Where a new run starts, after the initial-stage upgrade of the rebirth shop.
@@ -11,7 +13,7 @@ public sealed partial class window_manager
     {
         var data = record;
         var skipped = (int)(data.rebirth_initial_stage_base_value * data.rebirth_initial_stage_purchases);
-        var zones = skipped / data.stages_per_zone;
-        return [skipped - (data.stages_per_zone * zones) + 1, zones + 1];
+        var stage = skipped + 1;
+        return [data.stage_in_zone(stage), data.zone_of(stage)];
     }
 }

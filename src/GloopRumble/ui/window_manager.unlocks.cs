@@ -26,7 +26,7 @@ public sealed partial class window_manager
         {
             return;
         }
-        var screen_items = Scene.Require("Canvas_screen_items");
+        var screen_items = Scene.Require(SceneNames.ScreenItems);
         show(screen_items, "icon_rebirth");
         show(screen_items, "icon_auto_left");
     }

@@ -1,4 +1,5 @@
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Ui;
@@ -8,7 +9,7 @@ namespace GloopRumble.Ui;
 public sealed partial class window_manager
 {
     /// <summary>The object the window manager sits on, which the windows are children of.</summary>
-    public const string ObjectName = "window_manager";
+    public const string ObjectName = SceneNames.WindowManager;
 
     public const string TutorialWindowName = "tutorial_window";
     public const string Stage10MessageName = "stage10_unlocks";
@@ -164,7 +165,7 @@ public sealed partial class window_manager
         var entry = Entry(name);
         if (entry.PausesPlay)
         {
-            var character = Scene.Require("character").RequireComponent<character_control>();
+            var character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
             character.enable_control = false;
             character.force_inactive_player = true;
         }

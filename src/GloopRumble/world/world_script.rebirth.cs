@@ -65,7 +65,7 @@ public sealed partial class world_script
 
         next.rebirth_initial_stage_purchases = old.rebirth_initial_stage_purchases;
         next.current_stage = (int)(old.rebirth_initial_stage_base_value * old.rebirth_initial_stage_purchases) + 1;
-        next.current_zone = ((next.current_stage - 1) / next.stages_per_zone) + 1;
+        next.current_zone = next.zone_of(next.current_stage);
         next.current_zone_index = zone_index_of(next.current_zone);
         next.gold_numeric_value = calculate_gold_enemy_for_stage_skill_rebirth(next);
         next.completed_run = complete_run;

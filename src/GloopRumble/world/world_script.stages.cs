@@ -42,7 +42,7 @@ public sealed partial class world_script
     public void calculate_and_save_zone_index()
     {
         var data = record;
-        var zone = ((data.current_stage - 1) / data.stages_per_zone) + 1;
+        var zone = data.zone_of(data.current_stage);
         data.current_zone = zone;
         data.current_zone_index = zone_index_of(zone);
     }
@@ -91,7 +91,7 @@ public sealed partial class world_script
     public void update_map_indicator()
     {
         var data = record;
-        var stage_in_zone = data.current_stage - ((data.current_zone - 1) * data.stages_per_zone);
+        var stage_in_zone = data.stage_in_zone(data.current_stage);
         Scene.Require(SceneNames.MapIndicator).RequireComponent<Label>().Text =
             language.stage + "\n" + NumberText.Plain(stage_in_zone) + "-" +
             NumberText.Plain(data.current_substage);
