@@ -1,5 +1,6 @@
 using System.Text.Json;
 using GloopRumble.Platform.Settings;
+using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Services;
 
 namespace GloopRumble.Desktop.Hosting;
@@ -25,6 +26,9 @@ internal sealed record DesktopSettings
 
     /// <summary>How the simulated adverts of a window run behave.</summary>
     public AdvertSettings Adverts { get; init; } = AdvertSettings.Default;
+
+    /// <summary>The keys and gamepad buttons of each control.</summary>
+    public ControlBindings Controls { get; init; } = ControlBindings.Default;
 
     public static DesktopSettings Load(string dataFolder, Engine.Log log)
     {
@@ -58,6 +62,7 @@ internal sealed record DesktopSettings
                 Language = ReadLanguage(root, path, log),
                 TimeServer = TimeServerSetting.Read(root, path, log),
                 Adverts = AdvertSettings.Read(root, path, log),
+                Controls = ControlBindings.Read(root, path, log),
             };
         }
         catch (Exception exception) when (exception is not OutOfMemoryException)

@@ -1,5 +1,6 @@
 using System.Reflection;
 using GloopRumble.Desktop.Cli;
+using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
@@ -16,6 +17,9 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
     /// <summary>How the simulated adverts of a window run behave (settings.json's "adverts").</summary>
     public AdvertSettings Adverts { get; init; } = AdvertSettings.Default;
 
+    /// <summary>The keys and gamepad buttons of each control (settings.json's "keys").</summary>
+    public ControlBindings Controls { get; init; } = ControlBindings.Default;
+
     /// <summary>Command-line options win over settings.json, which wins over the game's defaults.</summary>
     public static RunContext From(LaunchOptions options, DesktopSettings settings, string dataFolder, Log log)
     {
@@ -28,7 +32,7 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
         };
         // An advert asked for on the command line is shown at once, with no wait for it to load.
         var adverts = options.ShowAdvert ? settings.Adverts with { LoadingSeconds = 0 } : settings.Adverts;
-        return new RunContext(options, game, dataFolder, log, options.Seed ?? TimeSeed()) { Adverts = adverts };
+        return new RunContext(options, game, dataFolder, log, options.Seed ?? TimeSeed()) { Adverts = adverts, Controls = settings.Controls };
     }
 
     /// <summary>The services one run of the game shares across scene reloads.</summary>

@@ -45,6 +45,7 @@ internal static class WindowRun
         var host = start.Host;
         var panel = start.AdvertPanel;
         var gate = new ModalGate(services, panel.Services);
+        var controls = new ControlReader(run.Controls, RaylibInputDevices.Instance);
         var screenshot = run.Options.ScreenshotFile;
         var framesDrawn = 0;
         var clock = Stopwatch.StartNew();
@@ -55,15 +56,14 @@ internal static class WindowRun
 
         while (!GameWindow.CloseRequested && !services.App.QuitRequested)
         {
-            if (KeyReader.FullScreenPressed)
-            {
-                GameWindow.ToggleFullScreen();
-            }
             background.FrameBegins(DateTime.UtcNow, GameWindow.Minimised);
             var letterbox = GameWindow.Letterbox;
             gate.BeginFrame(panel.IsUp);
             PointerReader.Report(gate.Pointer, letterbox);
-            KeyReader.Report(gate);
+            if (controls.Report(gate.ReportKey))
+            {
+                GameWindow.ToggleFullScreen();
+            }
             var frameTime = screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime;
             host.RunFrame(frameTime);
             outside.Advance(frameTime);

@@ -68,7 +68,7 @@ internal sealed class AdvertPanel
         }
         if (up)
         {
-            if (Services.Keyboard.WasPressed(Key.Escape))
+            if (Services.Keyboard.WasPressed(Key.CloseWindow))
             {
                 Skip();
             }

@@ -97,6 +97,29 @@ public sealed class PointerInput
         _withdrawing = true;
     }
 
+    /// <summary>
+    /// Presses and releases <paramref name="target"/> at once, as a key does on the control that has
+    /// the focus: its down and up events, then its click when it is a button that can be pressed now.
+    /// The pointer itself is untouched; while a press of it is under way nothing happens (false).
+    /// </summary>
+    public bool Tap(Scene scene, SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        ArgumentNullException.ThrowIfNull(target);
+        if (_pressed is not null || !target.ActiveInHierarchy)
+        {
+            return false;
+        }
+        _event.ScreenPosition = PointerDispatch.CentreOf(scene, target) ?? Position;
+        Deliver(scene, target, Callback.Down);
+        Deliver(scene, target, Callback.Up);
+        if (target.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button)
+        {
+            button.Click();
+        }
+        return true;
+    }
+
     /// <summary>The host's report of wheel notches turned since the last frame; positive is away from the player.</summary>
     public void AddWheel(float notches) => _wheel += notches;
 

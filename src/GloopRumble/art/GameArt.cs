@@ -37,6 +37,7 @@ public sealed class GameArt
         RedAura = AuraArt.Red();
         Panel = PanelArt.Panel();
         Button = PanelArt.Button();
+        FocusRing = PanelArt.FocusRing();
         DangerButton = PanelArt.DangerButton();
         RoundButton = PanelArt.RoundButton();
         HitPointBarFrame = PanelArt.HitPointBarFrame();
@@ -89,7 +90,7 @@ public sealed class GameArt
         All =
         [
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
-            Panel, Button, DangerButton, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
+            Panel, Button, FocusRing, DangerButton, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, MusicOn, MusicOff, EffectsOn, EffectsOff,
             AutoForward, AutoSwitch, Rebirth, Statistics, Progress, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
@@ -141,6 +142,9 @@ public sealed class GameArt
 
     /// <summary>The green push button, nine-slice; the renderer tints it when pressed or disabled.</summary>
     public Sprite Button { get; }
+
+    /// <summary>The ring round the button that the keys or the gamepad have moved to.</summary>
+    public Sprite FocusRing { get; }
 
     /// <summary>The red push button, for what cannot be undone.</summary>
     public Sprite DangerButton { get; }

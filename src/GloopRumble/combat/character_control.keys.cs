@@ -4,9 +4,10 @@ using GloopRumble.Engine;
 namespace GloopRumble.Combat;
 
 /// <summary>
-/// The desktop keys, mapped onto the on-screen controls: left/right or A/D walk as holding the
-/// matching direction button does; Space, 1 and 2 press the auto-play button and the two skill icons,
-/// but only where a player could press them now (shown, and not covered by a window).
+/// The controls of the keyboard and the gamepad, mapped onto the on-screen ones: the walking keys walk
+/// as holding the matching direction button does; auto-play and the two skills press the auto-play
+/// button and the skill icons, but only where a player could press them now (shown, and not covered
+/// by a window).
 /// </summary>
 public sealed partial class character_control
 {
@@ -35,15 +36,15 @@ public sealed partial class character_control
     private void read_control_keys()
     {
         var keys = Scene.Keyboard;
-        if (keys.WasPressed(Key.Space) && can_press(_auto_play_icon))
+        if (keys.WasPressed(Key.AutoPlay) && can_press(_auto_play_icon))
         {
             switch_auto_play();
         }
-        if (keys.WasPressed(Key.Digit1) && can_press(_punch_skill.Owner))
+        if (keys.WasPressed(Key.Skill1) && can_press(_punch_skill.Owner))
         {
             _punch_skill.launch();
         }
-        if (keys.WasPressed(Key.Digit2) && can_press(_thunder_skill.Owner))
+        if (keys.WasPressed(Key.Skill2) && can_press(_thunder_skill.Owner))
         {
             _thunder_skill.launch();
         }
@@ -53,13 +54,13 @@ public sealed partial class character_control
     private bool read_walk_keys()
     {
         var keys = Scene.Keyboard;
-        var left = keys.IsHeld(Key.Left) || keys.IsHeld(Key.A);
-        var right = keys.IsHeld(Key.Right) || keys.IsHeld(Key.D);
-        if (keys.WasPressed(Key.Left) || keys.WasPressed(Key.A))
+        var left = keys.IsHeld(Key.Left);
+        var right = keys.IsHeld(Key.Right);
+        if (keys.WasPressed(Key.Left))
         {
             left_control_enabled = true;
         }
-        else if (keys.WasPressed(Key.Right) || keys.WasPressed(Key.D))
+        else if (keys.WasPressed(Key.Right))
         {
             left_control_enabled = false;
         }

@@ -2,7 +2,7 @@ using GloopRumble.Engine;
 
 namespace GloopRumble.Ui;
 
-// Escape closes the window in front, through that window's own close operation.
+// The close key closes the window in front, through that window's own close operation.
 public sealed partial class window_manager
 {
     /// <summary>The close button every window carries, by the name the window frame gives it.</summary>
@@ -35,23 +35,24 @@ public sealed partial class window_manager
 
     protected override void Update()
     {
-        if (Scene.Keyboard.WasPressed(Key.Escape))
+        if (Scene.Keyboard.WasPressed(Key.CloseWindow) && front_window() is { } front)
         {
-            close_front_window();
+            front.Entry.Close(this);
         }
+        read_focus_keys();
     }
 
     // Each window's backdrop covers everything below it, so the window in front is the one open
     // window whose close button a player could press right now; behind it, nothing reacts.
-    private void close_front_window()
+    private (SceneObject Window, WindowEntry Entry)? front_window()
     {
         foreach (var (window, button, entry) in _escape_targets)
         {
             if (window.ActiveInHierarchy && PointerDispatch.WhyNotPressable(Scene, button) is null)
             {
-                entry.Close(this);
-                return;
+                return (window, entry);
             }
         }
+        return null;
     }
 }

@@ -92,11 +92,11 @@ public sealed class HeadlessHostTests
         var seen = new List<string>();
         using var host = new HeadlessHost(scene =>
             scene.Create("keys").AddComponent<Hook>().Updating = hook =>
-                seen.Add($"{hook.Scene.Keyboard.WasPressed(Key.Space)} {hook.Scene.Keyboard.IsHeld(Key.Space)}"));
+                seen.Add($"{hook.Scene.Keyboard.WasPressed(Key.AutoPlay)} {hook.Scene.Keyboard.IsHeld(Key.AutoPlay)}"));
 
-        host.HoldKey(Key.Space);
+        host.HoldKey(Key.AutoPlay);
         host.RunFrames(2);
-        host.ReleaseKey(Key.Space);
+        host.ReleaseKey(Key.AutoPlay);
         host.RunFrames(1);
 
         Assert.Equal(["True True", "False True", "False False"], seen);

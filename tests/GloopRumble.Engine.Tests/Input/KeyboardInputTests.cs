@@ -9,18 +9,18 @@ public sealed class KeyboardInputTests
         var keys = test.Scene.Keyboard;
         var seen = new List<(bool Pressed, bool Held)>();
         test.Scene.Create("reader").AddComponent<Hook>().Updating = hook =>
-            seen.Add((hook.Scene.Keyboard.WasPressed(Key.Space), hook.Scene.Keyboard.IsHeld(Key.Space)));
+            seen.Add((hook.Scene.Keyboard.WasPressed(Key.AutoPlay), hook.Scene.Keyboard.IsHeld(Key.AutoPlay)));
 
-        keys.SetHeld(Key.Space, true);
+        keys.SetHeld(Key.AutoPlay, true);
         test.RunFrames(2);
-        keys.SetHeld(Key.Space, false);
+        keys.SetHeld(Key.AutoPlay, false);
         test.RunFrame();
         // Down and up again between two frames: the press is not lost.
-        keys.SetHeld(Key.Space, true);
-        keys.SetHeld(Key.Space, false);
+        keys.SetHeld(Key.AutoPlay, true);
+        keys.SetHeld(Key.AutoPlay, false);
         test.RunFrame();
 
         Assert.Equal([(true, true), (false, true), (false, false), (true, false)], seen);
-        Assert.False(keys.WasPressed(Key.Escape));
+        Assert.False(keys.WasPressed(Key.CloseWindow));
     }
 }

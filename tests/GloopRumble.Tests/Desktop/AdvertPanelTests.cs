@@ -110,17 +110,17 @@ public sealed class AdvertPanelTests : IDisposable
         _adverts.Show(AdvertSettings.Placement);
         Run(1);
 
-        Run(1, keys: [Key.Escape]);
-        Run(3, keys: [Key.Escape]);
+        Run(1, keys: [Key.CloseWindow]);
+        Run(3, keys: [Key.CloseWindow]);
         Assert.Equal([ShowResult.Skipped], _endings);
         Assert.False(Shown);
-        Assert.False(_game.Services.Keyboard.IsHeld(Key.Escape));
+        Assert.False(_game.Services.Keyboard.IsHeld(Key.CloseWindow));
 
         // Let go and pressed again, it is the game's.
         Run(1);
         _gate.BeginFrame(_panel.IsUp);
-        _gate.ReportKey(Key.Escape, pressed: true, down: true);
-        Assert.True(_game.Services.Keyboard.WasPressed(Key.Escape));
+        _gate.ReportKey(Key.CloseWindow, pressed: true, down: true);
+        Assert.True(_game.Services.Keyboard.WasPressed(Key.CloseWindow));
         AssertNoErrors();
     }
 
@@ -167,7 +167,7 @@ public sealed class AdvertPanelTests : IDisposable
             {
                 _gate.Pointer.Set(at, held);
             }
-            foreach (var key in new[] { Key.Right, Key.Escape })
+            foreach (var key in new[] { Key.Right, Key.CloseWindow })
             {
                 var down = keys?.Contains(key) ?? false;
                 _gate.ReportKey(key, pressed: false, down);

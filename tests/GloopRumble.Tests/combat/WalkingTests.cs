@@ -56,9 +56,7 @@ public sealed class WalkingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Key.D, 1)]
     [InlineData(Key.Right, 1)]
-    [InlineData(Key.A, -1)]
     [InlineData(Key.Left, -1)]
     public void A_walking_key_walks_the_gloop_its_way_while_held(Key key, int direction)
     {
@@ -84,11 +82,11 @@ public sealed class WalkingTests : IDisposable
     public void Space_toggles_auto_play_only_once_the_button_is_shown()
     {
         var icon = _game.Scene.Require("icon_auto_left");
-        Tap(Key.Space);
+        Tap(Key.AutoPlay);
         Assert.False(_game.Control.is_auto_play);
 
         icon.SetActive(true);
-        Tap(Key.Space);
+        Tap(Key.AutoPlay);
         Assert.True(_game.Control.is_auto_play);
         Assert.True(icon.GetChild(0).ActiveSelf);
 
@@ -102,8 +100,8 @@ public sealed class WalkingTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Key.Digit1, 5)]
-    [InlineData(Key.Digit2, 10)]
+    [InlineData(Key.Skill1, 5)]
+    [InlineData(Key.Skill2, 10)]
     public void The_number_keys_launch_the_skills(Key key, double stored)
     {
         _game.Control.hit_count_punch = 30;

@@ -55,8 +55,8 @@ public sealed class GloopLookTests : IDisposable
     }
 
     [Theory]
-    [InlineData(Key.D, false)]
-    [InlineData(Key.A, true)]
+    [InlineData(Key.Right, false)]
+    [InlineData(Key.Left, true)]
     public void Walking_bounces_between_the_standing_and_squashed_frames_and_leaves_the_facing_to_the_gloop(Key key, bool facesLeft)
     {
         _game.Host.HoldKey(key);

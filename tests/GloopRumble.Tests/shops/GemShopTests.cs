@@ -85,9 +85,9 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal(1000 - (54 * 1.3), Record.monster_fragments, 1e-9);
         // The result comes up in front of the shop, and closing it goes back to the shop.
         Assert.True(Windows.is_open(window_manager.SummonWindowName));
-        _game.Host.HoldKey(Key.Escape);
+        _game.Host.HoldKey(Key.CloseWindow);
         _game.Host.RunFrames(1);
-        _game.Host.ReleaseKey(Key.Escape);
+        _game.Host.ReleaseKey(Key.CloseWindow);
         Assert.False(Windows.is_open(window_manager.SummonWindowName));
         Assert.True(Windows.is_open(window_manager.GemWindowName));
         Assert.False(_game.Control.enable_control);

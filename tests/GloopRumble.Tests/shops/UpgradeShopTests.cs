@@ -211,9 +211,9 @@ public sealed class UpgradeShopTests : IDisposable
         _game.Host.RunFrames(1 + 60 + 5);
         Assert.Equal(2, Record.attack_power_purchases);
 
-        _game.Host.HoldKey(Key.Escape);
+        _game.Host.HoldKey(Key.CloseWindow);
         _game.Host.RunFrames(1);
-        _game.Host.ReleaseKey(Key.Escape);
+        _game.Host.ReleaseKey(Key.CloseWindow);
         _game.Host.RunFrames(60);
 
         Assert.False(Windows.is_open(window_manager.UpgradeWindowName));

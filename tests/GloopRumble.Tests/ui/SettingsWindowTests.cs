@@ -121,9 +121,9 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal("Gloop Rumble v" + game.Host.App.Version,
             game.Host.LabelText(Settings + "/credits_window/" + settings_actions.BasePath + "/version"));
 
-        game.Host.HoldKey(Key.Escape);
+        game.Host.HoldKey(Key.CloseWindow);
         game.Host.RunFrames(1);
-        game.Host.ReleaseKey(Key.Escape);
+        game.Host.ReleaseKey(Key.CloseWindow);
         Assert.False(game.Scene.Require(Settings + "/credits_window").ActiveSelf);
         Assert.True(game.Scene.Require(Settings).ActiveInHierarchy);
         Assert.False(game.Control.enable_control);

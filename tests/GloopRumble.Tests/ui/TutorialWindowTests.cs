@@ -142,9 +142,9 @@ public sealed class TutorialWindowTests : IDisposable
 
     private void PressEscape()
     {
-        _game.Host.HoldKey(Key.Escape);
+        _game.Host.HoldKey(Key.CloseWindow);
         _game.Host.RunFrames(1);
-        _game.Host.ReleaseKey(Key.Escape);
+        _game.Host.ReleaseKey(Key.CloseWindow);
     }
 
     private void AssertPage(int page, bool next, bool previous)

@@ -62,9 +62,9 @@ public sealed class RebirthTests : IDisposable
 
     private void PressEscape()
     {
-        _host.HoldKey(Key.Escape);
+        _host.HoldKey(Key.CloseWindow);
         _host.RunFrames(1);
-        _host.ReleaseKey(Key.Escape);
+        _host.ReleaseKey(Key.CloseWindow);
         _host.RunFrames(1);
     }
 

@@ -43,6 +43,18 @@ internal static class PanelArt
         return new Sprite("button_round", recipe);
     }
 
+    /// <summary>
+    /// The ring round the button that has the keyboard's or the gamepad's focus: a thick light outline
+    /// on a dark one, so it shows on a light panel and on a dark button alike.
+    /// </summary>
+    public static Sprite FocusRing()
+    {
+        var recipe = new SpriteRecipe(96, 96)
+            .RoundedRect(3f, 3f, 90f, 90f, 24f, Color.Clear, new Outline(Palette.Ink, 9f))
+            .RoundedRect(5f, 5f, 86f, 86f, 22f, Color.Clear, new Outline(Palette.Thunder, 5f));
+        return new Sprite("focus_ring", recipe, border: new SpriteBorder(30f));
+    }
+
     public static Sprite HitPointBarFrame()
     {
         var recipe = new SpriteRecipe(128, 32)

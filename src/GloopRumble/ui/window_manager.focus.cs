@@ -1,0 +1,71 @@
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
+namespace GloopRumble.Ui;
+
+// The keys and the gamepad move a focus ring between the buttons of the window in front, and press
+// the one it is on, as a touch there would.
+public sealed partial class window_manager
+{
+    public const string FocusRingName = "focus_ring";
+
+    private readonly List<Button> _focusable = [];
+    private SceneObject? _focus_ring;
+
+    /// <summary>The button the focus ring is on, while it is shown; null otherwise.</summary>
+    public SceneObject? focused_button => _focus_ring is { IsDestroyed: false, ActiveInHierarchy: true } ring ? ring.Parent : null;
+
+    private void read_focus_keys()
+    {
+        var keys = Scene.Keyboard;
+        var step = keys.WasPressed(Key.NextButton) ? 1 : keys.WasPressed(Key.PreviousButton) ? -1 : 0;
+        if (step != 0)
+        {
+            move_focus(step);
+        }
+        if (keys.WasPressed(Key.PressButton) && focused_button is { } focused && PointerDispatch.WhyNotPressable(Scene, focused) is null)
+        {
+            Scene.Pointer.Tap(Scene, focused);
+        }
+    }
+
+    /// <summary>
+    /// Moves the focus to the next (<paramref name="step"/> 1) or the previous (−1) button a player
+    /// could press now in the window in front, in the order they sit in the window, round at the end.
+    /// </summary>
+    public void move_focus(int step)
+    {
+        if (front_window() is not { } front)
+        {
+            return;
+        }
+        _focusable.Clear();
+        front.Window.GetComponentsInChildren(_focusable);
+        _focusable.RemoveAll(button => !button.Interactable || PointerDispatch.WhyNotPressable(Scene, button.Owner) is not null);
+        if (_focusable.Count == 0)
+        {
+            return;
+        }
+        var at = _focusable.FindIndex(button => ReferenceEquals(button.Owner, focused_button));
+        var next = at < 0 ? (step > 0 ? 0 : _focusable.Count - 1) : (at + step + _focusable.Count) % _focusable.Count;
+        put_focus_ring_on(_focusable[next].Owner);
+    }
+
+    // The ring goes inside the button, over it, so it moves, scrolls and hides with it.
+    private void put_focus_ring_on(SceneObject button)
+    {
+        if (_focus_ring is null || _focus_ring.IsDestroyed)
+        {
+            _focus_ring = Scene.Create(FocusRingName, button);
+            _focus_ring.AddComponent<RectLayout>().Stretch(-6f, -6f, -6f, -6f);
+            var image = _focus_ring.AddComponent<Image>();
+            image.Sprite = GameArt.Instance.FocusRing;
+            image.RaycastTarget = false;
+        }
+        else
+        {
+            _focus_ring.SetParent(button, keepWorldPosition: false);
+            _focus_ring.SetActive(true);
+        }
+    }
+}
