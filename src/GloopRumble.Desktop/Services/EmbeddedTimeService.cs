@@ -12,8 +12,10 @@ namespace GloopRumble.Desktop.Services;
 /// works out of the box, through the same HTTP path as against a real server.
 /// <para>
 /// The port is chosen at once, before the first scene is built; the service itself starts on a
-/// worker thread once <see cref="Launch"/> is called (after the window's set-up frames, so it does
-/// not compete with them), or by the first request, which waits until it is up.
+/// worker thread once <see cref="Launch"/> is called, after the window's set-up frames. A request
+/// that comes sooner (the game asks in its first frame) waits for the launch and then for the
+/// service to be up: were the request to start it, loading and compiling the web server would run
+/// beside the heaviest frames of the window's start, and slow them.
 /// </para>
 /// </summary>
 internal sealed class EmbeddedTimeService : ITimeSource, IDisposable
@@ -27,6 +29,7 @@ internal sealed class EmbeddedTimeService : ITimeSource, IDisposable
 
     // No ASP.NET Core type in a field: loading one costs the start-up path a tenth of a second.
     private readonly Lazy<Task<IAsyncDisposable>> _started;
+    private readonly TaskCompletionSource _launched = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     private EmbeddedTimeService(int port, Engine.Log log)
     {
@@ -41,10 +44,16 @@ internal sealed class EmbeddedTimeService : ITimeSource, IDisposable
     public static EmbeddedTimeService Reserve(Engine.Log log) => new(FreeLoopbackPort(), log);
 
     /// <summary>Starts the service on a worker thread, once; later calls do nothing.</summary>
-    public void Launch() => _ = _started.Value;
+    public void Launch()
+    {
+        _ = _started.Value;
+        _launched.TrySetResult();
+    }
 
     public async Task<TimeReply> Request(Uri address)
     {
+        // A launch that never comes is waited for no longer than an answer would be; the service then starts for this request.
+        await _launched.Task.WaitAsync(HttpTimeSource.Timeout).ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
         // A service that failed to start leaves the port closed: the request then fails as any unreachable server's.
         await ((Task)_started.Value).ContinueWith(static _ => { }, TaskScheduler.Default).ConfigureAwait(false);
         return await _client.Request(address).ConfigureAwait(false);

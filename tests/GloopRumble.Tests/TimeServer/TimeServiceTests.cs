@@ -80,13 +80,18 @@ public sealed class TimeServiceTests
     }
 
     [Fact]
-    public async Task The_desktops_embedded_service_answers_a_request_made_before_it_was_launched()
+    public async Task The_desktops_embedded_service_answers_a_request_made_before_it_was_launched_once_it_is()
     {
         var log = new LogCapture();
         using var embedded = EmbeddedTimeService.Reserve(log.Log);
         Assert.Equal(("127.0.0.1", TimeService.Route), (embedded.Address.Host, embedded.Address.AbsolutePath));
 
-        var reply = await embedded.Request(embedded.Address).WaitAsync(Bound, Cancel);
+        // The game asks in its first frame; the service starts only when the window has launched it.
+        var request = embedded.Request(embedded.Address);
+        await Task.Delay(TimeSpan.FromMilliseconds(300), Cancel);
+        Assert.False(request.IsCompleted);
+        embedded.Launch();
+        var reply = await request.WaitAsync(Bound, Cancel);
 
         Assert.Equal(200, reply.StatusCode);
         var answered = DateTime.ParseExact(reply.Body, TimeService.ReplyFormat, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal);

@@ -31,7 +31,9 @@ public sealed class HttpTimeSource : ITimeSource, IDisposable
         ArgumentNullException.ThrowIfNull(address);
         try
         {
-            using var response = await _client.GetAsync(address).ConfigureAwait(false);
+            // Sent from the thread pool: the caller, the game's main thread in its first frame, never
+            // waits for the HTTP stack to be compiled.
+            using var response = await Task.Run(() => _client.GetAsync(address)).ConfigureAwait(false);
             var body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
             return TimeReply.Answer((int)response.StatusCode, body);
         }
