@@ -46,7 +46,9 @@ public sealed record ProgressChart(string Title, string BottomTitle, string Empt
             {
                 var low = Math.Floor(Points.Min(static p => Math.Log10(p.Y)));
                 var high = Math.Ceiling(Points.Max(static p => Math.Log10(p.Y)));
-                return (low, Math.Max(high, low + 1));
+                // An even number of decades, so the middle guide line falls on a whole power of ten too.
+                high = Math.Max(high, low + 1);
+                return (low, (high - low) % 2 == 0 ? high : high + 1);
             }
             var top = Points.Max(static p => p.Y);
             return (0, top > 0 ? top : 1);

@@ -47,7 +47,7 @@ public sealed class ProgressChartView : Component
         }
         var (low, high) = chart.YRange;
         HeightTop.Text = chart.IsEmpty ? "" : chart.HeightText(high);
-        HeightMiddle.Text = chart.IsEmpty || chart.LogScale && (high - low) % 2 != 0 ? "" : chart.HeightText((low + high) / 2);
+        HeightMiddle.Text = chart.IsEmpty ? "" : chart.HeightText((low + high) / 2);
         HeightBottom.Text = chart.IsEmpty ? "" : chart.HeightText(low);
         BottomLeft.Text = chart.IsEmpty ? "" : chart.BottomText(chart.XMin);
         BottomMiddle.Text = chart.IsEmpty ? "" : chart.BottomText((chart.XMin + chart.XMax) / 2);
