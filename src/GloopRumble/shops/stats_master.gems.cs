@@ -58,7 +58,7 @@ public sealed partial class stats_master
         }
 
         // The stage's enemies are placed anew before anything changes, so they keep the old values.
-        _world.spawn_enemies(_character.current_map.Name, false, false);
+        _world.spawn_enemies_where_character_is();
         data.total_purchases += 1;
         colour.gems -= gems;
         data.monster_fragments -= fragments;

@@ -39,7 +39,7 @@ public sealed partial class stats_master
 
         _save_store.save_game();
         refresh_after_purchase(_windows.load_monster_shop_values);
-        _world.spawn_enemies(_character.current_map.Name, false, false);
+        _world.spawn_enemies_where_character_is();
         return PurchaseOutcome.Bought;
     }
 }

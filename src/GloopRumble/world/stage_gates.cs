@@ -37,6 +37,9 @@ public sealed class stage_gates : Component
     /// <summary>The character, remembered from the last gate event.</summary>
     public SceneObject? player;
 
+    /// <summary>The character is in the gate's strip, between its contact beginning and ending.</summary>
+    public bool player_in_gate { get; private set; }
+
     private save_load_game _save_store = null!;
 
     protected override void Awake()
@@ -58,6 +61,7 @@ public sealed class stage_gates : Component
             return;
         }
         player = other.Owner;
+        player_in_gate = true;
         var control = player.RequireComponent<character_control>();
         control.current_map = Owner;
         show_signs(true);
@@ -83,7 +87,12 @@ public sealed class stage_gates : Component
     /// <summary>The character left the gate, to either side.</summary>
     public void trigger_left(Collider other)
     {
-        if (other.Tag != SceneNames.PlayerTag || !trigger_enabled)
+        if (other.Tag != SceneNames.PlayerTag)
+        {
+            return;
+        }
+        player_in_gate = false;
+        if (!trigger_enabled)
         {
             return;
         }
@@ -115,6 +124,12 @@ public sealed class stage_gates : Component
             _save_store.save_game();
         }
     }
+
+    /// <summary>
+    /// The character has walked out of this gate on the far side and is in the next tile's substage. Inside
+    /// the strip it is still in this tile's: a gloop walking back in has already been moved back to it.
+    /// </summary>
+    public bool character_is_past(SceneObject character) => !player_in_gate && side_of(character) > gate_x;
 
     // The signs fade in while the gloop stands at the gate, and out when it goes.
     private void show_signs(bool shown)

@@ -105,6 +105,24 @@ public sealed partial class world_script
         }
     }
 
+    /// <summary>
+    /// Sets both tiles up again for the substage the gloop is in. That is the tile of the last gate it
+    /// touched, unless it has since walked out of that gate forward: then it is the tile ahead, and
+    /// placing by the gate's tile would put the current substage (at substage 10, the boss) behind it.
+    /// </summary>
+    public void spawn_enemies_where_character_is() => spawn_enemies(substage_tile().Name, false, false);
+
+    /// <summary>The tile of the substage the gloop is in.</summary>
+    public SceneObject substage_tile()
+    {
+        var gate_tile = _character_control.current_map;
+        if (!gate_tile.RequireComponent<stage_gates>().character_is_past(character))
+        {
+            return gate_tile;
+        }
+        return ReferenceEquals(gate_tile, background1) ? background2 : background1;
+    }
+
     /// <summary>Places <paramref name="enemy_count"/> enemies of a pool on a tile; a count of 1 places the boss instead.</summary>
     public void instantiate_enemies(int enemy_count, SceneObject parent, enemy_stage target_stage)
     {

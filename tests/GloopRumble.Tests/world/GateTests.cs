@@ -5,6 +5,7 @@ using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.Ui;
 
 namespace GloopRumble.Tests.World;
 
@@ -193,6 +194,38 @@ public sealed class GateTests : IDisposable
         Walk(Key.Right, () => record.stage_position == standing.next, "the gloop to pass the gate it stood in");
         _host.World().hide_all_enemies();
         Walk(Key.Right, () => record.stage_position == standing.next.next, "the next gate to answer too");
+    }
+
+    // Past the gate into substage 10 the gloop walks on the tile ahead, where the boss waits, while the
+    // last gate it touched is the one behind. A monster level sets the stage's enemies up again; set up
+    // from the gate's tile, the boss stood behind the gloop and it walked on into the next stage.
+    [Fact]
+    public void A_monster_level_bought_past_the_gate_into_substage_10_keeps_the_boss_ahead_and_in_the_way()
+    {
+        var first = Tile("background_1");
+        var second = Tile("background_2");
+        var character = _host.Scene.Require("character");
+        var record = _host.Record();
+        record.current_substage = 9;
+        record.monster_fairy_current_exp = 60;
+        StandBeforeTheGate(first);
+        Walk(Key.Right, () => record.current_substage == 10, "the gloop to pass the gate into the boss's substage");
+        var windows = _host.Scene.Require("window_manager").RequireComponent<window_manager>();
+        windows.open_window(window_manager.MonsterShopName);
+        _host.RunFrames(1);
+
+        _host.Press("window_manager/monster_shop/Scroll View/Viewport/content_upgrades/01_fairy/upgrade_block/items/purchase_button");
+
+        Assert.Equal(1, record.monster_fairy_level);
+        var boss = _host.World().stage_boss!;
+        var body = boss.GetChild(1).RequireComponent<enemy>();
+        Assert.Same(second, boss.Parent);
+        Assert.True(body.Owner.Position.X > character.Position.X, "the boss stands behind the gloop");
+        // The shop closes and gives the gloop back.
+        Control.force_inactive_player = false;
+        Control.enable_control = true;
+        Walk(Key.Right, () => body.hp < body.max_hp, "the gloop to run into the boss");
+        Assert.Equal((1, 10), (record.current_stage, record.current_substage));
     }
 
     [Fact]
