@@ -35,6 +35,10 @@ internal static class CommandLineParser
             HelpName = "FILE",
             Description = "Write one PNG contact sheet of every sprite, each labelled with its name, to FILE and exit",
         };
+        var greyscale = new Option<bool>("--greyscale")
+        {
+            Description = "With --gallery: draw the sheet in grey, as a player who cannot tell the colours apart sees it",
+        };
         var frames = new Option<int>("--frames")
         {
             HelpName = "N",
@@ -115,7 +119,7 @@ internal static class CommandLineParser
 
         var root = new RootCommand("Gloop Rumble: an idle action game in a portrait window.")
         {
-            dataDir, screenshot, frames, gallery, headless, simulate, autoplay, seed, language, open, advert, spend, startTime, export, import, report,
+            dataDir, screenshot, frames, gallery, greyscale, headless, simulate, autoplay, seed, language, open, advert, spend, startTime, export, import, report,
         };
         root.Validators.Add(command =>
         {
@@ -133,6 +137,10 @@ internal static class CommandLineParser
             else if (wantsScreenshot && (command.GetResult(headless) is not null || command.GetResult(simulate) is not null))
             {
                 command.AddError("--screenshot draws in a window: it cannot be combined with --headless or --simulate");
+            }
+            else if (command.GetResult(greyscale) is not null && command.GetResult(gallery) is null)
+            {
+                command.AddError("--greyscale goes with --gallery");
             }
             else if (!wantsScreenshot && command.GetResult(frames) is { Implicit: false })
             {
@@ -178,6 +186,7 @@ internal static class CommandLineParser
             DataDir = parsed.GetValue(dataDir),
             ScreenshotFile = parsed.GetValue(screenshot),
             GalleryFile = parsed.GetValue(gallery),
+            GalleryInGrey = parsed.GetValue(greyscale),
             Frames = parsed.GetValue(frames),
             Headless = parsed.GetValue(headless),
             SimulateSeconds = parsed.GetResult(simulate) is null ? null : parsed.GetValue(simulate),

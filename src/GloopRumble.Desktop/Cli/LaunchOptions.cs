@@ -15,6 +15,9 @@ internal sealed record LaunchOptions
     /// <summary>Where to write the contact sheet of every sprite; null when no gallery is asked for.</summary>
     public string? GalleryFile { get; init; }
 
+    /// <summary>Whether the contact sheet is drawn in grey, to check that no meaning rests on colour alone.</summary>
+    public bool GalleryInGrey { get; init; }
+
     public bool Headless { get; init; }
 
     /// <summary>Game seconds to play before printing the summary; null runs until asked to stop.</summary>

@@ -36,7 +36,7 @@ internal static class Launcher
             log.Log.Info($"Gloop Rumble {RunContext.Version}, data folder {folder}, seed {run.Seed}, language {run.Game.Language}");
             if (options.GalleryFile is { } gallery)
             {
-                return Gallery.Write(gallery, log.Log);
+                return Gallery.Write(gallery, options.GalleryInGrey, log.Log);
             }
             return options.RunsHeadless ? HeadlessRun.Run(run, Console.Out) : WindowRun.Run(run);
         }

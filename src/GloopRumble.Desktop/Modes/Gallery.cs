@@ -12,7 +12,9 @@ namespace GloopRumble.Desktop.Modes;
 
 /// <summary>
 /// Writes one PNG contact sheet of every sprite of the game, each in its own cell over a checkerboard
-/// (so transparency shows) and labelled with its name, for reviewing the whole art set at a glance.
+/// (so transparency shows) and labelled with its name, for reviewing the whole art set at a glance;
+/// in grey, it shows whether each picture still says what it means to a player who cannot tell the
+/// colours apart.
 /// </summary>
 internal static class Gallery
 {
@@ -28,7 +30,7 @@ internal static class Gallery
     private static readonly Raylib_cs.Color CheckerLight = new(92, 88, 110, 255);
     private static readonly Raylib_cs.Color CheckerDark = new(70, 66, 88, 255);
 
-    public static int Write(string file, Log log)
+    public static int Write(string file, bool greyscale, Log log)
     {
         var glyphs = GameFont.Rasterize();
         using var window = GameWindow.Open(log);
@@ -54,7 +56,7 @@ internal static class Gallery
             }
             Paint.End();
             Raylib.EndTextureMode();
-            return Save(target, file, sprites.Count, log);
+            return Save(target, file, greyscale, sprites.Count, log);
         }
         finally
         {
@@ -99,13 +101,13 @@ internal static class Gallery
         return label;
     }
 
-    private static int Save(RenderTexture2D target, string file, int count, Log log)
+    private static int Save(RenderTexture2D target, string file, bool greyscale, int count, Log log)
     {
         try
         {
             var path = Path.GetFullPath(file);
-            File.WriteAllBytes(path, PngEncoder.Encode(target.Texture));
-            log.Info($"Gallery of {count} sprites written to {path}");
+            File.WriteAllBytes(path, PngEncoder.Encode(target.Texture, greyscale));
+            log.Info($"Gallery of {count} sprites{(greyscale ? ", in grey," : "")} written to {path}");
             return 0;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)

@@ -26,6 +26,7 @@ public sealed class CommandLineParserTests
         { ["--screenshot", "a.png", "--headless"], "cannot be combined" },
         { ["--gallery", "sheet.png", "--simulate", "5"], "cannot be combined" },
         { ["--gallery"], "--gallery" },
+        { ["--greyscale"], "--greyscale goes with --gallery" },
         { ["--data-dir"], "--data-dir" },
         { ["--screenshot", "a.png", "--open", "no_such_window"], "no_such_window" },
         { ["--open", "tutorial_window"], "--open goes with --screenshot" },
@@ -93,8 +94,10 @@ public sealed class CommandLineParserTests
 
         Assert.Equal(0, exitCode);
         Assert.Equal("sheet.png", options!.GalleryFile);
+        Assert.False(options.GalleryInGrey);
         Assert.Null(options.ScreenshotFile);
         Assert.False(options.RunsHeadless);
+        Assert.True(Parse(["--gallery", "sheet.png", "--greyscale"]).Options!.GalleryInGrey);
     }
 
     [Theory]

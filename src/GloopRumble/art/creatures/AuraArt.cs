@@ -37,7 +37,10 @@ internal static class AuraArt
             new GradientStop(0f, colour.WithAlpha(0.12f)), new GradientStop(0.5f, colour.WithAlpha(0.3f)),
             new GradientStop(0.68f, colour.Lighten(0.25f).WithAlpha(0.8f)), new GradientStop(0.8f, colour.WithAlpha(0.5f)),
             new GradientStop(1f, colour.WithAlpha(0f))));
+        // The motif is large and rimmed in a deep shade of the ring's colour, so it still stands out of
+        // the glow where the colours cannot be told apart.
         var light = colour.Lighten(0.6f);
+        var rim = new Outline(colour.Lighten(-0.45f), 2.5f);
         for (var i = 0; i < 6; i++)
         {
             var angle = (i * 60f) - 75f;
@@ -45,21 +48,25 @@ internal static class AuraArt
             switch (motif)
             {
                 case Motif.Streaks:
-                    // A short dash along the ring, as if the ring were spinning.
-                    recipe.Polyline(CreatureKit.EllipseArc(new Vector2(Centre, Centre), new Vector2(80f), angle - 9f, 18f), 4.5f, light, opacity: 0.9f);
+                    // A long dash along the ring, as if the ring were spinning.
+                    recipe.Polyline(CreatureKit.EllipseArc(new Vector2(Centre, Centre), new Vector2(80f), angle - 16f, 32f), 9f, light, opacity: 0.95f, outline: rim);
                     break;
                 case Motif.Twinkles:
-                    recipe.Star(at.X, at.Y, 7f, 2.5f, 4, light, opacity: 0.9f);
+                    // Between the places of the other motifs, and slimmer, so the skill's ring is no buff's.
+                    var between = IconKit.Polar(Centre, Centre, 76f, angle + 30f);
+                    recipe.Star(between.X, between.Y, 19f, 3.5f, 4, light, rim, opacity: 0.95f);
                     break;
                 case Motif.Sparks:
-                    recipe.Star(at.X, at.Y, 7f, 2.6f, 6, light, opacity: 0.9f);
+                    recipe.Star(at.X, at.Y, 15f, 6.5f, 6, light, rim, opacity: 0.95f);
                     break;
                 default:
-                    var heart = IconKit.Rotated([at + new Vector2(-4f, -1.5f), at + new Vector2(4f, -1.5f)], at, angle + 90f);
-                    recipe.Circle(heart[0].X, heart[0].Y, 3.6f, light, opacity: 0.9f)
-                        .Circle(heart[1].X, heart[1].Y, 3.6f, light, opacity: 0.9f)
-                        .Polygon(IconKit.Rotated([at + new Vector2(-7.3f, -0.5f), at + new Vector2(7.3f, -0.5f), at + new Vector2(0f, 8f)], at, angle + 90f),
-                            light, opacity: 0.9f);
+                    var heart = IconKit.Rotated([at + new Vector2(-6.5f, -2.5f), at + new Vector2(6.5f, -2.5f)], at, angle + 90f);
+                    var tip = IconKit.Rotated([at + new Vector2(-12.5f, -1f), at + new Vector2(12.5f, -1f), at + new Vector2(0f, 13f)], at, angle + 90f);
+                    recipe.Polygon(tip, light, rim, opacity: 0.95f)
+                        .Circle(heart[0].X, heart[0].Y, 6.3f, light, rim, opacity: 0.95f)
+                        .Circle(heart[1].X, heart[1].Y, 6.3f, light, rim, opacity: 0.95f)
+                        .Polygon(IconKit.Rotated([at + new Vector2(-10.5f, -0.5f), at + new Vector2(10.5f, -0.5f), at + new Vector2(0f, 10f)], at, angle + 90f),
+                            light, opacity: 0.95f);
                     break;
             }
         }
