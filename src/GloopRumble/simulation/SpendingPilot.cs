@@ -7,7 +7,7 @@ using GloopRumble.World;
 namespace GloopRumble.Simulation;
 
 /// <summary>
-/// Spends a simulated run's gold as a thrifty player would. At the gates into substages 1 and 9 it
+/// Spends a simulated run's gold as a thrifty player would. At every gate it passes forward it
 /// visits the shops that have something for it, as their signs open them: the monster shop while a kind is ready to level,
 /// pressing each ready row; then the upgrade shop while an upgrade is affordable, pressing the row of
 /// the cheapest one at a time until nothing is affordable. Each visit ends on the shop's close button.
@@ -38,7 +38,6 @@ public sealed class SpendingPilot
     private SceneObject _confirmation = null!;
     private SceneObject _icon = null!;
     private int _bestStage;
-    private int _dbgPlace;
     private double _bestStageAt;
     private Scene? _scene;
     private window_manager _windows = null!;
@@ -46,7 +45,7 @@ public sealed class SpendingPilot
     private Shop _monsters = null!;
     private save_load_game _saveStore = null!;
     private world_script _world = null!;
-    private int _lastPlace;
+    private StagePosition _lastPlace;
     private bool _atGate;
     private double _seenPurchases;
     private int _wheelTurns;
@@ -66,7 +65,6 @@ public sealed class SpendingPilot
         }
         var data = _saveStore.progress_data;
         CountPurchases(data);
-        if (data.current_stage * 100 + data.current_substage != _dbgPlace) { { var boss = _world.stage_boss!; var ch = scene.Require("character"); scene.Log.Info($"DBG place {data.current_stage}-{data.current_substage} t={scene.Clock.TimeSinceLoad:F1} shop={AnyWindowOpen()} boss={(boss.ActiveInHierarchy ? (boss.GetChild(1).Position.X - ch.Position.X).ToString("F1") : "off")} dead={boss.GetChild(1).RequireComponent<GloopRumble.Combat.enemy>().is_dead}"); } _dbgPlace = data.current_stage * 100 + data.current_substage; }
         if (data.current_stage > _bestStage)
         {
             (_bestStage, _bestStageAt) = (data.current_stage, scene.Clock.TimeSinceLoad);
@@ -92,7 +90,6 @@ public sealed class SpendingPilot
         {
             return Visit(scene, _upgrades, CheapestAffordable(data) is { } key ? _upgradeButtons[key] : null);
         }
-        if (scene.Clock.FrameCount % 3600 == 0 && data.boss_stage_killed >= 9) scene.Log.Info($"DBG unlocked={data.unlocked_rebirth_and_auto_play} boss={data.boss_stage_killed} hp={data.character_hp} t={scene.Clock.TimeSinceLoad} best={_bestStageAt} open={AnyWindowOpen()} why={PointerDispatch.WhyNotPressable(scene, _icon)}");
         if (Stalled(scene, data) && !AnyWindowOpen() && PointerDispatch.WhyNotPressable(scene, _icon) is null)
         {
             return _icon;
@@ -147,14 +144,15 @@ public sealed class SpendingPilot
         return null;
     }
 
-    // It shops at the gates into substages 1 and 9, twice a stage, where opening a shop leaves the world
-    // where it is, and stays there, shop after shop, until neither has anything for it.
+    // It shops at every gate it passes forward, and stays there, shop after shop, until neither has
+    // anything for it.
     private void OpenAtGate(serializable_data data)
     {
-        var place = (data.current_stage * 100) + data.current_substage;
-        if (place > _lastPlace)
+        // One substage on is a gate passed forward; the saved game arriving after the first frame is not.
+        var place = data.stage_position;
+        if (place == _lastPlace.next)
         {
-            _atGate = data.current_substage is 1 or 9;
+            _atGate = true;
         }
         _lastPlace = place;
         if (!_atGate || data.character_hp <= 0 || AnyWindowOpen())
@@ -262,7 +260,7 @@ public sealed class SpendingPilot
         _confirmation = scene.Require(Confirmation);
         _icon = scene.Require(RebirthIcon);
         var data = _saveStore.progress_data;
-        _lastPlace = (data.current_stage * 100) + data.current_substage;
+        _lastPlace = data.stage_position;
         // A new run, after a rebirth: its stall is counted from its own start.
         (_bestStage, _bestStageAt) = (data.current_stage, 0);
         _atGate = false;
