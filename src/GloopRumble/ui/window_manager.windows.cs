@@ -150,6 +150,7 @@ public sealed partial class window_manager
     public static IEnumerable<string> WindowNames => Windows.Select(static entry => entry.Name);
 
     private readonly Dictionary<string, ViewBinder> _views = new(StringComparer.Ordinal);
+    private readonly Dictionary<WindowEntry, SceneObject> _windows = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The table's line for a window.</summary>
     public static WindowEntry Entry(string name) =>
@@ -245,5 +246,14 @@ public sealed partial class window_manager
         return false;
     }
 
-    private SceneObject window_of(WindowEntry entry) => Scene.Require(entry.Path);
+    // Each window found once: the simulated player and the close rule ask every frame.
+    private SceneObject window_of(WindowEntry entry)
+    {
+        if (!_windows.TryGetValue(entry, out var window))
+        {
+            window = Scene.Require(entry.Path);
+            _windows.Add(entry, window);
+        }
+        return window;
+    }
 }
