@@ -20,7 +20,9 @@ namespace GloopRumble.Benchmarks;
 /// ends: thirteen enemies stand on the two tiles (both rows and the boss), the gloop on auto-play trades
 /// blows with the first of them, too weak to kill it and too tough to die, so every exchange throws two
 /// popups. <see cref="FrameInAFullFightWithTwoPets"/> is the same fight with both pets following the gloop
-/// and attacking its enemy, each hit with its own popup. Every minute starts from a fresh fight, since an endless one slowly shoves its enemy along
+/// and attacking its enemy, each hit with its own popup; <see cref="FrameInAFullFightWithPetsAndBuffs"/>
+/// adds every buff running for the whole minute: the three battle buffs with their auras and the damage
+/// and gold advert buffs with their badges. Every minute starts from a fresh fight, since an endless one slowly shoves its enemy along
 /// the strip. <see cref="FrameOfAMinuteOfPlay"/> plays a real minute from a saved game on auto-play:
 /// kills with their saves, gold popups, drops and substages.
 /// </remarks>
@@ -41,6 +43,21 @@ public class FightBenchmarks
 
     [IterationSetup(Target = nameof(FrameInAFullFightWithTwoPets))]
     public void SetupFightWithPets() => BeginFight(pets: true);
+
+    [IterationSetup(Target = nameof(FrameInAFullFightWithPetsAndBuffs))]
+    public void SetupFightWithPetsAndBuffs()
+    {
+        BeginFight(pets: true);
+        // Long enough to outlast the minute measured.
+        var buffs = _host!.Scene.Require(SceneNames.WorldMonitor).RequireComponent<buff_controller>();
+        buffs.buff_speed_seconds_duration = buffs.buff_attack_speed_seconds_duration = 120f;
+        buffs.damage_ad_buff_seconds_duration = buffs.gold_ad_buff_seconds_duration = 120f;
+        buffs.start_speed_buff();
+        buffs.start_attack_speed_buff();
+        buffs.start_hp_regen_buff();
+        buffs.start_damage_ad_buff();
+        buffs.start_gold_ad_buff();
+    }
 
     private void BeginFight(bool pets)
     {
@@ -91,6 +108,9 @@ public class FightBenchmarks
 
     [Benchmark(OperationsPerInvoke = FramesPerMinute)]
     public void FrameInAFullFightWithTwoPets() => PlayAMinute();
+
+    [Benchmark(OperationsPerInvoke = FramesPerMinute)]
+    public void FrameInAFullFightWithPetsAndBuffs() => PlayAMinute();
 
     [Benchmark(OperationsPerInvoke = FramesPerMinute)]
     public void FrameOfAMinuteOfPlay() => PlayAMinute();

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
@@ -42,8 +43,8 @@ internal static class HeadlessRun
     }
 
     /// <summary>
-    /// Plays the given game time and returns the summary as one line of JSON, ending with the data
-    /// folder played on and whether it was a temporary one. With --spend the pilot also spends the
+    /// Plays the given game time and returns the summary as one line of JSON, ending with the managed
+    /// heap after each game hour, the data folder played on and whether it was a temporary one. With --spend the pilot also spends the
     /// gold as a thrifty player would.
     /// </summary>
     private static string Simulate(SceneHost host, DesktopServices services, double seconds, RunContext run)
@@ -58,12 +59,14 @@ internal static class HeadlessRun
         var spender = run.Options.Spend ? new SpendingPilot() : null;
         var pilot = new SimulationPilot(spender);
         var watch = new RunWatch();
-        for (; played < frames && !app.QuitRequested; played++)
+        var heap = new HeapByHour();
+        while (played < frames && !app.QuitRequested)
         {
             pilot.BeforeFrame(host.Scene);
             host.RunFrame(FrameTime);
             services.Advance(FrameTime);
             watch.AfterFrame(host.Scene);
+            heap.AfterFrame(++played);
         }
         clock.Stop();
         // The run ends as a player leaves the game: it goes to the background, which saves.
@@ -72,6 +75,7 @@ internal static class HeadlessRun
         log.Info($"Simulated {played} frames ({played / (double)FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
             + $"the game allocated {allocated} bytes of managed memory on the way");
         var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, watch, clock.Elapsed.TotalSeconds, spender?.Purchases ?? 0), SummaryJson)!.AsObject();
+        summary["heap_mb_by_hour"] = new JsonArray([.. heap.Megabytes.Select(mb => JsonValue.Create(mb))]);
         summary["data_dir"] = run.DataFolder;
         summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;
         return summary.ToJsonString(SummaryJson);
