@@ -39,6 +39,7 @@ public sealed class GameArt
         Button = PanelArt.Button();
         FocusRing = PanelArt.FocusRing();
         DangerButton = PanelArt.DangerButton();
+        TintableButton = PanelArt.TintableButton();
         RoundButton = PanelArt.RoundButton();
         HitPointBarFrame = PanelArt.HitPointBarFrame();
         HitPointBarFill = PanelArt.HitPointBarFill();
@@ -90,7 +91,7 @@ public sealed class GameArt
         All =
         [
             .. ForestPictures, .. SnowPictures, .. DarkForestPictures, .. BeachPictures, .. DesertPictures, .. VolcanoPictures, .. HeavenPictures, .. SpacePictures, Gloop, GloopBlink, GloopSquash, GloopHit, RedAura,
-            Panel, Button, FocusRing, DangerButton, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
+            Panel, Button, FocusRing, DangerButton, TintableButton, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, MusicOn, MusicOff, EffectsOn, EffectsOff,
             AutoForward, AutoSwitch, Rebirth, Statistics, Progress, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
@@ -148,6 +149,8 @@ public sealed class GameArt
 
     /// <summary>The red push button, for what cannot be undone.</summary>
     public Sprite DangerButton { get; }
+
+    public Sprite TintableButton { get; }
 
     /// <summary>An empty round button for a glyph or counter on top.</summary>
     public Sprite RoundButton { get; }

@@ -27,7 +27,7 @@ internal static class TabStrip
         {
             var tab = tabs[i];
             var widget = frame.Add(tab.Name, new Vector2(i * (width + Gap), top), new Vector2(width, Height));
-            var button = Ui.Press(widget, art.Button, tab.Tint);
+            var button = Ui.Press(widget, art.TintableButton, tab.Tint);
             var caption = Ui.Text(Ui.Fill(frame.Root.Scene, widget, "label", 4f), tab.Caption, 22f, Palette.White);
             caption.WordWrap = false;
             buttons.Add(button);

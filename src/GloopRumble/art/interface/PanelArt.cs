@@ -24,6 +24,9 @@ internal static class PanelArt
     /// <summary>The same button in red, for what cannot be undone (deleting the save).</summary>
     public static Sprite DangerButton() => PushButton("button_danger", Palette.HitPointsLight, Palette.HitPoints, Palette.Hex(0xB8283A));
 
+    /// <summary>The push button in pale greys, for a tint to colour truly (the gem shop's colour tabs).</summary>
+    public static Sprite TintableButton() => PushButton("button_tintable", Palette.White, Palette.Hex(0xE6E6E6), Palette.Hex(0xA8A8A8));
+
     private static Sprite PushButton(string name, Color light, Color face, Color shade)
     {
         var recipe = new SpriteRecipe(160, 84);
