@@ -26,7 +26,7 @@ internal static class CreditsWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(window_manager.CreditsWindowName, "Credits", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.CreditsWindowName, "Credits", PanelSize)
         {
             Contents = ["content_stats"],
         });

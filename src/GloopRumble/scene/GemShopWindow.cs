@@ -22,14 +22,14 @@ internal static class GemShopWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(window_manager.GemWindowName, "Gem Shop", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.GemWindowName, "Gem Shop", PanelSize)
         {
             Contents = Pages,
             TopBand = TabStrip.Height + TabGap,
         });
         Color[] tints = [Palette.BlueGem, Palette.RedGem, Palette.YellowGem, Palette.GreenGem];
         var tabs = TabStrip.Build(window.Frame, art,
-            [.. Enumerable.Range(0, 4).Select(i => new TabSpec($"gem_shop_{Colours[i].ToLowerInvariant()}_button", Colours[i], tints[i]))]);
+            [.. Enumerable.Range(0, 4).Select(i => new TabLayout($"gem_shop_{Colours[i].ToLowerInvariant()}_button", Colours[i], tints[i]))]);
         var pages = window.Contents.Select(static content => content.Root).ToArray();
         foreach (var tab in tabs)
         {
@@ -41,19 +41,19 @@ internal static class GemShopWindow
         for (var i = 0; i < Pages.Length; i++)
         {
             var list = window.Contents[i];
-            ItemRow.Build(list, new ItemRowSpec(ReduceHp, $"Weaker {Colours[i].ToLowerInvariant()} enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.AttackSkillLevel)
+            ItemRow.Build(list, new ItemRowLayout(ReduceHp, $"Weaker {Colours[i].ToLowerInvariant()} enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.AttackSkillLevel)
                 {
                     Icon = art.GemIcons[i],
                 })
                 .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
-            ItemRow.Build(list, new ItemRowSpec(PetItems[i], $"Summon a {Elements[i]} pet", ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel)
+            ItemRow.Build(list, new ItemRowLayout(PetItems[i], $"Summon a {Elements[i]} pet", ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel)
                 {
                     Icon = art.PetPictures[i],
                 })
                 .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             if ((gem_shops)i == gem_shops.yellow_gem_shop)
             {
-                ItemRow.Build(list, new ItemRowSpec(GoldEnemyChance, "More gold enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel)
+                ItemRow.Build(list, new ItemRowLayout(GoldEnemyChance, "More gold enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel)
                     {
                         Icon = art.GoldCoin,
                     })

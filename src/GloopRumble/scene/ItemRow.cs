@@ -21,7 +21,7 @@ internal enum ItemSlots
 }
 
 /// <summary>What one shop item shows: its key (the root's name), its title, icon and slots, and its optional parts.</summary>
-internal sealed record ItemRowSpec(string Key, string Title, ItemSlots Slots)
+internal sealed record ItemRowLayout(string Key, string Title, ItemSlots Slots)
 {
     public Sprite? Icon { get; init; }
 
@@ -89,7 +89,7 @@ internal sealed class ItemRow
 
     public HoldPress Press { get; }
 
-    /// <summary>One of the labels the spec asked for.</summary>
+    /// <summary>One of the labels the row was built with.</summary>
     public Label this[ItemSlots slot] => _slots.TryGetValue(slot, out var label)
         ? label
         : throw new InvalidOperationException($"The item \"{Root.Name}\" has no {slot} label");
@@ -110,27 +110,27 @@ internal sealed class ItemRow
         return this;
     }
 
-    public static ItemRow Build(RowStack list, ItemRowSpec spec)
+    public static ItemRow Build(RowStack list, ItemRowLayout layout)
     {
         var scene = list.Scene;
         var art = list.Art;
-        var slotTexts = Math.Max(1, spec.ValueLines);
+        var slotTexts = Math.Max(1, layout.ValueLines);
         var valueHeight = slotTexts * LineHeight;
-        var middleValues = spec.ValuesBelow ? 0f : valueHeight;
+        var middleValues = layout.ValuesBelow ? 0f : valueHeight;
         var middleBottom = Pad + TitleHeight + middleValues
-            + (spec.Slots.HasFlag(ItemSlots.Value2) ? LineHeight : 0f)
-            + (spec.ExpBar ? LineHeight + 4f : 0f);
+            + (layout.Slots.HasFlag(ItemSlots.Value2) ? LineHeight : 0f)
+            + (layout.ExpBar ? LineHeight + 4f : 0f);
         var mainHeight = Math.Max(Math.Max(middleBottom, Pad + IconSide + LineHeight), Pad + ButtonHeight + LineHeight) + Pad;
-        var belowValues = spec.ValuesBelow ? valueHeight + Pad : 0f;
-        var height = mainHeight + belowValues + (spec.InfoPanels ? InfoHeight + Pad : 0f);
+        var belowValues = layout.ValuesBelow ? valueHeight + Pad : 0f;
+        var height = mainHeight + belowValues + (layout.InfoPanels ? InfoHeight + Pad : 0f);
 
-        var root = list.AddRow(spec.Key, height);
+        var root = list.AddRow(layout.Key, height);
         Ui.Picture(root, null, Palette.CreamShade);
         var icon = Ui.Rect(scene, root, "icon", Ui.TopLeft, Ui.TopLeft, new Vector2(Pad, Pad), new Vector2(IconSide, IconSide));
-        Ui.Picture(icon, spec.Icon).RaycastTarget = false;
+        Ui.Picture(icon, layout.Icon).RaycastTarget = false;
         var middleLeft = Pad + IconSide + Pad;
         var middleRight = Pad + ButtonWidth + Pad;
-        var title = Ink(Ui.Text(Band(scene, root, "title", middleLeft, middleRight, Pad, TitleHeight), spec.Title, 24f, Palette.Ink,
+        var title = Ink(Ui.Text(Band(scene, root, "title", middleLeft, middleRight, Pad, TitleHeight), layout.Title, 24f, Palette.Ink,
             HorizontalAlignment.Left));
 
         var items = Ui.Fill(scene, Ui.Fill(scene, root, "upgrade_block"), "items");
@@ -145,9 +145,9 @@ internal sealed class ItemRow
         // The middle column: what the next purchase brings, the costs it carries, the experience bar.
         // Values too wide for it go in the band under the row's top instead.
         var y = Pad + TitleHeight;
-        var (valuesLeft, valuesRight, valuesTop) = spec.ValuesBelow ? (Pad, Pad, mainHeight) : (middleLeft, middleRight, y);
-        var twoColumns = spec.Slots.HasFlag(ItemSlots.ValueNegative);
-        if (spec.Slots.HasFlag(ItemSlots.Value))
+        var (valuesLeft, valuesRight, valuesTop) = layout.ValuesBelow ? (Pad, Pad, mainHeight) : (middleLeft, middleRight, y);
+        var twoColumns = layout.Slots.HasFlag(ItemSlots.ValueNegative);
+        if (layout.Slots.HasFlag(ItemSlots.Value))
         {
             var box = twoColumns
                 ? HalfBand(scene, items, SlotName(ItemSlots.Value), valuesLeft, valuesRight, valuesTop, valueHeight, leftHalf: true)
@@ -160,13 +160,13 @@ internal sealed class ItemRow
             slot(ItemSlots.ValueNegative, box, 20f, HorizontalAlignment.Left).Color = Palette.HitPoints;
         }
         y += middleValues;
-        if (spec.Slots.HasFlag(ItemSlots.Value2))
+        if (layout.Slots.HasFlag(ItemSlots.Value2))
         {
             slot(ItemSlots.Value2, Band(scene, items, SlotName(ItemSlots.Value2), middleLeft, middleRight, y, LineHeight), 20f,
                 HorizontalAlignment.Left);
             y += LineHeight;
         }
-        if (spec.ExpBar)
+        if (layout.ExpBar)
         {
             var bar = Band(scene, root, "exp_bar", middleLeft, middleRight, y + 2f, LineHeight);
             Ui.Picture(bar, art.HitPointBarFrame).PreserveAspect = false;
@@ -177,7 +177,7 @@ internal sealed class ItemRow
             // The bar sits on the row, the label in the item's slots; it reads over the bar.
             bar.SetSiblingIndex(items.Parent!.SiblingIndex);
         }
-        if (spec.Slots.HasFlag(ItemSlots.ExpValue))
+        if (layout.Slots.HasFlag(ItemSlots.ExpValue))
         {
             // White with a dark outline, so it reads over the empty bar and the filled part alike.
             var box = Band(scene, items, SlotName(ItemSlots.ExpValue), middleLeft, middleRight, y + 2f, LineHeight);
@@ -187,7 +187,7 @@ internal sealed class ItemRow
         // Under the icon: the level.
         foreach (var level in (ReadOnlySpan<ItemSlots>)[ItemSlots.SkillLevel, ItemSlots.AttackSkillLevel])
         {
-            if (spec.Slots.HasFlag(level))
+            if (layout.Slots.HasFlag(level))
             {
                 var box = Ui.Rect(scene, items, SlotName(level), Ui.TopLeft, Ui.TopLeft, new Vector2(Pad, Pad + IconSide),
                     new Vector2(IconSide, LineHeight));
@@ -200,20 +200,20 @@ internal sealed class ItemRow
             new Vector2(ButtonWidth, ButtonHeight));
         var purchase = Ui.Press(buttonBox, art.Button);
         buttonBox.AddComponent<HoldPress>();
-        if (spec.Slots.HasFlag(ItemSlots.Cost))
+        if (layout.Slots.HasFlag(ItemSlots.Cost))
         {
             var box = Ui.Rect(scene, items, SlotName(ItemSlots.Cost), Ui.TopRight, Ui.TopRight, new Vector2(-Pad - 6f, Pad),
                 new Vector2(ButtonWidth - 12f, ButtonHeight));
             slot(ItemSlots.Cost, box, 24f, HorizontalAlignment.Center, onButton: true).WordWrap = false;
         }
-        if (spec.Slots.HasFlag(ItemSlots.CostFragments))
+        if (layout.Slots.HasFlag(ItemSlots.CostFragments))
         {
             var box = Ui.Rect(scene, items, SlotName(ItemSlots.CostFragments), Ui.TopRight, Ui.TopRight,
                 new Vector2(-Pad, Pad + ButtonHeight), new Vector2(ButtonWidth, LineHeight));
             slot(ItemSlots.CostFragments, box, 18f, HorizontalAlignment.Center);
         }
 
-        if (spec.InfoPanels)
+        if (layout.InfoPanels)
         {
             var info = Band(scene, root, "panel_info", Pad, Pad, mainHeight + belowValues, InfoHeight);
             foreach (var (name, leftHalf) in (ReadOnlySpan<(string, bool)>)[("panel_left", true), ("panel_right", false)])

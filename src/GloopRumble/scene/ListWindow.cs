@@ -7,7 +7,7 @@ namespace GloopRumble.SceneTree;
 
 /// <summary>How a list window is laid out: its line in the window table, its title and size, and where its contents go.</summary>
 /// <param name="Name">The window's name in the window table.</param>
-internal sealed record ListWindowSpec(string Name, string Title, Vector2 PanelSize)
+internal sealed record ListWindowLayout(string Name, string Title, Vector2 PanelSize)
 {
     /// <summary>
     /// The contents under the viewport, in this child order (the gem window's four colours); the
@@ -60,23 +60,23 @@ internal sealed class ListWindow
         ?? throw new ArgumentException($"The window \"{Root.Name}\" has no content \"{name}\"", nameof(name));
 
     /// <summary>A list window of the window table, its close button running the table's close operation.</summary>
-    public static ListWindow Build(Scene scene, GameArt art, window_manager windows, ListWindowSpec spec) =>
-        On(WindowFrame.ForTable(scene, art, windows, spec.Name, spec.Title, spec.PanelSize), spec);
+    public static ListWindow Build(Scene scene, GameArt art, window_manager windows, ListWindowLayout layout) =>
+        On(WindowFrame.ForTable(scene, art, windows, layout.Name, layout.Title, layout.PanelSize), layout);
 
     /// <summary>The list of a window over a frame already built.</summary>
-    public static ListWindow On(WindowFrame frame, ListWindowSpec spec)
+    public static ListWindow On(WindowFrame frame, ListWindowLayout layout)
     {
-        if (spec.Contents.Count == 0)
+        if (layout.Contents.Count == 0)
         {
-            throw new ArgumentException($"The list window \"{spec.Name}\" names no content", nameof(spec));
+            throw new ArgumentException($"The list window \"{layout.Name}\" names no content", nameof(layout));
         }
         var scene = frame.Root.Scene;
         var body = frame.BodySize;
-        var position = new Vector2(0f, spec.TopBand);
-        var size = new Vector2(body.X, body.Y - spec.TopBand - spec.BottomBand);
-        var holder = spec.Holder is null ? null : frame.Add(spec.Holder, position, size);
-        var scroll = frame.AddScrollView(position, size, spec.Viewport, holder);
-        var contents = spec.Contents.Select(name => RowStack.Content(scene, frame.Art, scroll.Viewport!.Owner, name)).ToArray();
+        var position = new Vector2(0f, layout.TopBand);
+        var size = new Vector2(body.X, body.Y - layout.TopBand - layout.BottomBand);
+        var holder = layout.Holder is null ? null : frame.Add(layout.Holder, position, size);
+        var scroll = frame.AddScrollView(position, size, layout.Viewport, holder);
+        var contents = layout.Contents.Select(name => RowStack.Content(scene, frame.Art, scroll.Viewport!.Owner, name)).ToArray();
         for (var i = 1; i < contents.Length; i++)
         {
             contents[i].Root.SetActive(false);

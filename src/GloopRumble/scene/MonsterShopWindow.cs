@@ -27,7 +27,7 @@ internal static class MonsterShopWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(window_manager.MonsterShopName, "Monster Shop", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.MonsterShopName, "Monster Shop", PanelSize)
         {
             Contents = [world_script.MonsterRowsContent],
             TopBand = IntroHeight,
@@ -41,7 +41,7 @@ internal static class MonsterShopWindow
         for (var i = 0; i < MonsterKinds.All.Count; i++)
         {
             var (kind, key) = MonsterKinds.All[i];
-            var row = ItemRow.Build(list, new ItemRowSpec(key, Titles[i], ItemSlots.Value | ItemSlots.ValueNegative | ItemSlots.SkillLevel | ItemSlots.ExpValue)
+            var row = ItemRow.Build(list, new ItemRowLayout(key, Titles[i], ItemSlots.Value | ItemSlots.ValueNegative | ItemSlots.SkillLevel | ItemSlots.ExpValue)
             {
                 // The pictures come in the kinds' own order: plant, fairy, animal, golem, spirit.
                 Icon = pictures[(int)kind - (int)enemy_type.plant],

@@ -44,7 +44,7 @@ internal static class PetWindows
     private static ListWindow Card(Scene scene, GameArt art, window_manager windows, string name, string title, string? holder = null,
         float bottomBand = 0f)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(name, title, CardWindow)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(name, title, CardWindow)
         {
             Contents = [Items],
             Viewport = null,
@@ -60,7 +60,7 @@ internal static class PetWindows
     private static ListWindow Comparator(Scene scene, GameArt art, window_manager windows, pet_manager pets)
     {
         string[] columns = ["items_p1", "items_p2", "items_p3"];
-        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(window_manager.SummonComparatorName, "Keep or replace", ComparatorWindow)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.SummonComparatorName, "Keep or replace", ComparatorWindow)
         {
             Contents = columns,
             Viewport = null,

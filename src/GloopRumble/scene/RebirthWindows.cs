@@ -30,7 +30,7 @@ internal static class RebirthWindows
     private static void BuildDialog(Scene scene, GameArt art, window_manager windows)
     {
         var window = ListWindow.Build(scene, art, windows,
-            new ListWindowSpec(window_manager.RebirthWarningName, "Rebirth", DialogSize) { Contents = ["items"], Viewport = null });
+            new ListWindowLayout(window_manager.RebirthWarningName, "Rebirth", DialogSize) { Contents = ["items"], Viewport = null });
         var items = window.List;
         var soul = Ui.Rect(scene, items.AddRow("soul", 96f), "picture", Ui.Centre, Ui.Centre, Vector2.Zero, new Vector2(96f, 96f));
         Ui.Picture(soul, art.Soul).RaycastTarget = false;
@@ -47,7 +47,7 @@ internal static class RebirthWindows
     private static void BuildShop(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
         var window = ListWindow.Build(scene, art, windows,
-            new ListWindowSpec(window_manager.RebirthShopName, "Rebirth shop", ShopSize)
+            new ListWindowLayout(window_manager.RebirthShopName, "Rebirth shop", ShopSize)
             {
                 Contents = ["rebirth_upgrades"],
                 TopBand = SoulsBand,
@@ -77,7 +77,7 @@ internal static class RebirthWindows
         {
             var slots = ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel
                 | (key == GoldMultiplierEffect ? ItemSlots.Value2 : ItemSlots.None);
-            var row = ItemRow.Build(window.List, new ItemRowSpec(key, title, slots) { Icon = icon })
+            var row = ItemRow.Build(window.List, new ItemRowLayout(key, title, slots) { Icon = icon })
                 .Buys(purchases.purchase_rebirth_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             if (key == InitialStage)
             {

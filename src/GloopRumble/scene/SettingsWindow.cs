@@ -26,7 +26,7 @@ internal static class SettingsWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, string language)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(Name, "Settings", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(Name, "Settings", PanelSize)
         {
             Contents = ["content_stats"],
             BottomBand = WindowFrame.ButtonHeight + 16f,

@@ -55,7 +55,7 @@ internal static class StatsWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowSpec(Name, "Statistics", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(Name, "Statistics", PanelSize)
         {
             Contents = ["content_stats"],
         });

@@ -6,11 +6,11 @@ using GloopRumble.Ui;
 namespace GloopRumble.SceneTree;
 
 /// <summary>One tab: the button's object name, its caption, and the colour it wears.</summary>
-internal sealed record TabSpec(string Name, string Caption, Color Tint);
+internal sealed record TabLayout(string Name, string Caption, Color Tint);
 
 /// <summary>
 /// A row of tab buttons across the top of a window's body (the gem window's four colours), evenly
-/// spaced; the window gives them the band with <see cref="ListWindowSpec.TopBand"/>, and wires each
+/// spaced; the window gives them the band with <see cref="ListWindowLayout.TopBand"/>, and wires each
 /// button to what its tab shows (see <see cref="TabPages"/>).
 /// </summary>
 internal static class TabStrip
@@ -19,7 +19,7 @@ internal static class TabStrip
     private const float Gap = 8f;
 
     /// <summary>The buttons, in the order of the tabs.</summary>
-    public static IReadOnlyList<Button> Build(WindowFrame frame, GameArt art, IReadOnlyList<TabSpec> tabs, float top = 0f)
+    public static IReadOnlyList<Button> Build(WindowFrame frame, GameArt art, IReadOnlyList<TabLayout> tabs, float top = 0f)
     {
         var width = (frame.BodySize.X - (Gap * (tabs.Count - 1))) / tabs.Count;
         var buttons = new List<Button>(tabs.Count);

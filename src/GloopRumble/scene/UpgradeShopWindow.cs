@@ -26,7 +26,7 @@ internal static class UpgradeShopWindow
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
         var window = ListWindow.Build(scene, art, windows,
-            new ListWindowSpec(window_manager.UpgradeWindowName, "Upgrades", PanelSize) { Contents = [Content] });
+            new ListWindowLayout(window_manager.UpgradeWindowName, "Upgrades", PanelSize) { Contents = [Content] });
         (string Key, string Title, Sprite Icon, bool Counted)[] rows =
         [
             (AttackPower, "Attack power", art.StatAttack, true),
@@ -41,7 +41,7 @@ internal static class UpgradeShopWindow
         foreach (var (key, title, icon, counted) in rows)
         {
             var slots = ItemSlots.Value | ItemSlots.Cost | (counted ? ItemSlots.SkillLevel : ItemSlots.None);
-            var row = ItemRow.Build(window.List, new ItemRowSpec(key, title, slots) { Icon = icon })
+            var row = ItemRow.Build(window.List, new ItemRowLayout(key, title, slots) { Icon = icon })
                 .Buys(purchases.purchase_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             AddLock(scene, art, row);
         }

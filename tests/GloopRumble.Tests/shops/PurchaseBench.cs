@@ -24,7 +24,7 @@ internal sealed class PurchaseBench : IDisposable
     public PurchaseBench()
     {
         var frame = WindowFrame.Build(Scene, GameArt.Instance, Scene.Require("window_manager"), WindowName, "Test shop", new Vector2(480f, 700f));
-        var list = ListWindow.On(frame, new ListWindowSpec(WindowName, "Test shop", new Vector2(480f, 700f)) { Contents = ["content_test"] }).List;
+        var list = ListWindow.On(frame, new ListWindowLayout(WindowName, "Test shop", new Vector2(480f, 700f)) { Contents = ["content_test"] }).List;
         var item = list.AddRow("test_item", 100f);
         // Rows enough below it that the list scrolls.
         for (var i = 0; i < 12; i++)
