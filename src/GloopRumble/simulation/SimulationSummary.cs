@@ -41,7 +41,7 @@ public sealed record SimulationSummary(
             record.gold_numeric_value,
             record.monster_killed,
             record.bosses_killed,
-            world.RequireComponent<DeathCounter>().Deaths,
+            run.Deaths,
             purchases,
             run.MaxStageReached,
             (int)(record.total_rebirths / 2),

@@ -35,4 +35,23 @@ public sealed class SimulationSummaryTests : IDisposable
             (27, 6, 2, 123456.5, 340.0, 12.0, 2.0, 60L, 0.25, 3, 27),
             (summary.Stage, summary.Substage, summary.Zone, summary.Gold, summary.Kills, summary.Bosses, summary.Deaths, summary.Frames, summary.WallSeconds, summary.Purchases, summary.MaxStageReached));
     }
+
+    [Fact]
+    public void A_reload_starts_the_scene_clock_and_deaths_again_but_the_run_counts_on()
+    {
+        using var host = GameRun.Start(_data.Path);
+        var watch = new RunWatch();
+        watch.AfterFrame(host.Scene);
+        host.Scene.Require("world_monitor").RequireComponent<DeathCounter>().CountDeath();
+        host.RunFrames(9);
+        watch.AfterFrame(host.Scene);
+
+        host.Scene.RequestReload();
+        host.RunFrames(5);
+        watch.AfterFrame(host.Scene);
+        host.Scene.Require("world_monitor").RequireComponent<DeathCounter>().CountDeath();
+
+        Assert.Equal((2, 15L), (watch.Deaths, watch.Frames));
+        Assert.Equal(15 / 60.0, watch.GameSeconds, 1e-4);
+    }
 }
