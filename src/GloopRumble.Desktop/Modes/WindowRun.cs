@@ -2,7 +2,6 @@ using System.Diagnostics;
 using GloopRumble.Art.Sound;
 using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;
-using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Rendering;
 using GloopRumble.Desktop.Services;
 using GloopRumble.Desktop.Text;
@@ -13,19 +12,12 @@ using Raylib_cs;
 namespace GloopRumble.Desktop.Modes;
 
 /// <summary>
-/// The game in its window: each frame reads the pointer and keys, runs the scene for the real frame
-/// time, draws it into the virtual frame and shows that letterboxed. With a screenshot file it draws
-/// the asked number of frames, in steps of exactly 1/60 s so the picture repeats, writes it and exits.
+/// The game in its window, in one of two modes on the same frames (<see cref="WindowFrames"/>): played,
+/// each frame running for the real frame time until the window closes; or a screenshot, the asked number
+/// of frames in steps of exactly 1/60 s so the picture repeats, then written to its file.
 /// </summary>
 internal static class WindowRun
 {
-    /// <summary>
-    /// The first frames carry the scene's set-up (the first frame and the components' first update);
-    /// the sound device opens after them, so neither probing for it nor the renders it starts on other
-    /// cores compete with that work.
-    /// </summary>
-    private const int SetUpFrames = 2;
-
     public static int Run(RunContext run)
     {
         using var sound = new RaylibAudio(run.Log, GameSounds.Instance.All);
@@ -42,88 +34,87 @@ internal static class WindowRun
         using var frame = new VirtualFrame();
         using var renderer = new SceneRenderer(font, run.Log);
         renderer.Adopt(start.Sprites);
-        var host = start.Host;
-        var panel = start.AdvertPanel;
-        var gate = new ModalGate(services, panel.Services);
-        var controls = new ControlReader(run.Controls, RaylibInputDevices.Instance);
-        var screenshot = run.Options.ScreenshotFile;
-        var framesDrawn = 0;
-        var clock = Stopwatch.StartNew();
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var frames = new WindowFrames(run, start, services, sound, frame, renderer);
+        var rate = new FrameRate(run);
+        return run.Options.ScreenshotFile is { } file
+            ? TakeScreenshot(run, frames, rate, file)
+            : Play(run, frames, rate, renderer);
+    }
+
+    /// <summary>The game as it is played, with its start-up and health watched, until the window closes.</summary>
+    private static int Play(RunContext run, WindowFrames frames, FrameRate rate, SceneRenderer renderer)
+    {
         var startup = new StartupFrameWatch(run.Log);
         var health = new RunHealth(run.Log, () => renderer.TextureBytes);
-        var background = new BackgroundWatch(host.Pause, DateTime.UtcNow);
-
-        while (!GameWindow.CloseRequested && !services.App.QuitRequested)
+        var background = new BackgroundWatch(frames.Host.Pause, DateTime.UtcNow);
+        while (!frames.Closing)
         {
             background.FrameBegins(DateTime.UtcNow, GameWindow.Minimised);
-            var letterbox = GameWindow.Letterbox;
-            gate.BeginFrame(panel.IsUp);
-            PointerReader.Report(gate.Pointer, letterbox);
-            if (controls.Report(gate.ReportKey))
-            {
-                GameWindow.ToggleFullScreen();
-            }
-            var frameTime = screenshot is null ? Raylib.GetFrameTime() : HeadlessRun.FrameTime;
-            host.RunFrame(frameTime);
-            outside.Advance(frameTime);
-            if (framesDrawn == 0)
-            {
-                // After the start-up frame, which may itself open a window (a new game's tutorial).
-                if (run.Options.OpenWindow is { } opened)
-                {
-                    host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().show_only(opened);
-                }
-                if (run.Options.ShowAdvert)
-                {
-                    outside.Adverts.Show(AdvertSettings.Placement);
-                }
-            }
-            panel.RunFrame(frameTime);
-            sound.Update();
-
-            // A screenshot is always the virtual screen's own 550 × 1070 pixels.
-            var density = screenshot is null ? VirtualFrame.DensityFor(letterbox.Scale) : 1f;
-            frame.Begin(density);
-            renderer.Draw(host.Scene, density);
-            if (panel.IsUp)
-            {
-                renderer.DrawOver(panel.Scene);
-            }
-            frame.End();
-            Raylib.BeginDrawing();
-            frame.Present(letterbox);
-            Raylib.EndDrawing();
-
-            if (++framesDrawn == 1)
-            {
-                var sinceStart = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
-                run.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the program started");
-            }
-            if (framesDrawn == SetUpFrames)
-            {
-                outside.StartBackgroundWork();
-                if (screenshot is null)
-                {
-                    // A picture needs no sound; only a game being played opens the device.
-                    sound.Open();
-                }
-            }
+            var frameTime = Raylib.GetFrameTime();
+            frames.Step(frameTime);
+            frames.Show(frameTime, VirtualFrame.DensityFor(frames.Letterbox.Scale));
             startup.FrameEnded();
             health.FrameEnded();
-            if (screenshot is not null && framesDrawn >= run.Options.Frames)
+        }
+        return Closed(frames, rate);
+    }
+
+    /// <summary>
+    /// The asked frames at exactly 1/60 s each, with the asked window or advert up from the first frame
+    /// (after the start-up frame, which may itself open a window: a new game's tutorial), then the picture.
+    /// </summary>
+    private static int TakeScreenshot(RunContext run, WindowFrames frames, FrameRate rate, string file)
+    {
+        while (!frames.Closing)
+        {
+            frames.Step(HeadlessRun.FrameTime);
+            if (frames.Drawn == 0)
             {
-                LogFrameRate(run, framesDrawn, clock, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
-                return Screenshot.Write(frame, screenshot, run.Log);
+                SetUpPicture(run, frames);
+            }
+            // A screenshot is always the virtual screen's own 550 × 1070 pixels.
+            frames.Show(HeadlessRun.FrameTime, 1f);
+            if (frames.Drawn >= run.Options.Frames)
+            {
+                rate.Log(frames.Drawn);
+                return Screenshot.Write(frames.Frame, file, run.Log);
             }
         }
-        LogFrameRate(run, framesDrawn, clock, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        return Closed(frames, rate);
+    }
+
+    private static void SetUpPicture(RunContext run, WindowFrames frames)
+    {
+        if (run.Options.OpenWindow is { } opened)
+        {
+            frames.Host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().show_only(opened);
+        }
+        if (run.Options.ShowAdvert)
+        {
+            frames.Outside.Adverts.Show(AdvertSettings.Placement);
+        }
+    }
+
+    private static int Closed(WindowFrames frames, FrameRate rate)
+    {
+        rate.Log(frames.Drawn);
         // Closing the window sends the game to the background first, as a phone would.
-        host.Pause(true);
+        frames.Host.Pause(true);
         return 0;
     }
 
-    private static void LogFrameRate(RunContext run, int frames, Stopwatch clock, long allocated) =>
-        run.Log.Info($"Drew {frames} frames in {clock.Elapsed.TotalSeconds:0.0} s: {frames / Math.Max(clock.Elapsed.TotalSeconds, 1e-9):0.0} "
-            + $"frames a second, the main thread allocating {allocated / Math.Max(frames, 1)} bytes of managed memory a frame on average");
+    /// <summary>The frame rate and the main thread's allocations over the whole run, logged as it ends.</summary>
+    private sealed class FrameRate(RunContext run)
+    {
+        private readonly Stopwatch _clock = Stopwatch.StartNew();
+        private readonly long _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+
+        public void Log(int frames)
+        {
+            var seconds = _clock.Elapsed.TotalSeconds;
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedBefore;
+            run.Log.Info($"Drew {frames} frames in {seconds:0.0} s: {frames / Math.Max(seconds, 1e-9):0.0} frames a second, "
+                + $"the main thread allocating {allocated / Math.Max(frames, 1)} bytes of managed memory a frame on average");
+        }
+    }
 }

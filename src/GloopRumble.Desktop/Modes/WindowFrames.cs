@@ -1,0 +1,98 @@
+using System.Diagnostics;
+using GloopRumble.Desktop.Audio;
+using GloopRumble.Desktop.Hosting;
+using GloopRumble.Desktop.Input;
+using GloopRumble.Desktop.Rendering;
+using GloopRumble.Desktop.Services;
+using GloopRumble.Desktop.Window;
+using GloopRumble.Engine;
+using Raylib_cs;
+
+namespace GloopRumble.Desktop.Modes;
+
+/// <summary>
+/// One frame of the window, in the two halves every run mode shares: <see cref="Step"/> reads the
+/// pointer and keys and runs the game, <see cref="Show"/> runs the advert panel and the sound and draws
+/// the picture. Between them a mode may change the scene before it is drawn. The start-up work that
+/// waits for the first frames (the background work, the sound device) is done here as they pass.
+/// </summary>
+internal sealed class WindowFrames(RunContext run, WindowStart start, SceneServices services, RaylibAudio sound,
+    VirtualFrame frame, SceneRenderer renderer)
+{
+    /// <summary>
+    /// The first frames carry the scene's set-up (the first frame and the components' first update);
+    /// the sound device opens after them, so neither probing for it nor the renders it starts on other
+    /// cores compete with that work.
+    /// </summary>
+    public const int SetUpFrames = 2;
+
+    private readonly ModalGate _gate = new(services, start.AdvertPanel.Services);
+    private readonly ControlReader _controls = new(run.Controls, RaylibInputDevices.Instance);
+    private Letterbox _letterbox;
+
+    public SceneHost Host => start.Host;
+
+    public DesktopServices Outside => start.Outside;
+
+    public VirtualFrame Frame => frame;
+
+    /// <summary>Frames drawn so far.</summary>
+    public int Drawn { get; private set; }
+
+    /// <summary>Whether the window was closed or the game asked to quit.</summary>
+    public bool Closing => GameWindow.CloseRequested || services.App.QuitRequested;
+
+    /// <summary>The window's letterbox as this frame began.</summary>
+    public Letterbox Letterbox => _letterbox;
+
+    /// <summary>The player's input, then the game's frame and the outside services' share of it.</summary>
+    public void Step(float frameTime)
+    {
+        _letterbox = GameWindow.Letterbox;
+        _gate.BeginFrame(start.AdvertPanel.IsUp);
+        PointerReader.Report(_gate.Pointer, _letterbox);
+        if (_controls.Report(_gate.ReportKey))
+        {
+            GameWindow.ToggleFullScreen();
+        }
+        start.Host.RunFrame(frameTime);
+        start.Outside.Advance(frameTime);
+    }
+
+    /// <summary>The advert panel's frame, the sound, and the picture at <paramref name="density"/> pixels per virtual pixel.</summary>
+    public void Show(float frameTime, float density)
+    {
+        var panel = start.AdvertPanel;
+        panel.RunFrame(frameTime);
+        sound.Update();
+        frame.Begin(density);
+        renderer.Draw(start.Host.Scene, density);
+        if (panel.IsUp)
+        {
+            renderer.DrawOver(panel.Scene);
+        }
+        frame.End();
+        Raylib.BeginDrawing();
+        frame.Present(_letterbox);
+        Raylib.EndDrawing();
+        FrameDrawn();
+    }
+
+    private void FrameDrawn()
+    {
+        if (++Drawn == 1)
+        {
+            var sinceStart = DateTime.UtcNow - Process.GetCurrentProcess().StartTime.ToUniversalTime();
+            run.Log.Info($"First frame drawn {sinceStart.TotalMilliseconds:0} ms after the program started");
+        }
+        if (Drawn == SetUpFrames)
+        {
+            start.Outside.StartBackgroundWork();
+            if (run.Options.ScreenshotFile is null)
+            {
+                // A picture needs no sound; only a game being played opens the device.
+                sound.Open();
+            }
+        }
+    }
+}
