@@ -63,6 +63,10 @@ internal sealed class DesktopServices : IDisposable
         var start = run.Options.StartTime ?? SimulatedTimeSource.DefaultStart;
         var clock = new SimulatedTimeSource(start);
         run.Log.Info($"Time service: a simulated clock from {start:yyyy-MM-dd HH:mm:ss} UTC, running with game time");
+        if (run.Adverts != AdvertSettings.Default)
+        {
+            run.Log.Info($"settings.json's \"adverts\" ({run.Adverts.Describe()}) is for a window; a headless run's adverts load and finish at once");
+        }
         var adverts = new SimulatedAdvertService(AdvertSettings.Instant, run.Log);
         return new DesktopServices(Services(run, clock, adverts), SimulatedTimeSource.Address, adverts, clock, owned: null);
     }

@@ -14,4 +14,12 @@ public static class Finite
 
     /// <summary>The same for the single-precision statistics, at the largest finite float32.</summary>
     public static float Clamp(float value) => Math.Clamp(value, float.MinValue, float.MaxValue);
+
+    /// <summary>
+    /// A whole count worked out in floating point (the stages an upgrade skips), truncated and kept
+    /// between 0 and <paramref name="most"/>. Past the 32-bit range a conversion stops at the largest
+    /// integer, and the stage that adds one to it would wrap round to a negative one; a value that is
+    /// not a number counts as none.
+    /// </summary>
+    public static int Count(double value, int most) => double.IsNaN(value) ? 0 : (int)Math.Clamp(Math.Truncate(value), 0, most);
 }

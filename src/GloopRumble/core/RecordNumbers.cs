@@ -55,6 +55,10 @@ public static class RecordNumbers
             (data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100)
             + ((data.total_gold_multiplier_upgrade - 1f) * 100f);
 
+        /// <summary>The stage a new run starts at: one stage on for each whole unit of the initial-stage upgrade.</summary>
+        public int rebirth_start_stage =>
+            Finite.Count(data.rebirth_initial_stage_base_value * data.rebirth_initial_stage_purchases, StagePosition.last_stage - 1) + 1;
+
         /// <summary>The zone a stage lies in, counted from 1.</summary>
         public int zone_of(int stage) => ((stage - 1) / data.stages_per_zone) + 1;
 

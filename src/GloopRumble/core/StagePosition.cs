@@ -8,13 +8,19 @@ public readonly record struct StagePosition(int stage, int substage)
 {
     public const int substages_per_stage = 10;
 
+    /// <summary>The last stage a whole number can hold; only an edited save comes near it.</summary>
+    public const int last_stage = int.MaxValue;
+
     /// <summary>Where a run begins, and where walking back out of it leaves the character.</summary>
     public static StagePosition first => new(1, 1);
 
-    /// <summary>One substage on: past the boss substage, the first substage of the next stage.</summary>
-    public StagePosition next => substage + 1 == substages_per_stage + 1
-        ? new(stage + 1, 1)
-        : this with { substage = substage + 1 };
+    /// <summary>
+    /// One substage on: past the boss substage, the first substage of the next stage; the last stage's
+    /// boss substage is as far as a run goes.
+    /// </summary>
+    public StagePosition next => substage < substages_per_stage
+        ? this with { substage = substage + 1 }
+        : stage == last_stage ? this : new(stage + 1, 1);
 
     /// <summary>
     /// One substage back: before the first substage, the boss substage of the stage before. Before the

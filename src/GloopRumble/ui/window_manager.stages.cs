@@ -12,8 +12,7 @@ public sealed partial class window_manager
     public List<int> get_initial_stage_and_zone()
     {
         var data = record;
-        var skipped = (int)(data.rebirth_initial_stage_base_value * data.rebirth_initial_stage_purchases);
-        var stage = skipped + 1;
+        var stage = data.rebirth_start_stage;
         return [data.stage_in_zone(stage), data.zone_of(stage)];
     }
 }

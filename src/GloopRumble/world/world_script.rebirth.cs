@@ -64,7 +64,7 @@ public sealed partial class world_script
         next.max_gold_total_multiplier_obtained = Math.Max(old.max_gold_total_multiplier_obtained, reached);
 
         next.rebirth_initial_stage_purchases = old.rebirth_initial_stage_purchases;
-        next.current_stage = (int)(old.rebirth_initial_stage_base_value * old.rebirth_initial_stage_purchases) + 1;
+        next.current_stage = old.rebirth_start_stage;
         next.current_zone = next.zone_of(next.current_stage);
         next.current_zone_index = zone_index_of(next.current_zone);
         next.gold_numeric_value = calculate_gold_enemy_for_stage_skill_rebirth(next);

@@ -57,6 +57,18 @@ public sealed class ServiceSettingsTests
     }
 
     [Theory]
+    [InlineData("""{ }""", 0)]
+    [InlineData("""{ "adverts": { "seconds": 30, "outcome": "skip" } }""", 1)]
+    public void A_headless_run_says_in_one_line_that_it_leaves_the_advert_setting_to_windows(string json, int lines)
+    {
+        var settings = DesktopSettings.Defaults with { Adverts = AdvertSettings.Read(Root(json), "settings.json", _log.Log) };
+        var run = RunContext.From(new LaunchOptions { Headless = true }, settings, "/data", _log.Log);
+        using var services = DesktopServices.ForHeadless(run);
+
+        Assert.Equal(lines, _log.Lines.Count(line => line.Message.Contains("a headless run's adverts load and finish at once", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(new[] { "--headless", "--start-time", "2024-02-29-23-59-58" }, "2024-02-29T23:59:58.0000000Z", null)]
     [InlineData(new[] { "--simulate", "60", "--start-time", "2024-02-30-00-00-00" }, null, "--start-time needs a UTC time as yyyy-MM-dd-HH-mm-ss")]
     [InlineData(new[] { "--headless", "--start-time", "2024-02-29" }, null, "--start-time needs a UTC time as yyyy-MM-dd-HH-mm-ss")]

@@ -18,6 +18,10 @@ public sealed class StagePositionTests
     }
 
     [Fact]
+    public void Next_of_the_last_stages_boss_stays_there_instead_of_wrapping_to_a_negative_stage() =>
+        Assert.Equal(new StagePosition(StagePosition.last_stage, 10), new StagePosition(StagePosition.last_stage, 10).next);
+
+    [Fact]
     public void Previous_of_the_very_first_substage_stays_there() =>
         Assert.Equal(StagePosition.first, StagePosition.first.previous);
 

@@ -200,6 +200,7 @@ public sealed class RebirthTests : IDisposable
     [Theory]
     [InlineData(13, 14, 1, 1)]
     [InlineData(200, 201, 11, 3)]
+    [InlineData(1e12, int.MaxValue, 107374183, 7)]
     public void The_initial_stage_upgrade_starts_the_next_run_further_on(double levels, int stage, int zone, int index)
     {
         Start(Played(record => record.rebirth_initial_stage_purchases = levels));

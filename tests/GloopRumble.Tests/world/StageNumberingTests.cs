@@ -133,7 +133,10 @@ public sealed class StageNumberingTests : IDisposable
     [InlineData(20, 1, 2)]
     [InlineData(25, 6, 2)]
     [InlineData(200, 1, 11)]
-    public void A_new_run_starts_one_stage_on_for_each_initial_stage_level(int levels, int stageInZone, int zone)
+    [InlineData(1e12, 7, 107374183)]
+    [InlineData(-3, 1, 1)]
+    [InlineData(double.NaN, 1, 1)]
+    public void A_new_run_starts_one_stage_on_for_each_initial_stage_level(double levels, int stageInZone, int zone)
     {
         Record.rebirth_initial_stage_purchases = levels;
         var windows = _host.Scene.Require("window_manager").RequireComponent<window_manager>();
