@@ -1,3 +1,4 @@
+using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Platform;
 using GloopRumble.Platform.Saves;
@@ -60,9 +61,10 @@ internal sealed class DesktopServices : IDisposable
 
     public static DesktopServices ForHeadless(RunContext run)
     {
-        var start = run.Options.StartTime ?? SimulatedTimeSource.DefaultStart;
-        var clock = new SimulatedTimeSource(start);
-        run.Log.Info($"Time service: a simulated clock from {start:yyyy-MM-dd HH:mm:ss} UTC, running with game time");
+        var clock = SimulatedClock(run.Options, TimeProvider.System);
+        run.Log.Info(run.Options.StartTime is { } start
+            ? $"Time service: a simulated clock from {start:yyyy-MM-dd HH:mm:ss} UTC, running with game time"
+            : $"Time service: a simulated clock that ends with the run, now; it starts at {clock.Now:yyyy-MM-dd HH:mm:ss} UTC");
         if (run.Adverts != AdvertSettings.Default)
         {
             run.Log.Info($"settings.json's \"adverts\" ({run.Adverts.Describe()}) is for a window; a headless run's adverts load and finish at once");
@@ -70,6 +72,16 @@ internal sealed class DesktopServices : IDisposable
         var adverts = new SimulatedAdvertService(AdvertSettings.Instant, run.Log);
         return new DesktopServices(Services(run, clock, adverts), SimulatedTimeSource.Address, adverts, clock, owned: null);
     }
+
+    /// <summary>
+    /// The headless run's clock. From --start-time it is game time alone, so the run repeats exactly;
+    /// without one it ends at the real time the run ends (a run of no set length answers the real time), so the
+    /// save it leaves behind is one played just now.
+    /// </summary>
+    public static SimulatedTimeSource SimulatedClock(LaunchOptions options, TimeProvider wall) =>
+        options.StartTime is { } start
+            ? new SimulatedTimeSource(start)
+            : SimulatedTimeSource.EndingWithRun(options.SimulateSeconds ?? 0, wall);
 
     /// <summary>Starts what waits for the window's set-up frames to pass: the embedded time service.</summary>
     public void StartBackgroundWork() => _embedded?.Launch();

@@ -3,6 +3,7 @@ using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
+using GloopRumble.Tests.Platform;
 
 namespace GloopRumble.Tests.Desktop;
 
@@ -54,6 +55,28 @@ public sealed class ServiceSettingsTests
         var reply = await services.Game.Time.Request(services.TimeServer);
 
         Assert.Equal("2030-02-03-04-06-36", reply.Body);
+    }
+
+    [Fact]
+    public void Without_a_start_time_a_simulation_ends_at_the_real_time_it_ends_and_its_clock_never_runs_back()
+    {
+        var wall = new FixedClock(new DateTimeOffset(2027, 1, 3, 12, 0, 0, TimeSpan.Zero));
+        var clock = DesktopServices.SimulatedClock(new LaunchOptions { SimulateSeconds = 3600 }, wall);
+
+        // An hour of game time still to play: the clock stands an hour before now.
+        Assert.Equal(new DateTime(2027, 1, 3, 11, 0, 0, DateTimeKind.Utc), clock.Now);
+        clock.Advance(1800);
+        wall.Now += TimeSpan.FromSeconds(2);
+        Assert.Equal(new DateTime(2027, 1, 3, 11, 30, 2, DateTimeKind.Utc), clock.Now);
+        // The run is over thirty seconds of real time later: the save it leaves is dated now.
+        clock.Advance(1800);
+        wall.Now += TimeSpan.FromSeconds(28);
+        Assert.Equal(wall.Now.UtcDateTime, clock.Now);
+
+        // A run of no set length answers the real time.
+        var open = DesktopServices.SimulatedClock(new LaunchOptions { Headless = true }, wall);
+        open.Advance(600);
+        Assert.Equal(wall.Now.UtcDateTime, open.Now);
     }
 
     [Theory]
