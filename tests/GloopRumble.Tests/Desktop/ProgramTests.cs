@@ -63,14 +63,16 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
-    public void An_unknown_option_exits_with_2_after_the_usage()
+    public void An_unknown_option_exits_with_2_after_one_line_and_help_keeps_the_usage()
     {
         var result = DesktopProcess.Run(["--simulate", "1", "--turbo"]);
+        var help = DesktopProcess.Run(["--help"]);
 
         Assert.Equal(2, result.ExitCode);
         Assert.Empty(result.Output);
-        Assert.Contains("Usage:", result.Error, StringComparison.Ordinal);
-        Assert.EndsWith("error: Unrecognized command or argument '--turbo'.", result.Error.TrimEnd(), StringComparison.Ordinal);
+        Assert.Equal("error: Unrecognized command or argument '--turbo'. (see --help)", result.Error.TrimEnd());
+        Assert.Equal(0, help.ExitCode);
+        Assert.Contains("Usage:", help.Output, StringComparison.Ordinal);
     }
 
     [Fact]

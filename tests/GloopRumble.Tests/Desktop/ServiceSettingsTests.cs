@@ -95,7 +95,7 @@ public sealed class ServiceSettingsTests
     [InlineData(new[] { "--headless", "--start-time", "2024-02-29-23-59-58" }, "2024-02-29T23:59:58.0000000Z", null)]
     [InlineData(new[] { "--simulate", "60", "--start-time", "2024-02-30-00-00-00" }, null, "--start-time needs a UTC time as yyyy-MM-dd-HH-mm-ss")]
     [InlineData(new[] { "--headless", "--start-time", "2024-02-29" }, null, "--start-time needs a UTC time as yyyy-MM-dd-HH-mm-ss")]
-    [InlineData(new[] { "--start-time", "2024-02-29-23-59-58" }, null, "--start-time sets the simulated clock of --headless or --simulate")]
+    [InlineData(new[] { "--start-time", "2024-02-29-23-59-58" }, null, "--start-time goes with --headless or --simulate: a window asks the time service")]
     public void The_start_time_is_a_utc_time_for_a_headless_run(string[] args, string? start, string? fault)
     {
         using var output = new StringWriter();
