@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GloopRumble.Platform.Files;
 using GloopRumble.Platform.Settings;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Services;
@@ -46,7 +47,7 @@ internal sealed record DesktopSettings
                     + "it is left unread as it is, and the default settings are used");
                 return Defaults;
             }
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(File.ReadAllBytes(path)), new JsonDocumentOptions
+            using var document = JsonDocument.Parse(WithoutByteOrderMark(RegularFile.ReadAll(path, SettingsFile.MaxFileBytes)), new JsonDocumentOptions
             {
                 AllowTrailingCommas = true,
                 CommentHandling = JsonCommentHandling.Skip,

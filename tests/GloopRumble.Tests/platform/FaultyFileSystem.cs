@@ -52,9 +52,7 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
 
     public bool FileExists(string path) => Alive(() => _inner.FileExists(path));
 
-    public long FileLength(string path) => Alive(() => _inner.FileLength(path));
-
-    public byte[] ReadAllBytes(string path) => Alive(() => _inner.ReadAllBytes(path));
+    public byte[] ReadFile(string path, long maxBytes) => Alive(() => _inner.ReadFile(path, maxBytes));
 
     public Stream CreateFile(string path)
     {

@@ -19,6 +19,9 @@ public sealed class HistoryFileTests : IDisposable
         new((minute * 60) + 0.123456789012345, new DateTime(2026, 12, 31, 23, 59, 59, DateTimeKind.Utc), int.MaxValue, 10, int.MaxValue,
             -1.2345678901234567E+307, -1.2345678901234567E+307, -1.2345678901234567E+307, -1.2345678901234567E+307, -1.2345678901234567E+307);
 
+    private static void Append(HistoryFile file, List<ProgressSample> samples, ProgressSample sample) =>
+        file.Write(samples, 1, HistoryFile.Add(samples, sample, file.MaxSamples));
+
     [Fact]
     public void A_sample_reads_back_as_written_with_or_without_a_wall_time()
     {
@@ -36,7 +39,7 @@ public sealed class HistoryFileTests : IDisposable
         var samples = new List<ProgressSample>();
         for (var minute = 1; minute <= 5; minute++)
         {
-            file.Append(samples, Sample(minute));
+            Append(file, samples, Sample(minute));
         }
 
         var (read, damaged) = new HistoryFile(FilePath).Read();
@@ -51,14 +54,14 @@ public sealed class HistoryFileTests : IDisposable
     {
         var file = new HistoryFile(FilePath);
         var samples = new List<ProgressSample>();
-        file.Append(samples, Sample(1));
-        file.Append(samples, Sample(2));
+        Append(file, samples, Sample(1));
+        Append(file, samples, Sample(2));
         var cut = Sample(3).ToLine();
         File.AppendAllText(FilePath, cut[..(cut.Length / 2)]);
 
         var (read, damaged) = file.Read();
         Assert.Equal((2, 1), (read.Count, damaged));
-        file.Append(read, Sample(4));
+        Append(file, read, Sample(4));
 
         var (again, stillDamaged) = file.Read();
         Assert.Equal([Sample(1), Sample(2), Sample(4)], again);
@@ -89,7 +92,7 @@ public sealed class HistoryFileTests : IDisposable
         var samples = new List<ProgressSample>();
         for (var minute = 0; minute < 9; minute++)
         {
-            file.Append(samples, Sample(minute));
+            Append(file, samples, Sample(minute));
         }
 
         Assert.Equal([0d, 2d, 4, 5, 6, 7, 8], samples.Select(s => s.GameSeconds / 60));

@@ -468,7 +468,7 @@ public sealed class SaveFileStoreTests : IDisposable
 
         Assert.Equal(SaveStartupOutcome.LoadedBackup, result.Outcome);
         Assert.Equal(huge, new FileInfo(Assert.Single(result.MovedAside)).Length);
-        Assert.Contains($"it holds {huge} bytes, far more than any save", Assert.Single(_log), StringComparison.Ordinal);
+        Assert.Contains($"holds {huge} bytes, far more than the game ever writes there", Assert.Single(_log), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text;
+using GloopRumble.Platform.Files;
 
 namespace GloopRumble.Platform.History;
 
@@ -31,23 +32,33 @@ public sealed class HistoryFile
 
     public int MaxSamples { get; }
 
+    /// <summary>Far above a full history (some 1.5 MB): a longer file is refused unread.</summary>
+    public const long MaxFileBytes = 16 << 20;
+
     /// <summary>Every sample that reads, in the file's order, and how many lines did not.</summary>
-    /// <exception cref="IOException">The file exists but cannot be read.</exception>
+    /// <exception cref="IOException">The file exists but cannot be read, or is not a regular file
+    /// (<see cref="RefusedFileException"/>, refused unread).</exception>
     public (List<ProgressSample> Samples, int DamagedLines) Read()
     {
         var samples = new List<ProgressSample>();
         var damaged = 0;
-        if (!File.Exists(Path))
+        byte[] bytes;
+        try
+        {
+            bytes = RegularFile.ReadAll(Path, MaxFileBytes);
+        }
+        catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
             return (samples, 0);
         }
-        foreach (var line in File.ReadLines(Path, Encoding.UTF8))
+        foreach (var line in Encoding.UTF8.GetString(bytes).Split('\n'))
         {
-            if (line.Length == 0)
+            var text = line.AsSpan().TrimEnd('\r');
+            if (text.Length == 0)
             {
                 continue;
             }
-            if (ProgressSample.TryParse(line, out var sample))
+            if (ProgressSample.TryParse(text, out var sample))
             {
                 samples.Add(sample);
             }
@@ -60,28 +71,54 @@ public sealed class HistoryFile
     }
 
     /// <summary>
-    /// Adds a sample to <paramref name="samples"/> (what <see cref="Read"/> gave, kept up to date) and to
-    /// the file: appended, or, once there are more than <see cref="MaxSamples"/>, the thinned list
-    /// written whole in the file's place.
+    /// Brings the file up to <paramref name="samples"/>: the last <paramref name="unwritten"/> of them
+    /// appended as whole lines in one write, or, with <paramref name="rewrite"/> (after thinning), the
+    /// list written whole in the file's place. A write that fails leaves the file as it was, without a
+    /// line cut short: whatever part of the lines a full disk took is cut off again.
     /// </summary>
-    /// <exception cref="IOException">The file could not be written; the list holds the sample all the same.</exception>
+    /// <exception cref="IOException">The file could not be written; it is as it was.</exception>
     /// <exception cref="UnauthorizedAccessException">Writing is not permitted.</exception>
-    public void Append(List<ProgressSample> samples, ProgressSample sample)
+    public void Write(IReadOnlyList<ProgressSample> samples, int unwritten, bool rewrite)
     {
-        if (Add(samples, sample, MaxSamples))
+        ArgumentNullException.ThrowIfNull(samples);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(unwritten, samples.Count);
+        if (rewrite)
         {
             Rewrite(samples);
             return;
         }
+        if (unwritten <= 0)
+        {
+            return;
+        }
+        RegularFile.RequireRegularOrNothing(Path);
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        using var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.Read);
-        // After a cut-short line the new one starts on a line of its own.
-        var lineBreakFirst = stream.Length > 0 && !EndsWithLineBreak();
-        stream.Write(Encoding.UTF8.GetBytes((lineBreakFirst ? "\n" : "") + sample.ToLine() + "\n"));
+        using var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        var start = stream.Length;
+        var text = new StringBuilder(unwritten * 96);
+        // After a cut-short line (a crash) the new one starts on a line of its own.
+        if (start > 0 && !EndsWithLineBreak(stream))
+        {
+            text.Append('\n');
+        }
+        for (var i = samples.Count - unwritten; i < samples.Count; i++)
+        {
+            text.Append(samples[i].ToLine()).Append('\n');
+        }
+        stream.Seek(start, SeekOrigin.Begin);
+        try
+        {
+            stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
+        }
+        catch (IOException)
+        {
+            CutBack(stream, start);
+            throw;
+        }
     }
 
     /// <summary>
-    /// The list's part of <see cref="Append"/>: adds the sample and thins the list once it holds more
+    /// The list's part of adding a sample: adds the sample and thins the list once it holds more
     /// than <paramref name="maxSamples"/>; true when it thinned, so the file is to be written whole.
     /// </summary>
     public static bool Add(List<ProgressSample> samples, ProgressSample sample, int maxSamples)
@@ -109,18 +146,25 @@ public sealed class HistoryFile
         samples.RemoveRange(kept, older - kept);
     }
 
-    private bool EndsWithLineBreak()
+    private static bool EndsWithLineBreak(FileStream stream)
     {
-        using var reader = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        if (reader.Length == 0)
-        {
-            return true;
-        }
-        reader.Seek(-1, SeekOrigin.End);
-        return reader.ReadByte() == '\n';
+        stream.Seek(-1, SeekOrigin.End);
+        return stream.ReadByte() == '\n';
     }
 
-    private void Rewrite(List<ProgressSample> samples)
+    private static void CutBack(FileStream stream, long length)
+    {
+        try
+        {
+            stream.SetLength(length);
+        }
+        catch (IOException)
+        {
+            // The failure being passed on says what matters; the next read leaves a part line out.
+        }
+    }
+
+    private void Rewrite(IReadOnlyList<ProgressSample> samples)
     {
         var temporary = Path + TemporarySuffix;
         var text = new StringBuilder(samples.Count * 96);
@@ -128,11 +172,20 @@ public sealed class HistoryFile
         {
             text.Append(sample.ToLine()).Append('\n');
         }
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        try
         {
-            stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
-            stream.Flush(flushToDisk: true);
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, Path, overwrite: true);
         }
-        File.Move(temporary, Path, overwrite: true);
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            File.Delete(temporary);
+            throw;
+        }
     }
 }

@@ -3,14 +3,18 @@ namespace GloopRumble.Platform.History;
 /// <summary>
 /// The progress history of one data folder, read once and kept for the whole run of the program, so
 /// a scene reload (a rebirth) neither reads the file again nor reports its damage a second time.
-/// A write that fails is reported once until one works again; the samples stay in memory either way.
+/// Samples that could not be written (a full disk) stay in memory and go into the file with the next
+/// write that works; a run of failures is one log line, and the write that ends it one more.
 /// </summary>
 public sealed class ProgressHistory
 {
     private readonly int _maxSamples;
     private HistoryFile? _file;
     private List<ProgressSample> _samples = [];
+    private int _unwritten;
+    private bool _rewriteDue;
     private bool _failing;
+    private bool _refused;
 
     public ProgressHistory(int maxSamples = HistoryFile.DefaultMaxSamples) => _maxSamples = maxSamples;
 
@@ -22,7 +26,8 @@ public sealed class ProgressHistory
 
     /// <summary>
     /// Reads the history beside the save in <paramref name="dataFolder"/> the first time; later calls
-    /// for the same folder do nothing. Damaged lines and a file that cannot be read are one log line.
+    /// for the same folder do nothing. Damaged lines and a file that cannot be read are one log line;
+    /// one that is not a regular file (a FIFO, a device, a folder) is never written to either.
     /// </summary>
     public void Open(string dataFolder, Action<string> log)
     {
@@ -33,6 +38,7 @@ public sealed class ProgressHistory
             return;
         }
         _file = new HistoryFile(path, _maxSamples);
+        (_unwritten, _rewriteDue, _failing, _refused) = (0, false, false, false);
         try
         {
             var (samples, damaged) = _file.Read();
@@ -46,24 +52,39 @@ public sealed class ProgressHistory
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             _samples = [];
-            log($"The progress history {path} cannot be read ({e.Message.ReplaceLineEndings(" ")}); the charts start afresh in memory");
+            _refused = e is Files.RefusedFileException;
+            var after = _refused ? "the charts start afresh in memory, and nothing is written there" : "the charts start afresh in memory";
+            log($"The progress history {path} cannot be read ({e.Message.ReplaceLineEndings(" ")}); {after}");
         }
     }
 
-    /// <summary>Adds a sample, in memory and in the file.</summary>
+    /// <summary>Forgets the history read, so the next <see cref="Open"/> reads the file again (another game's).</summary>
+    public void Close() => _file = null;
+
+    /// <summary>Adds a sample in memory and writes every sample the file still lacks.</summary>
     public void Append(ProgressSample sample, Action<string> log)
     {
         var file = _file ?? throw new InvalidOperationException("The progress history is not open");
+        _rewriteDue |= HistoryFile.Add(_samples, sample, _maxSamples);
+        _unwritten = Math.Min(_unwritten + 1, _samples.Count);
+        if (_refused)
+        {
+            return;
+        }
         try
         {
-            file.Append(_samples, sample);
-            _failing = false;
+            file.Write(_samples, _unwritten, _rewriteDue);
+            if (_failing)
+            {
+                log($"The progress history {file.Path} is written again, with the {_unwritten} sample(s) kept in memory meanwhile");
+            }
+            (_unwritten, _rewriteDue, _failing) = (0, false, false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             if (!_failing)
             {
-                log($"The progress history {file.Path} could not be written ({e.Message.ReplaceLineEndings(" ")}); the samples are kept in memory, and the next one tries again");
+                log($"The progress history {file.Path} could not be written ({e.Message.ReplaceLineEndings(" ")}); the samples are kept in memory and written once there is room");
             }
             _failing = true;
         }

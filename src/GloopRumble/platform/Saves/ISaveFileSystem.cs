@@ -13,10 +13,11 @@ public interface ISaveFileSystem
 
     bool FileExists(string path);
 
-    /// <summary>The length of an existing file in bytes.</summary>
-    long FileLength(string path);
-
-    byte[] ReadAllBytes(string path);
+    /// <summary>
+    /// Reads a whole regular file of at most <paramref name="maxBytes"/> bytes; anything else (a FIFO,
+    /// a device, a folder, a longer file) is refused unread with a <see cref="Files.RefusedFileException"/>.
+    /// </summary>
+    byte[] ReadFile(string path, long maxBytes);
 
     /// <summary>Opens a file for writing, creating it or cutting an existing one to zero length.</summary>
     Stream CreateFile(string path);

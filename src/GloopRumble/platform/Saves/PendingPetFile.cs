@@ -16,6 +16,9 @@ public sealed class PendingPetFile(ISaveFileSystem files, string folder, Action<
 {
     public const string FileName = "pending_pet.json";
 
+    /// <summary>Far above any waiting pet (a few hundred bytes): a longer file is refused unread.</summary>
+    public const long MaxFileBytes = 64 * 1024;
+
     public string FilePath => Path.Combine(folder, FileName);
 
     public void Write(PendingPet pet)
@@ -43,16 +46,16 @@ public sealed class PendingPetFile(ISaveFileSystem files, string folder, Action<
         string problem;
         try
         {
-            var pet = JsonSerializer.Deserialize<PendingPet>(files.ReadAllBytes(FilePath));
+            var pet = JsonSerializer.Deserialize<PendingPet>(files.ReadFile(FilePath, MaxFileBytes));
             if (pet is { Element: >= 0 and <= 3, Tier: >= 0 and <= 4, Labels: not null, Values: not null })
             {
                 return pet;
             }
             problem = "it holds no pet the game can summon";
         }
-        catch (JsonException exception)
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException)
         {
-            problem = exception.Message;
+            problem = exception.Message.ReplaceLineEndings(" ");
         }
         var aside = FilePath + ".damaged";
         files.MoveFile(FilePath, aside, overwrite: true);

@@ -1,3 +1,5 @@
+using GloopRumble.Platform.Files;
+
 namespace GloopRumble.Platform.Saves;
 
 /// <summary>The save store's steps on the real file system.</summary>
@@ -12,9 +14,7 @@ public sealed class PhysicalSaveFileSystem : ISaveFileSystem
 
     public bool FileExists(string path) => File.Exists(path);
 
-    public long FileLength(string path) => new FileInfo(path).Length;
-
-    public byte[] ReadAllBytes(string path) => File.ReadAllBytes(path);
+    public byte[] ReadFile(string path, long maxBytes) => RegularFile.ReadAll(path, maxBytes);
 
     public Stream CreateFile(string path) =>
         new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.None);

@@ -292,6 +292,12 @@ public sealed partial class SaveFileStore
                     return;
                 }
 
+                if (!TryReadFile(path, out _, out string? problem))
+                {
+                    PutInPlaceOfUnreadable(temporary, path, problem);
+                    return;
+                }
+
                 _fileSystem.ReplaceFile(temporary, path, backupTemporary);
             }
             catch
@@ -318,17 +324,28 @@ public sealed partial class SaveFileStore
 
     /// <summary><c>_loadgame(path)</c>: reads the record in the file at <paramref name="path"/>.</summary>
     /// <exception cref="SaveFormatException">The file does not hold a readable record.</exception>
-    /// <exception cref="IOException">The file could not be read.</exception>
+    /// <exception cref="IOException">The file could not be read, or it is not a regular file or far too
+    /// long (<see cref="Files.RefusedFileException"/>, refused unread).</exception>
     public serializable_data ReadFile(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        long length = _fileSystem.FileLength(path);
-        if (length > MaxFileBytes)
-        {
-            throw new SaveFormatException($"it holds {length} bytes, far more than any save ({MaxFileBytes} at most), so it was not read");
-        }
+        return SaveCodec.Decode(_fileSystem.ReadFile(path, MaxFileBytes));
+    }
 
-        return SaveCodec.Decode(_fileSystem.ReadAllBytes(path));
+    /// <summary>
+    /// Only a file that reads back good becomes the backup: one that does not (a link to a device, a
+    /// damaged file put there since) is moved aside, and the backup already there stays.
+    /// </summary>
+    private void PutInPlaceOfUnreadable(string temporary, string path, string problem)
+    {
+        var moved = new List<string>(1);
+        string story = MoveAside(path, UnreadableSuffix, moved);
+        if (moved.Count == 0)
+        {
+            throw new IOException($"{path} cannot be read ({problem}) and {story}, so it was not saved over");
+        }
+        _log?.Invoke($"{path} could not be read when the game saved over it ({problem}); {story}, and the backup was kept");
+        _fileSystem.MoveFile(temporary, path, overwrite: false);
     }
 
     private bool TryReadFile(string path, [NotNullWhen(true)] out serializable_data? record, [NotNullWhen(false)] out string? problem)

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using GloopRumble.Engine;
+using GloopRumble.Platform.Files;
 
 namespace GloopRumble.Platform.Settings;
 
@@ -82,7 +83,7 @@ public sealed class SettingsFile : ISettingsStore
         }
         try
         {
-            var bytes = File.ReadAllBytes(path);
+            var bytes = RegularFile.ReadAll(path, MaxFileBytes);
             // Editors on some systems start a UTF-8 file with a byte-order mark, which the JSON reader refuses.
             var text = bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
             var node = JsonNode.Parse(text, documentOptions: new JsonDocumentOptions
