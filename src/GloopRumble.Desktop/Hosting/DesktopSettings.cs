@@ -37,11 +37,11 @@ internal sealed record DesktopSettings
         try
         {
             var file = new FileInfo(path);
-            if (!file.Exists)
+            if (!file.Exists && !Directory.Exists(path))
             {
                 return Defaults;
             }
-            if (file.Length > SettingsFile.MaxFileBytes)
+            if (file.Exists && file.Length > SettingsFile.MaxFileBytes)
             {
                 log.Warning($"Settings file {path} holds {file.Length} bytes, far more than any settings file ({SettingsFile.MaxFileBytes} at most); "
                     + "it is left unread as it is, and the default settings are used");

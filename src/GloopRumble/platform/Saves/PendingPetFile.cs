@@ -39,7 +39,7 @@ public sealed class PendingPetFile(ISaveFileSystem files, string folder, Action<
     /// <summary>The waiting pet, or null when none waits or the file is damaged (then it is moved aside).</summary>
     public PendingPet? Read()
     {
-        if (!files.FileExists(FilePath))
+        if (!files.FileExists(FilePath) && !files.DirectoryExists(FilePath))
         {
             return null;
         }
@@ -58,8 +58,17 @@ public sealed class PendingPetFile(ISaveFileSystem files, string folder, Action<
             problem = exception.Message.ReplaceLineEndings(" ");
         }
         var aside = FilePath + ".damaged";
-        files.MoveFile(FilePath, aside, overwrite: true);
-        warn($"The waiting pet in \"{FilePath}\" could not be read ({problem}); the file is kept as \"{aside}\"");
+        string kept;
+        try
+        {
+            files.MoveFile(FilePath, aside, overwrite: true);
+            kept = $"the file is kept as \"{aside}\"";
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            kept = $"it is left where it is ({exception.Message.ReplaceLineEndings(" ")}), and no pet waits";
+        }
+        warn($"The waiting pet in \"{FilePath}\" could not be read ({problem}); {kept}");
         return null;
     }
 

@@ -89,7 +89,7 @@ public sealed partial class SaveFileStore
 
     /// <summary>The restore point's record, or null when there is none.</summary>
     /// <exception cref="SaveFormatException">The restore point does not hold a readable record.</exception>
-    /// <exception cref="IOException">The file could not be read.</exception>
+    /// <exception cref="IOException">The file could not be read, or a folder or the like is in its place.</exception>
     public serializable_data? ReadRestorePoint() =>
-        _fileSystem.FileExists(RestorePointPath) ? ReadFile(RestorePointPath) : null;
+        _fileSystem.FileExists(RestorePointPath) || _fileSystem.DirectoryExists(RestorePointPath) ? ReadFile(RestorePointPath) : null;
 }

@@ -186,7 +186,7 @@ public sealed partial class SaveFileStore
         RemoveLeftovers();
         bool folderInPlace = _fileSystem.DirectoryExists(FilePath);
         bool hasFile = !folderInPlace && _fileSystem.FileExists(FilePath);
-        bool hasBackup = _fileSystem.FileExists(BackupPath);
+        bool hasBackup = _fileSystem.FileExists(BackupPath) || _fileSystem.DirectoryExists(BackupPath);
         var movedAside = new List<string>(2);
         if (!hasFile && !folderInPlace)
         {

@@ -71,11 +71,11 @@ public sealed class SettingsFile : ISettingsStore
     private static (JsonObject Values, bool Writable) Read(string path, Log log)
     {
         var file = new FileInfo(path);
-        if (!file.Exists)
+        if (!file.Exists && !Directory.Exists(path))
         {
             return ([], true);
         }
-        if (file.Length > MaxFileBytes)
+        if (file.Exists && file.Length > MaxFileBytes)
         {
             log.Warning($"Settings file {path} holds {file.Length} bytes, far more than any settings file ({MaxFileBytes} at most); "
                 + "it is left unread as it is, and changes made in the game are kept until it closes");
