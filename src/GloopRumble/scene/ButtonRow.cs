@@ -1,5 +1,6 @@
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -13,7 +14,7 @@ internal static class ButtonRow
     private const float ButtonWidth = 150f;
     private const float Pad = 8f;
 
-    public static Button Build(RowStack list, string name, string title, string caption, Action click)
+    public static Button Build(RowStack list, string name, Caption title, Caption caption, Action click)
     {
         var row = TitleValueRow.Build(list, name, title, height: WindowFrame.ButtonHeight);
         var widget = Ui.Rect(list.Scene, row.Root, ButtonName, Ui.Right, Ui.Right, new(-Pad, 0f), new(ButtonWidth, WindowFrame.ButtonHeight - (2f * Pad)));

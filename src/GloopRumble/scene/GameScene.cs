@@ -1,7 +1,9 @@
 using GloopRumble.Art;
 using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
+using GloopRumble.Core;
 using GloopRumble.Platform;
+using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 
@@ -10,6 +12,9 @@ public sealed class GameScene
 {
     private readonly GameOptions _options;
     private readonly GameServices _services;
+
+    // The language the player switched to during this run; every later load speaks it too.
+    private game_language? _spoken;
 
     /// <param name="options">The player's choices for the run.</param>
     /// <param name="services">The outside world, shared by every load; <see cref="GameServices.Offline"/> when null.</param>
@@ -28,6 +33,10 @@ public sealed class GameScene
     {
         var art = GameArt.Instance;
         WorldStrip.Build(scene, art);
+        // Before any text is written: every builder writes its texts in this language.
+        var language = scene.Require(SceneNames.WorldMonitor).AddComponent<language>();
+        language.game_current_language = _spoken ?? WorldControllerSetup.LanguageOf(_options.Language, scene.Log);
+        language.Chosen = spoken => _spoken = spoken;
         Hud.Build(scene, art);
         WindowRoot.BuildWindowManager(scene);
         WindowRoot.BuildAdsContainer(scene);

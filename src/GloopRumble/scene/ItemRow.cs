@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
@@ -21,7 +22,7 @@ internal enum ItemSlots
 }
 
 /// <summary>What one shop item shows: its key (the root's name), its title, icon and slots, and its optional parts.</summary>
-internal sealed record ItemRowLayout(string Key, string Title, ItemSlots Slots)
+internal sealed record ItemRowLayout(string Key, Caption Title, ItemSlots Slots)
 {
     public Sprite? Icon { get; init; }
 

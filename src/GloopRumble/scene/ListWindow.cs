@@ -1,13 +1,14 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 
 /// <summary>How a list window is laid out: its line in the window table, its title and size, and where its contents go.</summary>
 /// <param name="Name">The window's name in the window table.</param>
-internal sealed record ListWindowLayout(string Name, string Title, Vector2 PanelSize)
+internal sealed record ListWindowLayout(string Name, Caption Title, Vector2 PanelSize)
 {
     /// <summary>
     /// The contents under the viewport, in this child order (the gem window's four colours); the

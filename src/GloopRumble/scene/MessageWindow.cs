@@ -1,12 +1,13 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 
 /// <summary>A button of a message window: its object's name, its word, what it does.</summary>
-internal sealed record MessageButton(string Name, string Caption, Action Click);
+internal sealed record MessageButton(string Name, Caption Caption, Action Click);
 
 /// <summary>An icon of a message window's top row: its object's name and picture.</summary>
 internal sealed record MessageIcon(string Name, Sprite Picture);
@@ -24,8 +25,8 @@ internal static class MessageWindow
     private const float ButtonGap = 20f;
     private const float MaxButtonWidth = 220f;
 
-    public static WindowFrame Build(Scene scene, GameArt art, window_manager windows, string name, string title, Vector2 panelSize,
-        string text, IReadOnlyList<MessageButton> buttons, IReadOnlyList<MessageIcon>? icons = null)
+    public static WindowFrame Build(Scene scene, GameArt art, window_manager windows, string name, Caption title, Vector2 panelSize,
+        Caption text, IReadOnlyList<MessageButton> buttons, IReadOnlyList<MessageIcon>? icons = null)
     {
         var frame = WindowFrame.ForTable(scene, art, windows, name, title, panelSize);
         var body = frame.BodySize;

@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -24,9 +25,9 @@ internal static class SettingsWindow
     private const float SwitchHeight = 60f;
     private const float ButtonGap = 20f;
 
-    public static SceneObject Build(Scene scene, GameArt art, window_manager windows, string language)
+    public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(Name, "Settings", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(Name, TextKey.SettingsTitle, PanelSize)
         {
             Contents = ["content_stats"],
             BottomBand = WindowFrame.ButtonHeight + 16f,
@@ -35,26 +36,27 @@ internal static class SettingsWindow
         (actions.music_on, actions.music_off, actions.sfx_on, actions.sfx_off) = (art.MusicOn, art.MusicOff, art.EffectsOn, art.EffectsOff);
         var rows = window.List.AddGroup(RowsPath);
 
-        var auto = TitleValueRow.Build(rows, "auto_mode", "Auto-play", valueName: "label2", height: AutoModeHeight, withSwitch: true);
+        var auto = TitleValueRow.Build(rows, "auto_mode", TextKey.SettingsAutoPlay, valueName: "label2", height: AutoModeHeight, withSwitch: true);
         auto.Value.WordWrap = true;
         auto.Value.FontSize = 20f;
-        auto.Value.Text = settings_actions.ForwardText;
+        auto.Value.Show(TextKey.SettingsForward);
         var mode = auto.AddSwitch("auto_button", null);
         mode.OnClick.AddListener(actions.switch_auto_mode);
         actions.auto_forward = Marker(scene, mode.Owner, "auto_forward", art.AutoForward);
         actions.auto_switch = Marker(scene, mode.Owner, "auto_switch", art.AutoSwitch);
         actions.auto_switch.SetActive(false);
 
-        Switch(rows, "music", "Music", "bmusic", art.MusicOn).OnClick.AddListener(actions.enable_disable_music);
-        Switch(rows, "sfx", "Sound effects", "bsfx", art.EffectsOn).OnClick.AddListener(actions.enable_disable_sfx);
-        TitleValueRow.Build(rows, "language", "Language").Value.Text = language;
+        Switch(rows, "music", TextKey.SettingsMusic, "bmusic", art.MusicOn).OnClick.AddListener(actions.enable_disable_music);
+        Switch(rows, "sfx", TextKey.SettingsSoundEffects, "bsfx", art.EffectsOn).OnClick.AddListener(actions.enable_disable_sfx);
+        // The button reads the language spoken now, in its own name; a press speaks the other.
+        ButtonRow.Build(rows, "language", TextKey.SettingsLanguage, TextKey.LanguageName, () => language.Of(scene).SwitchLanguage());
         SaveTransferWindows.AddRows(rows, windows);
 
         var body = window.Frame.BodySize;
         var width = (body.X - ButtonGap) / 2f;
         var buttonsTop = body.Y - WindowFrame.ButtonHeight;
-        window.Frame.AddButton("credits_button", new Vector2(0f, buttonsTop), width, "Credits").OnClick.AddListener(actions.show_game_credits);
-        var delete = window.Frame.AddButton("delete_button", new Vector2(width + ButtonGap, buttonsTop), width, "Delete save");
+        window.Frame.AddButton("credits_button", new Vector2(0f, buttonsTop), width, TextKey.SettingsCredits).OnClick.AddListener(actions.show_game_credits);
+        var delete = window.Frame.AddButton("delete_button", new Vector2(width + ButtonGap, buttonsTop), width, TextKey.SettingsDeleteSave);
         delete.Owner.RequireComponent<Image>().Sprite = art.DangerButton;
         delete.OnClick.AddListener(actions.show_delete_warning);
 
@@ -64,10 +66,10 @@ internal static class SettingsWindow
     }
 
     // A switch row: its title, the word for its state, and the switch whose picture shows it.
-    private static Button Switch(RowStack rows, string name, string title, string image, Sprite on)
+    private static Button Switch(RowStack rows, string name, TextKey title, string image, Sprite on)
     {
         var row = TitleValueRow.Build(rows, name, title, valueName: "state", height: SwitchHeight, withSwitch: true);
-        row.Value.Text = "On";
+        row.Value.Show(TextKey.SwitchOn);
         return row.AddSwitch(image, on);
     }
 

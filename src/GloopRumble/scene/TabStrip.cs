@@ -1,12 +1,13 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 
 /// <summary>One tab: the button's object name, its caption, and the colour it wears.</summary>
-internal sealed record TabLayout(string Name, string Caption, Color Tint);
+internal sealed record TabLayout(string Name, Caption Caption, Color Tint);
 
 /// <summary>
 /// A row of tab buttons across the top of a window's body (the gem window's four colours), evenly

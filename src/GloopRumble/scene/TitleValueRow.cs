@@ -1,5 +1,6 @@
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -18,7 +19,7 @@ internal sealed record TitleValueRow(SceneObject Root, Label Title, Label Value)
     private const float LargestSwitch = 56f;
 
     /// <param name="withSwitch">Keeps the row's right end free for a switch, the value label ending before it.</param>
-    public static TitleValueRow Build(RowStack list, string name, string title, string valueName = "value", float height = Height,
+    public static TitleValueRow Build(RowStack list, string name, Caption title, string valueName = "value", float height = Height,
         bool withSwitch = false)
     {
         var scene = list.Scene;

@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -55,11 +56,11 @@ internal static class Ui
         return image;
     }
 
-    public static Label Text(SceneObject target, string text, float fontSize, Color color,
+    public static Label Text(SceneObject target, Caption text, float fontSize, Color color,
         HorizontalAlignment alignment = HorizontalAlignment.Center)
     {
         var label = target.AddComponent<Label>();
-        label.Text = text;
+        label.Show(text);
         label.FontSize = fontSize;
         label.Color = color;
         label.HorizontalAlignment = alignment;

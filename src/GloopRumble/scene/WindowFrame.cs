@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
@@ -62,7 +63,7 @@ internal sealed class WindowFrame
     /// Builds a closed window of the window table under its root, with its close button running the
     /// table's close operation for it.
     /// </summary>
-    public static WindowFrame ForTable(Scene scene, GameArt art, window_manager windows, string name, string title, Vector2 panelSize)
+    public static WindowFrame ForTable(Scene scene, GameArt art, window_manager windows, string name, Caption title, Vector2 panelSize)
     {
         var entry = window_manager.Entry(name);
         var frame = Build(scene, art, scene.Require(entry.Under), name, title, panelSize);
@@ -71,7 +72,7 @@ internal sealed class WindowFrame
     }
 
     /// <summary>Builds a closed window under the window root, its panel <paramref name="panelSize"/> pixels big.</summary>
-    public static WindowFrame Build(Scene scene, GameArt art, SceneObject windowRoot, string name, string title, Vector2 panelSize)
+    public static WindowFrame Build(Scene scene, GameArt art, SceneObject windowRoot, string name, Caption title, Vector2 panelSize)
     {
         var root = Ui.Fill(scene, windowRoot, name);
         // A plain dimmed rectangle: it takes the touch and, with no handler above it, nothing reacts.
@@ -103,7 +104,7 @@ internal sealed class WindowFrame
     }
 
     /// <summary>Dark text on the panel's cream, wrapped to its box.</summary>
-    public Label AddText(string name, Vector2 position, Vector2 size, string text, float fontSize)
+    public Label AddText(string name, Vector2 position, Vector2 size, Caption text, float fontSize)
     {
         var label = Ui.Text(Add(name, position, size), text, fontSize, Palette.Ink);
         label.OutlineWidth = 0f;
@@ -112,7 +113,7 @@ internal sealed class WindowFrame
     }
 
     /// <summary>A green push button with a white word on it.</summary>
-    public Button AddButton(string name, Vector2 position, float width, string text)
+    public Button AddButton(string name, Vector2 position, float width, Caption text)
     {
         var widget = Add(name, position, new Vector2(width, ButtonHeight));
         var button = Ui.Press(widget, _art.Button);

@@ -26,7 +26,7 @@ internal static class WindowsSetup
         MonsterShopWindow.Build(scene, art, windows);
         var stats = StatsWindow.Build(scene, art, windows);
         ProgressWindow.Build(scene, art, windows);
-        SettingsWindow.Build(scene, art, windows, LanguageName(scene));
+        SettingsWindow.Build(scene, art, windows);
         SaveTransferWindows.Build(scene, art, windows);
         ExitWarning.Build(scene, art, windows);
         RebirthWindows.Build(scene, art, windows, purchases);
@@ -47,7 +47,4 @@ internal static class WindowsSetup
         }
     }
 
-    // The language the texts are in, as a player reads it.
-    private static string LanguageName(Scene scene) =>
-        scene.Require(SceneNames.WorldMonitor).RequireComponent<language>().game_current_language == game_language.spanish ? "Español" : "English";
 }

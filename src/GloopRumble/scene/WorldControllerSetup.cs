@@ -23,7 +23,6 @@ internal static class WorldControllerSetup
         world.AddComponent<save_load_game>();
         world.AddComponent<DeathCounter>();
         world.AddComponent<buff_controller>().buff_sound = GameSounds.Instance.BuffChime;
-        world.AddComponent<language>().game_current_language = LanguageOf(options.Language, scene.Log);
 
         var controller = world.AddComponent<world_script>();
         controller.window_manager = scene.Require(SceneNames.WindowManager);

@@ -1,5 +1,6 @@
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -48,7 +49,11 @@ public sealed class ViewBinder
         return label;
     }
 
+    /// <summary>A text that holds no words: a number, a figure with its sign.</summary>
     public void Text(string path, string text) => Label(path).Text = text;
+
+    /// <summary>A text of the table in the game's language, its holes filled with <paramref name="values"/>.</summary>
+    public void Text(string path, TextKey key, params ReadOnlySpan<string> values) => Label(path).Show(key, values);
 
     /// <summary>The short-scale text of an amount, between an optional prefix and suffix ("+", "%").</summary>
     public void ShortScale(string path, double value, string prefix = "", string suffix = "") =>

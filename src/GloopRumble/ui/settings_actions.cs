@@ -1,6 +1,7 @@
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -13,9 +14,6 @@ public sealed class settings_actions : Component
 {
     /// <summary>Below the settings window and below the credits window: where their rows are.</summary>
     public const string BasePath = "Scroll View/Viewport/content_stats/panel_stats/upgrade_block/items";
-
-    public const string ForwardText = "Forward";
-    public const string SwitchDirectionText = "Switch direction on boss hit";
 
     /// <summary>Below the delete warning: the label that asks, or says why the deletion failed.</summary>
     public const string WarningMessage = "message";
@@ -104,7 +102,7 @@ public sealed class settings_actions : Component
     {
         auto_forward.SetActive(mode == autoplay_type.forward);
         auto_switch.SetActive(mode == autoplay_type.switch_direction);
-        settings_view.Text(base_path + "/auto_mode/label2", mode == autoplay_type.switch_direction ? SwitchDirectionText : ForwardText);
+        settings_view.Text(base_path + "/auto_mode/label2", mode == autoplay_type.switch_direction ? TextKey.SettingsSwitchDirection : TextKey.SettingsForward);
     }
 
     private void show_music(bool on) => show_switch("music", "bmusic", on, on ? music_on : music_off);
@@ -115,7 +113,7 @@ public sealed class settings_actions : Component
     private void show_switch(string row, string image, bool on, Sprite picture)
     {
         settings_view.Picture(base_path + "/" + row + "/" + image, picture);
-        settings_view.Text(base_path + "/" + row + "/state", on ? "On" : "Off");
+        settings_view.Text(base_path + "/" + row + "/state", on ? TextKey.SwitchOn : TextKey.SwitchOff);
     }
 
     private SavedSwitches switches => Scene.Require(SceneNames.WorldMonitor).RequireComponent<SavedSwitches>();

@@ -151,11 +151,7 @@ public sealed partial class world_script : Component
     protected override void Start()
     {
         world_stone = Scene.Find(FirstWallCopyName);
-        zone_names =
-        [
-            language.zone_grasslands, language.zone_snow, language.zone_dark_forest, language.zone_beach,
-            language.zone_desert, language.zone_volcano, language.zone_heaven, language.zone_space,
-        ];
+        zone_names = language.ZoneNames();
         Scene.App.SetResolution(550, 1070, fullScreen: false);
         Scene.App.SleepTimeout = App.NeverSleep;
         set_environment_initial_position();

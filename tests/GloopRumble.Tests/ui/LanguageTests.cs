@@ -1,7 +1,11 @@
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 using GloopRumble.SceneTree;
+using GloopRumble.Tests.Combat;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
+using GloopRumble.Tests.Platform.Services;
+using GloopRumble.Ui;
 
 namespace GloopRumble.Tests.Ui;
 
@@ -17,6 +21,9 @@ public sealed class LanguageTests : IDisposable
         "Panel/icon_dodge/dodge_label",
         "Panel/icon_gold_bonus/gold_bonus_label",
     ];
+
+    private const string Settings = "window_manager/settings_window";
+    private const string Rows = Settings + "/" + settings_actions.BasePath;
 
     private readonly TempDataFolder _data = new();
 
@@ -58,5 +65,36 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("Zone ", host.World().language.zone_title1);
         Assert.Equal("Attack", host.LabelText("Panel/icon_sword/attack_label"));
         Assert.Single(host.Logged(LogLevel.Warning, "\"klingon\""));
+    }
+
+    [Fact]
+    public void The_language_row_switches_every_text_at_once_keeps_the_choice_and_a_reload_speaks_it()
+    {
+        var store = new FakeSettingsStore();
+        using var game = new CombatGame(services: GameServices.Offline() with { Settings = store });
+        var host = game.Host;
+        host.Press("settings_button");
+        Assert.Equal(("Settings", "English", "Zone 1 Grasslands"),
+            (host.LabelText(Settings + "/panel/title"), host.LabelText(Rows + "/language/button/label"), host.LabelText("zone_name")));
+
+        host.Press(Rows + "/language/button");
+
+        // The open window, a closed one's button, the HUD's labels and the zone's name, all at once.
+        Assert.Equal(("Ajustes", "Español", "Sí", "Créditos"),
+            (host.LabelText(Settings + "/panel/title"), host.LabelText(Rows + "/language/button/label"),
+             host.LabelText(Rows + "/music/state"), host.LabelText(Settings + "/credits_button/label")));
+        Assert.Equal(("Ataque", "Zona 1 Praderas", "Etapa\n1-1"),
+            (host.LabelText("Panel/icon_sword/attack_label"), host.LabelText("zone_name"), host.LabelText("map_indicator")));
+        Assert.Equal("spanish", store.GetString(language.SettingKey));
+
+        host.Scene.RequestReload();
+        host.RunFrames(1);
+        Assert.Equal("Ataque", host.LabelText("Panel/icon_sword/attack_label"));
+        Assert.Equal(game_language.spanish, host.World().language.game_current_language);
+
+        host.Press("settings_button");
+        host.Press(Rows + "/language/button");
+        Assert.Equal(("Settings", "Attack"), (host.LabelText(Settings + "/panel/title"), host.LabelText("Panel/icon_sword/attack_label")));
+        Assert.Equal("english", store.GetString(language.SettingKey));
     }
 }
