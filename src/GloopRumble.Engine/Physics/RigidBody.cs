@@ -156,6 +156,34 @@ public sealed class RigidBody : Component
         _moveFrom = Transform.Position;
     }
 
+    /// <summary>
+    /// Adds to <paramref name="touching"/> every solid shape of an active object that touches one of this
+    /// body's solid shapes, as the last step found them; the list is not emptied first. A contact
+    /// reports only its beginning, so this is how a component learns what it already stands against.
+    /// </summary>
+    public void GetTouching(List<Collider> touching)
+    {
+        if (_body is not { Enabled: true })
+        {
+            return;
+        }
+        for (var edge = _body.ContactList; edge is not null; edge = edge.Next)
+        {
+            var contact = edge.Contact;
+            if (!contact.IsTouching
+                || contact.FixtureA.Tag is not Collider a || contact.FixtureB.Tag is not Collider b
+                || a.IsTriggerShape || b.IsTriggerShape)
+            {
+                continue;
+            }
+            var other = contact.FixtureA.Body == _body ? b : a;
+            if (other.IsActiveAndEnabled && !touching.Contains(other))
+            {
+                touching.Add(other);
+            }
+        }
+    }
+
     protected internal override void Awake()
     {
         _world = Scene.Physics;

@@ -248,7 +248,56 @@ public sealed partial class character_control : Component
         var data = record;
         if (collision.OtherTag == SceneNames.GroundTag && !force_inactive_player && data.character_hp > 0 && !data.completed_run)
         {
-            enable_control = true;
+            TakeControl();
         }
+    }
+
+    /// <summary>
+    /// Play resumes after a window held the gloop. Standing on the ground it takes control at once; in
+    /// the air (a knockback under way) it takes it on landing, as after any hit: walking in the air would
+    /// hold it there, since a walking step leaves gravity out.
+    /// </summary>
+    public void ResumeControl()
+    {
+        force_inactive_player = false;
+        // Contacts are as the last step found them, before it moved the bodies: a gloop just thrown up
+        // still touches the ground then, but is already rising.
+        if (MathF.Abs(rb2.Velocity.Y) < RestingSpeed && Touching().Exists(static other => other.Owner.Tag == SceneNames.GroundTag))
+        {
+            TakeControl();
+        }
+    }
+
+    // The gloop may walk again, and an enemy it already stands against is met as a new contact would be:
+    // a contact reports only its beginning, so one that began while the gloop was held would otherwise
+    // leave it pushing against that enemy for good.
+    private void TakeControl()
+    {
+        enable_control = true;
+        foreach (var other in Touching())
+        {
+            // An exchange the enemy survives throws the gloop back; one it does not leaves the next in line.
+            if (!enable_control)
+            {
+                return;
+            }
+            if (other.IsActiveAndEnabled && other.Owner.GetComponent<enemy>() is { } against)
+            {
+                against.Meet(Owner);
+            }
+        }
+    }
+
+    // Units a second up or down below which a gloop on the ground stands on it; a knockback throws it
+    // up at more than two.
+    private const float RestingSpeed = 0.05f;
+
+    private readonly List<Collider> _touching = [];
+
+    private List<Collider> Touching()
+    {
+        _touching.Clear();
+        rb2.GetTouching(_touching);
+        return _touching;
     }
 }

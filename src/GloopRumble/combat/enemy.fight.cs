@@ -30,12 +30,24 @@ public sealed partial class enemy
 
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (collision.OtherTag != SceneNames.PlayerTag || hitted)
+        if (collision.OtherTag == SceneNames.PlayerTag)
+        {
+            Meet(collision.Other);
+        }
+    }
+
+    /// <summary>
+    /// The character ran into this enemy, or stands against it as it gets control back: the pets go for
+    /// it and one exchange follows, unless one is already under way.
+    /// </summary>
+    public void Meet(SceneObject player)
+    {
+        if (hitted)
         {
             return;
         }
         set_pets_target();
-        fight(collision.Other);
+        fight(player);
     }
 
     /// <summary>Both pets go for the enemy the character has run into.</summary>

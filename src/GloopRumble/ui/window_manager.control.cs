@@ -7,11 +7,9 @@ namespace GloopRumble.Ui;
 // Giving the gloop back to the player when a window closes.
 public sealed partial class window_manager
 {
-    /// <summary>Play resumes: the gloop takes input again, and nothing keeps it frozen.</summary>
+    /// <summary>Play resumes: nothing holds the gloop any more, and it takes control as it stands.</summary>
     public void recover_character_control()
     {
-        var character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
-        character.enable_control = true;
-        character.force_inactive_player = false;
+        Scene.Require(SceneNames.Character).RequireComponent<character_control>().ResumeControl();
     }
 }

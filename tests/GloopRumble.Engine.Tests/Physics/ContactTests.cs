@@ -35,6 +35,40 @@ public sealed class ContactTests
     }
 
     [Fact]
+    public void A_resting_body_reports_the_solid_shapes_it_touches_until_they_part_or_go()
+    {
+        RigidBody box = null!;
+        RigidBody crate = null!;
+        SceneObject ground = null!;
+        var test = new TestScene(scene =>
+        {
+            ground = PhysicsObjects.Ground(scene);
+            box = PhysicsObjects.Box(scene, "box", new Vector2(0f, 1f));
+            // Pressed against the box's side, and a trigger over both: only solid shapes count.
+            crate = PhysicsObjects.Box(scene, "crate", new Vector2(1f, 1f));
+            PhysicsObjects.Trigger(scene, "gate", new Vector2(0.5f, 1f), new Vector2(4f, 4f));
+        });
+        test.RunFrames(30);
+
+        Assert.Equal(["crate", "ground"], TouchedBy(box));
+
+        crate.Owner.SetActive(false);
+        Assert.Equal(["ground"], TouchedBy(box));
+
+        box.Owner.Position = new Vector2(0f, 4f);
+        test.RunFrames(3);
+        Assert.Empty(TouchedBy(box));
+        test.AssertNoErrors();
+    }
+
+    private static List<string> TouchedBy(RigidBody body)
+    {
+        var touching = new List<Collider>();
+        body.GetTouching(touching);
+        return [.. touching.Select(shape => shape.Owner.Name).Order(StringComparer.Ordinal)];
+    }
+
+    [Fact]
     public void A_body_passing_a_trigger_reports_enter_and_exit_to_both_sides()
     {
         SceneObject mover = null!;

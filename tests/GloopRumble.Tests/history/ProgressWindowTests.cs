@@ -40,7 +40,7 @@ public sealed class ProgressWindowTests
     public void The_button_opens_the_charts_filled_from_the_history_and_empty_charts_say_so()
     {
         var services = GameServices.Offline();
-        using var game = new CombatGame(services: services);
+        using var game = new CombatGame(services: services, emptyStage: true);
         game.Host.RunSeconds(181);
 
         game.Host.Press(Hud.ProgressButtonName);

@@ -79,6 +79,8 @@ public sealed class RebirthTests : IDisposable
     public void The_dialog_offers_a_rebirth_only_after_the_stage_10_boss_or_from_stage_12(int bossStage, int stage, bool offered)
     {
         Start(Played(record => (record.boss_stage_killed, record.current_stage) = (bossStage, stage)));
+        // Only the dialog holds the gloop: no enemy stands against it.
+        _host.World().hide_all_enemies();
         _host.Press("Canvas_screen_items/icon_rebirth");
 
         Assert.True(Open(Dialog));
