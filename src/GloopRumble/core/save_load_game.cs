@@ -28,6 +28,7 @@ public sealed partial class save_load_game : Component
     private SaveFileStore? _store;
     private string? _last_failure;
     private int _failed_saves;
+    private FailureEpisode? _restore_point_failures;
 
     // From a confirmed deletion of the save to the reload that starts the new game.
     private bool _save_deleted;
@@ -49,6 +50,8 @@ public sealed partial class save_load_game : Component
 
     /// <summary>data folder / "save_game" / "savedata.gloop".</summary>
     public string FilePath => store.FilePath;
+
+    private FailureEpisode restore_point_failures => _restore_point_failures ??= new FailureEpisode(Log.Warning, Log.Info);
 
     private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, FileSystem);
 
@@ -74,19 +77,20 @@ public sealed partial class save_load_game : Component
     }
 
     /// <summary>
-    /// Keeps the record beside the save as the one restore point; a failure is a warning, keeps
-    /// nothing, and what asked for it goes on.
+    /// Keeps the record beside the save as the one restore point; a failure is a warning (once while
+    /// it repeats), keeps nothing, and what asked for it goes on.
     /// </summary>
     public bool keep_restore_point(serializable_data record)
     {
         try
         {
             store.WriteRestorePoint(record);
+            restore_point_failures.Worked($"A restore point is kept at {store.RestorePointPath} again");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the game goes on without one");
+            restore_point_failures.Failed($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the game goes on without one");
             return false;
         }
     }

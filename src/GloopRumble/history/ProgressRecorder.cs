@@ -29,8 +29,9 @@ public sealed class ProgressRecorder : Component
 
     protected override void Awake()
     {
-        _history = GameServices.Of(Scene).History;
-        _history.Open(Scene.App.DataFolder, Log.Warning);
+        var services = GameServices.Of(Scene);
+        _history = services.History;
+        _history.Open(Scene.App.DataFolder, Log.Warning, services.Files);
         _playedBefore = _history.Samples.Count > 0 ? _history.Samples[^1].GameSeconds : 0;
         _saveStore = Owner.RequireComponent<save_load_game>();
         _world = Owner.RequireComponent<world_script>();
@@ -73,6 +74,6 @@ public sealed class ProgressRecorder : Component
             record.total_rebirths);
         _lastSampleAt = now;
         _earnedAtLastSample = earned;
-        _history.Append(sample, Log.Warning);
+        _history.Append(sample);
     }
 }

@@ -1,3 +1,4 @@
+using GloopRumble.Platform;
 using GloopRumble.Platform.Saves;
 
 namespace GloopRumble.Pets;
@@ -6,6 +7,8 @@ namespace GloopRumble.Pets;
 // until the player replaces a pet with it or gives it up, and the next start offers it again.
 public sealed partial class pet_manager
 {
+    private FailureEpisode? _pending_file_failures;
+
     private PendingPetFile pending_file =>
         new(_save_store.FileSystem, Path.GetDirectoryName(_save_store.FilePath)!, Log.Warning);
 
@@ -31,16 +34,20 @@ public sealed partial class pet_manager
     }
 
     // The waiting pet's file is a convenience beside the save: a disk that fails it is named in the log
-    // and the game goes on.
-    private void on_disk(string what, Action step)
+    // (once while it goes on failing) and the game goes on.
+    private bool on_disk(string what, Action step)
     {
+        _pending_file_failures ??= new FailureEpisode(Log.Error, Log.Info);
         try
         {
             step();
+            _pending_file_failures.Worked($"The waiting pet's file beside the save works again ({what})");
+            return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Could not {what} beside the save: {exception.Message}");
+            _pending_file_failures.Failed($"Could not {what} beside the save: {exception.Message.ReplaceLineEndings(" ")}");
+            return false;
         }
     }
 }

@@ -60,6 +60,19 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
         return new FaultyStream(this, _inner.CreateFile(path));
     }
 
+    public Stream OpenToAppend(string path)
+    {
+        Step(() => { });
+        return new FaultyStream(this, _inner.OpenToAppend(path));
+    }
+
+    /// <summary>The bytes that still fit; setting it makes room on a full disk, or fills it.</summary>
+    public long DiskSpace
+    {
+        get => _diskSpace;
+        set => _diskSpace = value;
+    }
+
     public void FlushToDisk(Stream stream)
     {
         ArgumentNullException.ThrowIfNull(stream);
@@ -117,9 +130,9 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
     {
         public Stream Inner { get; } = inner;
 
-        public override bool CanRead => false;
+        public override bool CanRead => Inner.CanRead;
 
-        public override bool CanSeek => false;
+        public override bool CanSeek => Inner.CanSeek;
 
         public override bool CanWrite => true;
 
@@ -128,7 +141,7 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
         public override long Position
         {
             get => Inner.Position;
-            set => throw new NotSupportedException();
+            set => Inner.Position = value;
         }
 
         public override void Write(byte[] buffer, int offset, int count) => Write(buffer.AsSpan(offset, count));
@@ -159,11 +172,13 @@ internal sealed class FaultyFileSystem : ISaveFileSystem
             Inner.Flush();
         }
 
-        public override int Read(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+        public override int Read(byte[] buffer, int offset, int count) => Alive(() => Inner.Read(buffer, offset, count));
 
-        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+        public override long Seek(long offset, SeekOrigin origin) => Alive(() => Inner.Seek(offset, origin));
 
-        public override void SetLength(long value) => throw new NotSupportedException();
+        public override void SetLength(long value) => fileSystem.Step(() => Inner.SetLength(value));
+
+        private T Alive<T>(Func<T> step) => fileSystem.Alive(step);
 
         protected override void Dispose(bool disposing)
         {

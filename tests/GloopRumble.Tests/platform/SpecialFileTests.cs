@@ -139,7 +139,7 @@ public sealed class SpecialFileTests : IDisposable
             case "history":
                 var history = new ProgressHistory();
                 history.Open(_data.Path, _log.Add);
-                history.Append(default, _log.Add); // kept in memory, never written into the thing there
+                history.Append(default); // kept in memory, never written into the thing there
                 Assert.Single(history.Samples);
                 return Assert.Single(_log);
             default:

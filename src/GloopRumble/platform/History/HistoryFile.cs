@@ -1,5 +1,6 @@
 using System.Text;
 using GloopRumble.Platform.Files;
+using GloopRumble.Platform.Saves;
 
 namespace GloopRumble.Platform.History;
 
@@ -20,12 +21,16 @@ public sealed class HistoryFile
 
     private const string TemporarySuffix = ".tmp";
 
-    public HistoryFile(string path, int maxSamples = DefaultMaxSamples)
+    private readonly ISaveFileSystem _files;
+
+    /// <param name="files">The file-system steps; the real file system when null.</param>
+    public HistoryFile(string path, int maxSamples = DefaultMaxSamples, ISaveFileSystem? files = null)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
         ArgumentOutOfRangeException.ThrowIfLessThan(maxSamples, 4);
         Path = path;
         MaxSamples = maxSamples;
+        _files = files ?? PhysicalSaveFileSystem.Instance;
     }
 
     public string Path { get; }
@@ -45,7 +50,7 @@ public sealed class HistoryFile
         byte[] bytes;
         try
         {
-            bytes = RegularFile.ReadAll(Path, MaxFileBytes);
+            bytes = _files.ReadFile(Path, MaxFileBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -91,9 +96,8 @@ public sealed class HistoryFile
         {
             return;
         }
-        RegularFile.RequireRegularOrNothing(Path);
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-        using var stream = new FileStream(Path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        CreateFolder();
+        using var stream = _files.OpenToAppend(Path);
         var start = stream.Length;
         var text = new StringBuilder(unwritten * 96);
         // After a cut-short line (a crash) the new one starts on a line of its own.
@@ -146,13 +150,13 @@ public sealed class HistoryFile
         samples.RemoveRange(kept, older - kept);
     }
 
-    private static bool EndsWithLineBreak(FileStream stream)
+    private static bool EndsWithLineBreak(Stream stream)
     {
         stream.Seek(-1, SeekOrigin.End);
         return stream.ReadByte() == '\n';
     }
 
-    private static void CutBack(FileStream stream, long length)
+    private static void CutBack(Stream stream, long length)
     {
         try
         {
@@ -172,20 +176,29 @@ public sealed class HistoryFile
         {
             text.Append(sample.ToLine()).Append('\n');
         }
-        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+        CreateFolder();
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = _files.CreateFile(temporary))
             {
                 stream.Write(Encoding.UTF8.GetBytes(text.ToString()));
-                stream.Flush(flushToDisk: true);
+                _files.FlushToDisk(stream);
             }
-            File.Move(temporary, Path, overwrite: true);
+            _files.MoveFile(temporary, Path, overwrite: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            File.Delete(temporary);
+            _files.DeleteFile(temporary);
             throw;
+        }
+    }
+
+    private void CreateFolder()
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path)!;
+        if (!_files.DirectoryExists(folder))
+        {
+            _files.CreateDirectory(folder);
         }
     }
 }

@@ -13,7 +13,7 @@ public sealed class ProgressHistory
     private List<ProgressSample> _samples = [];
     private int _unwritten;
     private bool _rewriteDue;
-    private bool _failing;
+    private FailureEpisode _failures = new(_ => { }, _ => { });
     private bool _refused;
 
     public ProgressHistory(int maxSamples = HistoryFile.DefaultMaxSamples) => _maxSamples = maxSamples;
@@ -29,7 +29,8 @@ public sealed class ProgressHistory
     /// for the same folder do nothing. Damaged lines and a file that cannot be read are one log line;
     /// one that is not a regular file (a FIFO, a device, a folder) is never written to either.
     /// </summary>
-    public void Open(string dataFolder, Action<string> log)
+    /// <param name="files">The file-system steps; the real file system when null.</param>
+    public void Open(string dataFolder, Action<string> log, Saves.ISaveFileSystem? files = null)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = System.IO.Path.Combine(dataFolder, Saves.SaveFileStore.FolderName, HistoryFile.FileName);
@@ -37,8 +38,9 @@ public sealed class ProgressHistory
         {
             return;
         }
-        _file = new HistoryFile(path, _maxSamples);
-        (_unwritten, _rewriteDue, _failing, _refused) = (0, false, false, false);
+        _file = new HistoryFile(path, _maxSamples, files);
+        (_unwritten, _rewriteDue, _refused) = (0, false, false);
+        _failures = new FailureEpisode(log, log);
         try
         {
             var (samples, damaged) = _file.Read();
@@ -62,7 +64,7 @@ public sealed class ProgressHistory
     public void Close() => _file = null;
 
     /// <summary>Adds a sample in memory and writes every sample the file still lacks.</summary>
-    public void Append(ProgressSample sample, Action<string> log)
+    public void Append(ProgressSample sample)
     {
         var file = _file ?? throw new InvalidOperationException("The progress history is not open");
         _rewriteDue |= HistoryFile.Add(_samples, sample, _maxSamples);
@@ -74,19 +76,12 @@ public sealed class ProgressHistory
         try
         {
             file.Write(_samples, _unwritten, _rewriteDue);
-            if (_failing)
-            {
-                log($"The progress history {file.Path} is written again, with the {_unwritten} sample(s) kept in memory meanwhile");
-            }
-            (_unwritten, _rewriteDue, _failing) = (0, false, false);
+            _failures.Worked($"The progress history {file.Path} is written again, with the {_unwritten} sample(s) kept in memory meanwhile");
+            (_unwritten, _rewriteDue) = (0, false);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            if (!_failing)
-            {
-                log($"The progress history {file.Path} could not be written ({e.Message.ReplaceLineEndings(" ")}); the samples are kept in memory and written once there is room");
-            }
-            _failing = true;
+            _failures.Failed($"The progress history {file.Path} could not be written ({e.Message.ReplaceLineEndings(" ")}); the samples are kept in memory and written once there is room");
         }
     }
 }

@@ -22,6 +22,12 @@ public interface ISaveFileSystem
     /// <summary>Opens a file for writing, creating it or cutting an existing one to zero length.</summary>
     Stream CreateFile(string path);
 
+    /// <summary>
+    /// Opens a regular file for reading and writing, creating it when missing, positioned at its end;
+    /// anything else at the path (a FIFO, a device) is refused unopened with a <see cref="Files.RefusedFileException"/>.
+    /// </summary>
+    Stream OpenToAppend(string path);
+
     /// <summary>Flushes a stream from <see cref="CreateFile"/> through to the disk.</summary>
     void FlushToDisk(Stream stream);
 

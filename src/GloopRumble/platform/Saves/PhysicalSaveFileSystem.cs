@@ -19,6 +19,14 @@ public sealed class PhysicalSaveFileSystem : ISaveFileSystem
     public Stream CreateFile(string path) =>
         new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0, FileOptions.None);
 
+    public Stream OpenToAppend(string path)
+    {
+        RegularFile.RequireRegularOrNothing(path);
+        var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.Read, bufferSize: 0);
+        stream.Seek(0, SeekOrigin.End);
+        return stream;
+    }
+
     public void FlushToDisk(Stream stream)
     {
         ArgumentNullException.ThrowIfNull(stream);
