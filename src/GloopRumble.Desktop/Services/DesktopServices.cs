@@ -70,7 +70,8 @@ internal sealed class DesktopServices : IDisposable
             run.Log.Info($"settings.json's \"adverts\" ({run.Adverts.Describe()}) is for a window; a headless run's adverts load and finish at once");
         }
         var adverts = new SimulatedAdvertService(AdvertSettings.Instant, run.Log);
-        return new DesktopServices(Services(run, clock, adverts), SimulatedTimeSource.Address, adverts, clock, owned: null);
+        var game = Services(run, clock, adverts) with { MachineClock = clock };
+        return new DesktopServices(game, SimulatedTimeSource.Address, adverts, clock, owned: null);
     }
 
     /// <summary>

@@ -9,8 +9,8 @@ using GloopRumble.Platform.Time;
 namespace GloopRumble.Platform;
 
 /// <summary>
-/// The game's outside world: the time service, the advert service, the settings store and the save
-/// files. One set is handed to the scene builder beside the run options and serves every load of the
+/// The game's outside world: the time service and the machine's clock, the advert service, the
+/// settings store and the save files. One set is handed to the scene builder beside the run options and serves every load of the
 /// scene, so a service outlives a reload as the player's phone would. The desktop program supplies
 /// the real ones; a headless run supplies deterministic stand-ins, and tests their fakes.
 /// Components reach them through <see cref="Of"/>.
@@ -19,6 +19,9 @@ public sealed record GameServices
 {
     /// <summary>Asks the time server for the current time (one HTTP GET).</summary>
     public required ITimeSource Time { get; init; }
+
+    /// <summary>The machine's own clock: a witness of the time server's answers, never what is paid by.</summary>
+    public IMachineClock MachineClock { get; init; } = SystemMachineClock.Instance;
 
     /// <summary>The rewarded-video advert service.</summary>
     public required IAdvertService Adverts { get; init; }

@@ -6,13 +6,22 @@ using GloopRumble.Platform;
 namespace GloopRumble.World;
 
 // The offline reward: the time server's answer against the time of the last kill, and the gold an
-// absence of more than ten minutes pays.
+// absence of more than ten minutes pays. The machine's own clock witnesses each answer (see
+// AnswerWitness), and the play time of the scene keeps the time of a kill moving on when no answer
+// has come, so time spent playing is never paid as time away.
 public sealed partial class world_script
 {
     // The scene time at which server_datetime arrived: the time now is the answer plus the time since.
     private double _server_answered_at;
     private bool _server_answered;
     private bool _reward_on_offer;
+
+    // The scene time at which the record's last_date was the time: the scene's load until a kill
+    // stores one. The stored time plus the play since is never later than the time now.
+    private double _lastDateHeldAt;
+
+    // An answer the machine's clock disputed, and the scene time it came: it counts if the next agrees.
+    private (DateTime Answer, double At)? _disputed;
 
     /// <summary>The absence on offer in the offline reward window, itemised; null until one is offered.</summary>
     public AwayReport? away_report { get; private set; }
@@ -39,13 +48,20 @@ public sealed partial class world_script
     }
 
     /// <summary>
-    /// The request: an answer that is a plausible date, and not older than one already had, becomes the
-    /// server time and is compared with the last kill; anything else changes nothing and says so in
-    /// one line of the log.
+    /// The request: an answer that is a plausible date, not older than one already had and not disputed
+    /// by the machine's clock, becomes the server time and is compared with the last kill; anything
+    /// else changes nothing and says so in one line of the log.
     /// </summary>
-    public IEnumerator GetRequest(Uri uri)
+    public IEnumerator GetRequest(Uri uri) => Ask(uri, secondOpinion: false);
+
+    private IEnumerator Ask(Uri uri, bool secondOpinion)
     {
-        var request = GameServices.Of(Scene).Time.Request(uri);
+        if (secondOpinion)
+        {
+            yield return Wait.Seconds(AnswerWitness.SecondOpinionSeconds);
+        }
+        var services = GameServices.Of(Scene);
+        var request = services.Time.Request(uri);
         yield return Wait.ForTask(request);
 
         var source = uri.Segments[^1];
@@ -75,25 +91,68 @@ public sealed partial class world_script
             Log.Warning($"{source}: the answer {ServerDate.Write(now)} came after the later {ServerDate.Write(server_datetime)}; it is left aside");
             yield break;
         }
+        var machine = services.MachineClock.UtcNow;
+        var vouched = AnswerWitness.Vouches(machine, now);
+        if (!vouched && !(_disputed is { } before && AnswerWitness.Agree(before, now, Clock.TimeSinceLoad)))
+        {
+            Dispute(uri, now, machine, secondOpinion);
+            yield break;
+        }
+        if (!vouched)
+        {
+            Log.Info($"{source}: the server says {ServerDate.Write(now)} again, {AnswerWitness.Distance(machine, now)} this machine's clock; the server's time counts");
+        }
+        _disputed = null;
         server_datetime = now;
         _server_answered_at = Clock.TimeSinceLoad;
         _server_answered = true;
-        offer_offline_reward();
+        offer_offline_reward(vouched ? machine : null);
+    }
+
+    // One line for each disputed answer; the first of a run of them asks the server once more.
+    private void Dispute(Uri uri, DateTime answer, DateTime machine, bool secondOpinion)
+    {
+        var first = _disputed is null && !secondOpinion;
+        _disputed = (answer, Clock.TimeSinceLoad);
+        var said = $"{uri.Segments[^1]}: the answer {ServerDate.Write(answer)} is {AnswerWitness.Distance(machine, answer)} this machine's clock ({ServerDate.Write(machine)}); ";
+        if (!first)
+        {
+            Log.Warning(said + "it is left aside");
+            return;
+        }
+        Log.Warning(said + string.Create(CultureInfo.InvariantCulture, $"it counts only if the server says the same again in {AnswerWitness.SecondOpinionSeconds:0} s"));
+        StartRoutine(Ask(uri, secondOpinion: true));
     }
 
     /// <summary>
     /// Stores the time now as the record's <c>last_date</c> and saves: every kill and every paid reward.
-    /// Until the server has answered in this play-through the stored time stays as it is, since a kill
-    /// cannot be dated without it.
+    /// The time now is the later of the server's time now and the stored time moved on by the play
+    /// since it was the time: a kill never moves the stored time back, and one before the server's
+    /// first answer still moves it on by the time played. A record with no stored time ("none") waits
+    /// for an answer.
     /// </summary>
     public void save_last_date()
     {
-        if (server_now() is { } now)
+        if (KillTime() is { } now)
         {
             record.last_date = ServerDate.Write(now);
+            // The text keeps whole seconds: the part cut off is play already counted.
+            _lastDateHeldAt = Clock.TimeSinceLoad - (now.Ticks % TimeSpan.TicksPerSecond / (double)TimeSpan.TicksPerSecond);
         }
         _save_store.save_game();
     }
+
+    private DateTime? KillTime()
+    {
+        var played = StoredTimeNow();
+        return server_now() is { } server && !(played > server) ? server : played;
+    }
+
+    // The stored time of the last kill moved on by the play since it was the time; null with none stored.
+    private DateTime? StoredTimeNow() =>
+        ServerDate.TryRead(record.last_date, out var stored, out _)
+            ? stored.AddSeconds(Math.Max(0, Clock.TimeSinceLoad - _lastDateHeldAt))
+            : null;
 
     /// <summary>The collect button of the offline reward window: the reward, once, and the window closes.</summary>
     public void get_reward_gold()
@@ -126,7 +185,9 @@ public sealed partial class world_script
         }
     }
 
-    private void offer_offline_reward()
+    // The answer just accepted against the last kill. The machine's clock is given when it vouched for
+    // the answer: it then tells whether a stored time after the answer is the wrong one.
+    private void offer_offline_reward(DateTime? machine)
     {
         var last = record.last_date ?? ServerDate.None;
         // One part: "none", no kill stored yet.
@@ -141,6 +202,11 @@ public sealed partial class world_script
         }
         var minutes = (server_datetime - then).TotalMinutes;
         Log.Info("minutes passed: " + minutes.ToString(CultureInfo.InvariantCulture));
+        if (minutes < 0)
+        {
+            AnswerBeforeLastKill(then, machine);
+            return;
+        }
         if (!AwayReport.Pays(minutes))
         {
             return;
@@ -150,5 +216,24 @@ public sealed partial class world_script
         reward_gold = report.Reward;
         _reward_on_offer = true;
         _windows.open_window(Ui.window_manager.OfflineRewardWindowName);
+    }
+
+    // An answer earlier than the last kill: one of the two is wrong. The stored time stands (kills
+    // go on from it) unless the machine's clock vouched for the answer and puts the stored time more
+    // than a day in its future; then the stored time is set back to the answer, and nothing is paid
+    // for the time between.
+    private void AnswerBeforeLastKill(DateTime stored, DateTime? machine)
+    {
+        if (machine is { } clock && AnswerWitness.LiesAhead(clock, stored))
+        {
+            Log.Warning($"The saved time of the last kill {ServerDate.Write(stored)} is {AnswerWitness.Distance(clock, stored)} this machine's clock "
+                + $"and after the server's answer {ServerDate.Write(server_datetime)}; it is set back to the answer");
+            record.last_date = ServerDate.Write(server_datetime);
+            _lastDateHeldAt = _server_answered_at;
+            _save_store.save_game();
+            return;
+        }
+        Log.Warning($"The server's answer {ServerDate.Write(server_datetime)} is earlier than the last kill {ServerDate.Write(stored)}; "
+            + "nothing is paid, and kills go on from the stored time");
     }
 }

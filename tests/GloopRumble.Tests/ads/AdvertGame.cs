@@ -12,8 +12,8 @@ using GloopRumble.World;
 namespace GloopRumble.Tests.Ads;
 
 /// <summary>
-/// A continued game on an empty stage whose time server and advert service are fakes the test
-/// answers by hand, with a time server set.
+/// A continued game on an empty stage whose time server, machine clock and advert service are fakes
+/// the test answers and sets by hand, with a time server set.
 /// </summary>
 internal sealed class AdvertGame : IDisposable
 {
@@ -21,11 +21,13 @@ internal sealed class AdvertGame : IDisposable
 
     public AdvertGame(serializable_data? saved = null)
     {
-        var services = GameServices.Offline() with { Time = Time, Adverts = Adverts, Settings = Settings };
+        var services = GameServices.Offline() with { Time = Time, MachineClock = Machine, Adverts = Adverts, Settings = Settings };
         Game = new CombatGame(saved, new GameOptions { TimeServer = new Uri(TimeServer) }, emptyStage: true, services: services);
     }
 
     public FakeTimeSource Time { get; } = new();
+
+    public FakeMachineClock Machine { get; } = new();
 
     public FakeAdvertService Adverts { get; } = new();
 

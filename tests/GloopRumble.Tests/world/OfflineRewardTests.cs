@@ -19,7 +19,13 @@ public sealed class OfflineRewardTests
 
     private static AdvertGame Away(double minutes) => Saved(ServerDate.Write(Now.AddMinutes(-minutes)));
 
-    private static AdvertGame Saved(string lastDate) => new(new serializable_data { last_date = lastDate });
+    // The machine's clock agrees with the server unless a test says otherwise.
+    private static AdvertGame Saved(string lastDate)
+    {
+        var game = new AdvertGame(new serializable_data { last_date = lastDate });
+        game.Machine.UtcNow = Now;
+        return game;
+    }
 
     private static void Answer(AdvertGame game, DateTime time) => Answer(game, 200, ServerDate.Write(time));
 
@@ -118,19 +124,46 @@ public sealed class OfflineRewardTests
         Assert.True(game.Game.Control.enable_control);
     }
 
-    [Theory]
-    [InlineData("none")]
-    [InlineData("2025-06-01-11-55-00")]
-    public void Kills_before_the_first_answer_keep_the_stored_time_so_the_answer_pays_no_time_never_seen(string lastDate)
+    [Fact]
+    public void Kills_before_the_first_answer_store_no_time_in_a_record_that_has_none()
     {
-        using var game = Saved(lastDate);
+        using var game = Saved(ServerDate.None);
         game.World.save_last_date();
         game.Host.RunSeconds(1);
         game.World.save_last_date();
 
-        Assert.Equal(lastDate, GameRun.ReadSave(game.Host.App.DataFolder)!.last_date);
+        Assert.Equal(ServerDate.None, GameRun.ReadSave(game.Host.App.DataFolder)!.last_date);
         Answer(game, Now);
         Assert.False(Offered(game));
+    }
+
+    [Theory]
+    [InlineData(5, false)]
+    [InlineData(30, true)]
+    public void Play_with_no_answer_moves_the_time_of_each_kill_on_so_it_is_never_paid_as_time_away(double awayBefore, bool pays)
+    {
+        const int playedMinutes = 8;
+        using var game = Away(awayBefore);
+        game.Host.RunUntil(() => game.Time.Pending > 0, 1f, "a time request");
+        game.Time.Fail("connection refused");
+        for (var minute = 0; minute < playedMinutes; minute++)
+        {
+            game.Host.RunSeconds(60);
+            game.World.save_last_date();
+        }
+        Assert.True(ServerDate.TryRead(GameRun.ReadSave(game.Host.App.DataFolder)!.last_date, out var stored, out _));
+        Assert.InRange((stored - Now.AddMinutes(playedMinutes - awayBefore)).TotalSeconds, -1, 1);
+
+        // The server answers when the game next comes to the front: only the time before the play was away.
+        game.Host.SceneHost.Pause(true);
+        game.Host.SceneHost.Pause(false);
+        Answer(game, Now.AddMinutes(playedMinutes));
+
+        Assert.Equal(pays, Offered(game));
+        if (pays)
+        {
+            Assert.InRange(game.World.away_report!.MinutesAway, awayBefore - 0.02, awayBefore + 0.02);
+        }
     }
 
     [Fact]
@@ -193,6 +226,107 @@ public sealed class OfflineRewardTests
         Assert.Equal(Now, game.World.server_datetime);
         Assert.Single(game.Host.Logged(LogLevel.Warning, "it is left aside"));
         Assert.False(Offered(game));
+    }
+
+    // Each case: the stored time of the last kill (from Now, or none), how far the machine's clock is
+    // off, and a sequence of answers: "<real time from Now> <answer: right, or how far off> <outcome>".
+    // A step a minute on waits in play (a disputed answer is asked again after one); a longer one is
+    // spent away, and the game asks again as it comes back to the front. A kill follows every answer.
+    public static TheoryData<string, string, string, string> AnswerSequences => new()
+    {
+        { "a year behind once", "-30m", "0", "0 -1y refused; 1m right paid 31" },
+        { "ten years ahead once", "-30m", "0", "0 +10y refused; 1m right paid 31; 2h right paid 119" },
+        { "ten years ahead once, after a long absence", "-3d", "0", "0 +10y refused; 1m right paid 1440" },
+        { "ten years ahead once, later in the play-through", "-5m", "0", "0 right nothing; 2h +10y refused; 2h1m right paid 121" },
+        { "two wrong answers that disagree", "-30m", "0", "0 +10y refused; 1m -1y refused; 2h right paid 149" },
+        { "a year behind with no time stored yet", "none", "0", "0 -1y refused; 1m right nothing; 2h right paid 119" },
+        { "a right server and a machine clock a year behind", "-30m", "-1y", "0 right refused; 1m right paid 31" },
+        { "a right server and a machine clock ten years ahead", "none", "+10y", "0 right refused; 1m right nothing; 2h right refused; 2h1m right paid 120" },
+        { "a stored time ten years ahead", "+10y", "0", "0 right set back; 2h right paid 120" },
+        { "a stored time ten years ahead and a machine clock that agrees with it", "+10y", "+10y", "0 right refused; 1m right earlier" },
+        { "a stored time an hour ahead", "+1h", "0", "0 right earlier; 2h right paid 60" },
+        { "a machine clock twelve hours off", "-30m", "+12h", "0 right paid 30" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AnswerSequences))]
+    public void One_wrong_answer_never_pays_more_than_the_time_away_nor_blocks_the_next_right_one(string sequence, string stored, string machineOff, string steps)
+    {
+        using var game = Saved(stored == ServerDate.None ? stored : ServerDate.Write(Now + Span(stored)));
+        var real = TimeSpan.Zero;
+        var killedAt = ServerDate.TryRead(game.Record.last_date, out var time, out _) ? time : DateTime.MinValue;
+        foreach (var step in steps.Split(';', StringSplitOptions.TrimEntries))
+        {
+            var words = step.Split(' ');
+            var (at, outcome) = (Span(words[0]), string.Join(' ', words[2..]));
+            var answer = Now + at + (words[1] == "right" ? TimeSpan.Zero : Span(words[1]));
+            if (at - real > TimeSpan.FromMinutes(1))
+            {
+                game.Host.SceneHost.Pause(true);
+                game.Host.SceneHost.Pause(false);
+            }
+            else
+            {
+                game.Host.RunSeconds((at - real).TotalSeconds);
+            }
+            real = at;
+            game.Machine.UtcNow = Now + at + Span(machineOff);
+            var warnings = game.Host.Log.Lines.Count(line => line.Level == LogLevel.Warning);
+
+            Answer(game, answer);
+
+            var said = game.Host.Log.Lines.Where(line => line.Level == LogLevel.Warning).Skip(warnings).Select(line => line.Message).ToList();
+            var context = $"{sequence}, {step}: {string.Join(" / ", said)}";
+            Assert.True(outcome.StartsWith("paid", StringComparison.Ordinal) == Offered(game), context);
+            switch (outcome)
+            {
+                case "refused":
+                    Assert.True(said.Count == 1 && said[0].Contains("this machine's clock", StringComparison.Ordinal), context);
+                    break;
+                case "earlier":
+                    Assert.True(said.Count == 1 && said[0].Contains("is earlier than the last kill", StringComparison.Ordinal), context);
+                    break;
+                case "set back":
+                    Assert.True(said.Count == 1 && said[0].Contains("it is set back to the answer", StringComparison.Ordinal), context);
+                    Assert.Equal(ServerDate.Write(answer), game.Record.last_date);
+                    killedAt = answer;
+                    break;
+                default:
+                    Assert.True(said.Count == 0, context);
+                    if (Offered(game))
+                    {
+                        var paid = double.Parse(words[^1], CultureInfo.InvariantCulture);
+                        Assert.InRange(game.World.away_report!.MinutesPaid, paid - 0.1, paid + 0.1);
+                        game.World.get_reward_gold();
+                    }
+                    break;
+            }
+
+            // A kill never dates itself before the one before it.
+            game.World.save_last_date();
+            Assert.True(ServerDate.TryRead(game.Record.last_date, out var killed, out _) || stored == ServerDate.None, context);
+            Assert.True(killed >= killedAt, $"{context}: a kill stored {game.Record.last_date}");
+            killedAt = killed;
+        }
+    }
+
+    // "30m", "-1y", "+12h", "2h1m": a span of years (365 days), days, hours and minutes.
+    private static TimeSpan Span(string text)
+    {
+        var sign = text.StartsWith('-') ? -1 : 1;
+        var span = TimeSpan.Zero;
+        foreach (System.Text.RegularExpressions.Match part in System.Text.RegularExpressions.Regex.Matches(text, "([0-9]+)([ydhm])"))
+        {
+            var count = int.Parse(part.Groups[1].Value, CultureInfo.InvariantCulture);
+            span += part.Groups[2].Value switch
+            {
+                "y" => TimeSpan.FromDays(365 * count),
+                "d" => TimeSpan.FromDays(count),
+                "h" => TimeSpan.FromHours(count),
+                _ => TimeSpan.FromMinutes(count),
+            };
+        }
+        return sign * span;
     }
 
     [Theory]

@@ -8,9 +8,9 @@ namespace GloopRumble.Platform.Time;
 /// on every machine and every run. Made by <see cref="EndingWithRun"/>, it is set against the real
 /// clock instead, so that a simulated stretch of play ends now: a save it leaves behind opens in the
 /// window as a game played a moment ago, not one left for years. It answers every address as the real
-/// server answers its one path.
+/// server answers its one path, and it is the simulated machine's own clock as well.
 /// </summary>
-public sealed class SimulatedTimeSource : ITimeSource
+public sealed class SimulatedTimeSource : ITimeSource, IMachineClock
 {
     /// <summary>The reply's format: year, month, day, hour, minute and second in UTC.</summary>
     public const string ReplyFormat = "yyyy-MM-dd-HH-mm-ss";
@@ -43,6 +43,8 @@ public sealed class SimulatedTimeSource : ITimeSource
     public DateTime Now => _wall is null
         ? _start.AddSeconds(_elapsedSeconds)
         : _wall.GetUtcNow().UtcDateTime.AddSeconds(-Math.Max(0, _plannedSeconds - _elapsedSeconds));
+
+    public DateTime UtcNow => Now;
 
     /// <summary>Moves the clock on by game time that has passed.</summary>
     public void Advance(double seconds)
