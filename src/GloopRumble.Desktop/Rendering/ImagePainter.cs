@@ -24,7 +24,7 @@ internal sealed class ImagePainter
     /// <param name="spritePixel">Screen pixels per sprite pixel, for the fixed edges of a nine-slice.</param>
     public void Draw(Engine.Image image, Bounds rect, float spritePixel, Engine.Color color)
     {
-        var fill = image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
+        var fill = ShownFill(image);
         if (fill <= 0f || color.A <= 0f || rect.Size.X <= 0f || rect.Size.Y <= 0f)
         {
             return;
@@ -63,6 +63,9 @@ internal sealed class ImagePainter
             Raylib.DrawTexturePro(texture.Texture, source, ToRectangle(destination), Vector2.Zero, 0f, tint);
         }
     }
+
+    /// <summary>The part of the image drawn, 0 to 1: an image with no fill method is drawn whole.</summary>
+    public static float ShownFill(Engine.Image image) => image.FillMethod == FillMethod.None ? 1f : image.FillAmount;
 
     /// <summary>The part of a rectangle a bar or column fill shows.</summary>
     private static Bounds FillPart(Bounds rect, FillMethod method, float fill) => method switch

@@ -142,12 +142,21 @@ internal static class Hud
         PetButton(scene, hud, "pet_frame2", HudLayout.PetButton2, art);
 
         var buffs = Place(scene, hud, SceneNames.BuffIcons, HudLayout.BuffIcons, Ui.BottomLeft);
-        var damageUp = Ui.Rect(scene, buffs, "damage_up", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(60f, 60f));
-        Ui.Picture(damageUp, art.StatAttack);
-        damageUp.SetActive(false);
-        var goldUp = Ui.Rect(scene, buffs, "gold_up", Ui.Left, Ui.Left, new Vector2(70f, 0f), new Vector2(60f, 60f));
-        Ui.Picture(goldUp, art.GoldCoin);
-        goldUp.SetActive(false);
+        AdvertBuffIcon(scene, buffs, "damage_up", Vector2.Zero, art.StatAttack);
+        AdvertBuffIcon(scene, buffs, "gold_up", new Vector2(70f, 0f), art.GoldCoin);
+    }
+
+    /// <summary>
+    /// An advert buff's icon, hidden until the buff starts: its picture sweeps in clockwise as the buff
+    /// runs out, over a faint copy of itself (child 0), so the icon shows from the first moment.
+    /// </summary>
+    private static void AdvertBuffIcon(Scene scene, SceneObject buffs, string name, Vector2 at, Sprite picture)
+    {
+        var icon = Ui.Rect(scene, buffs, name, Ui.Left, Ui.Left, at, new Vector2(60f, 60f));
+        Ui.Picture(icon, picture).FillMethod = FillMethod.Radial360;
+        // Drawn over the sweep: where the sweep has passed, a picture over the same picture looks the same.
+        Ui.Picture(Ui.Fill(scene, icon, "ghost"), picture, Color.White.WithAlpha(0.35f)).RaycastTarget = false;
+        icon.SetActive(false);
     }
 
     /// <summary>

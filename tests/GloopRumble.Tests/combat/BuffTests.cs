@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Combat;
 using GloopRumble.Core;
+using GloopRumble.Desktop.Rendering;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
 using GloopRumble.World;
@@ -101,7 +102,8 @@ public sealed class BuffTests
         Assert.True(icon.ActiveSelf);
 
         game.Host.RunSeconds(15);
-        Assert.InRange(icon.RequireComponent<Image>().FillAmount, 0.48f, 0.52f);
+        // What the window draws of it, half of the sweep.
+        Assert.InRange(ImagePainter.ShownFill(icon.RequireComponent<Image>()), 0.48f, 0.52f);
         game.Host.RunSeconds(15.1);
         Assert.Equal(1.0, game.Control.damage_ad_multiplier);
         Assert.False(icon.ActiveSelf);
@@ -116,7 +118,7 @@ public sealed class BuffTests
         buffs.start_gold_ad_buff();
         var icon = game.Scene.Require("buff_icons").Find("gold_up")!.RequireComponent<Image>();
         game.Host.RunFrames(1);
-        Assert.Equal(0f, icon.FillAmount);
+        Assert.Equal(0f, ImagePainter.ShownFill(icon));
         Assert.Equal(1, buffs.gold_ad_effect_multiplier);
     }
 
