@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -15,18 +16,18 @@ internal static class CreditsWindow
     private static readonly Vector2 PanelSize = new(480f, 560f);
     private const float RowHeight = 64f;
 
-    private static readonly (string Row, string Title, string Value)[] Rows =
+    private static readonly (string Row, TextKey Title, TextKey Value)[] Rows =
     [
-        ("made_by", "Made by", "The Gloop Rumble team"),
-        ("art", "Art and sound", "Drawn and played in code"),
-        ("font", "Font", "Quicksand (SIL OFL)"),
-        ("window", "Window and sound", "Raylib, through Raylib-cs"),
-        ("physics", "Physics", "Aether.Physics2D"),
+        ("made_by", TextKey.CreditsMadeBy, TextKey.CreditsTeam),
+        ("art", TextKey.CreditsArt, TextKey.CreditsArtValue),
+        ("font", TextKey.CreditsFont, TextKey.CreditsFontValue),
+        ("window", TextKey.CreditsWindow, TextKey.CreditsWindowValue),
+        ("physics", TextKey.CreditsPhysics, TextKey.CreditsPhysicsValue),
     ];
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.CreditsWindowName, "Credits", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.CreditsWindowName, TextKey.CreditsTitle, PanelSize)
         {
             Contents = ["content_stats"],
         });
@@ -39,7 +40,7 @@ internal static class CreditsWindow
             var line = TitleValueRow.Build(rows, row, title, height: RowHeight);
             line.Value.WordWrap = true;
             line.Value.FontSize = 20f;
-            line.Value.Text = value;
+            line.Value.Show(value);
         }
         return window.Root;
     }

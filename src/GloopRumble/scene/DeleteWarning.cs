@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -15,11 +16,11 @@ internal static class DeleteWarning
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, settings_actions actions)
     {
-        var frame = MessageWindow.Build(scene, art, windows, window_manager.DeleteWarningName, "Delete save", PanelSize,
-            settings_actions.DeleteWarningText,
+        var frame = MessageWindow.Build(scene, art, windows, window_manager.DeleteWarningName, TextKey.DeleteTitle, PanelSize,
+            TextKey.DeleteText,
             [
-                new MessageButton("keep_button", "Keep", windows.close_delete_game_warning_window),
-                new MessageButton("delete_button", "Delete", actions.delete_save_game),
+                new MessageButton("keep_button", TextKey.DeleteKeep, windows.close_delete_game_warning_window),
+                new MessageButton("delete_button", TextKey.DeleteConfirm, actions.delete_save_game),
             ]);
         frame.Root.Find("delete_button")!.RequireComponent<Image>().Sprite = art.DangerButton;
         return frame.Root;

@@ -4,6 +4,7 @@ using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
 using static GloopRumble.Shops.GemShopItems;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -17,19 +18,21 @@ internal static class GemShopWindow
     private static readonly Vector2 PanelSize = new(520f, 860f);
     private const float TabGap = 12f;
 
-    private static readonly string[] Colours = ["Blue", "Red", "Yellow", "Green"];
-    private static readonly string[] Elements = ["water", "fire", "thunder", "earth"];
+    private static readonly string[] Colours = ["blue", "red", "yellow", "green"];
+    private static readonly TextKey[] Tabs = [TextKey.GemTabBlue, TextKey.GemTabRed, TextKey.GemTabYellow, TextKey.GemTabGreen];
+    private static readonly TextKey[] Weaker = [TextKey.GemWeakerBlue, TextKey.GemWeakerRed, TextKey.GemWeakerYellow, TextKey.GemWeakerGreen];
+    private static readonly TextKey[] Summons = [TextKey.GemSummonWater, TextKey.GemSummonFire, TextKey.GemSummonThunder, TextKey.GemSummonEarth];
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.GemWindowName, "Gem Shop", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.GemWindowName, TextKey.GemShopTitle, PanelSize)
         {
             Contents = Pages,
             TopBand = TabStrip.Height + TabGap,
         });
         Color[] tints = [Palette.BlueGem, Palette.RedGem, Palette.YellowGem, Palette.GreenGem];
         var tabs = TabStrip.Build(window.Frame, art,
-            [.. Enumerable.Range(0, 4).Select(i => new TabLayout($"gem_shop_{Colours[i].ToLowerInvariant()}_button", Colours[i], tints[i]))]);
+            [.. Enumerable.Range(0, 4).Select(i => new TabLayout($"gem_shop_{Colours[i]}_button", Tabs[i], tints[i]))]);
         var pages = window.Contents.Select(static content => content.Root).ToArray();
         foreach (var tab in tabs)
         {
@@ -41,19 +44,19 @@ internal static class GemShopWindow
         for (var i = 0; i < Pages.Length; i++)
         {
             var list = window.Contents[i];
-            ItemRow.Build(list, new ItemRowLayout(ReduceHp, $"Weaker {Colours[i].ToLowerInvariant()} enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.AttackSkillLevel)
+            ItemRow.Build(list, new ItemRowLayout(ReduceHp, Weaker[i], ItemSlots.Value | ItemSlots.Cost | ItemSlots.AttackSkillLevel)
                 {
                     Icon = art.GemIcons[i],
                 })
                 .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
-            ItemRow.Build(list, new ItemRowLayout(PetItems[i], $"Summon a {Elements[i]} pet", ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel)
+            ItemRow.Build(list, new ItemRowLayout(PetItems[i], Summons[i], ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel)
                 {
                     Icon = art.PetPictures[i],
                 })
                 .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             if ((gem_shops)i == gem_shops.yellow_gem_shop)
             {
-                ItemRow.Build(list, new ItemRowLayout(GoldEnemyChance, "More gold enemies", ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel)
+                ItemRow.Build(list, new ItemRowLayout(GoldEnemyChance, TextKey.GemMoreGoldEnemies, ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel)
                     {
                         Icon = art.GoldCoin,
                     })

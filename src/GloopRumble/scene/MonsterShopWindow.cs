@@ -6,6 +6,7 @@ using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -20,19 +21,18 @@ internal static class MonsterShopWindow
     private const float IntroHeight = 58f;
     private const float SummaryHeight = 48f;
 
-    private const string Intro = "Kills fill a kind's bar. A level makes its monsters tougher and richer, and pays pet fragments.";
-
     /// <summary>The kinds' names on their rows, in the shop's order.</summary>
-    private static readonly string[] Titles = ["Fairies", "Animals", "Golems", "Plants", "Spirits"];
+    private static readonly TextKey[] Titles =
+        [TextKey.MonsterFairies, TextKey.MonsterAnimals, TextKey.MonsterGolems, TextKey.MonsterPlants, TextKey.MonsterSpirits];
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.MonsterShopName, "Monster Shop", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.MonsterShopName, TextKey.MonsterShopTitle, PanelSize)
         {
             Contents = [world_script.MonsterRowsContent],
             TopBand = IntroHeight,
         });
-        window.Frame.AddText("intro", Vector2.Zero, new Vector2(window.Frame.BodySize.X, IntroHeight - 8f), Intro, 19f);
+        window.Frame.AddText("intro", Vector2.Zero, new Vector2(window.Frame.BodySize.X, IntroHeight - 8f), TextKey.MonsterIntro, 19f);
 
         var list = window.List;
         Summary(list);
@@ -51,7 +51,7 @@ internal static class MonsterShopWindow
                 ValuesBelow = true,
             });
             row.Buys(shop.purchase_monster_atribute, shop.mouse_over_button, shop.mouse_exits_button);
-            Caption(scene, row.Purchase.Owner, "Level up");
+            Caption(scene, row.Purchase.Owner, TextKey.MonsterLevelUp);
             // Ready only once a kill or the view finds the experience there.
             row.Purchase.Interactable = false;
         }
@@ -84,6 +84,6 @@ internal static class MonsterShopWindow
     }
 
     // The word on a button that shows no price.
-    private static void Caption(Scene scene, SceneObject button, string text) =>
+    private static void Caption(Scene scene, SceneObject button, TextKey text) =>
         Ui.Text(Ui.Fill(scene, button, "label", 6f), text, 22f, Palette.White).WordWrap = false;
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -15,12 +16,9 @@ internal static class Stage10Message
 
     private static readonly Vector2 PanelSize = new(480f, 520f);
 
-    private const string Text =
-        "You beat the boss of stage 10!\nRebirth and auto-play are now open: find their buttons at the bottom of the screen.";
-
     // The two things unlocked, side by side: auto-play, and the souls a rebirth trades the run for.
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows) =>
-        MessageWindow.Build(scene, art, windows, Name, "Well done!", PanelSize, Text,
-            [new MessageButton("ok_button", "Great!", windows.close_congrats_warning)],
+        MessageWindow.Build(scene, art, windows, Name, TextKey.Stage10Title, PanelSize, TextKey.Stage10Text,
+            [new MessageButton("ok_button", TextKey.Stage10Ok, windows.close_congrats_warning)],
             [new MessageIcon("auto_play_icon", art.AutoPlay), new MessageIcon("rebirth_icon", art.Soul)]).Root;
 }

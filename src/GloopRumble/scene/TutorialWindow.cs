@@ -3,6 +3,7 @@ using GloopRumble.Art;
 using GloopRumble.Art.Tutorial;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -20,7 +21,7 @@ internal static class TutorialWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var frame = WindowFrame.ForTable(scene, art, windows, Name, "How to play", PanelSize);
+        var frame = WindowFrame.ForTable(scene, art, windows, Name, TextKey.TutorialTitle, PanelSize);
         var body = frame.BodySize;
 
         var (pictures, texts) = Pages(TutorialArt.Instance);
@@ -30,10 +31,10 @@ internal static class TutorialWindow
             new Vector2(body.X, body.Y - PictureSize.Y - WindowFrame.ButtonHeight - 28f), texts[0], 25f);
 
         var buttonsTop = body.Y - WindowFrame.ButtonHeight;
-        var previous = frame.AddButton("previous_page", new Vector2(0f, buttonsTop), PageButtonWidth, "Back");
-        var next = frame.AddButton("next_page", new Vector2(body.X - PageButtonWidth, buttonsTop), PageButtonWidth, "Next");
+        var previous = frame.AddButton("previous_page", new Vector2(0f, buttonsTop), PageButtonWidth, TextKey.TutorialBack);
+        var next = frame.AddButton("next_page", new Vector2(body.X - PageButtonWidth, buttonsTop), PageButtonWidth, TextKey.TutorialNext);
         // The last page's way out, where the next-page button stood: it closes the window as the cross does.
-        var play = frame.AddButton("play_button", new Vector2(body.X - PageButtonWidth, buttonsTop), PageButtonWidth, "Play");
+        var play = frame.AddButton("play_button", new Vector2(body.X - PageButtonWidth, buttonsTop), PageButtonWidth, TextKey.TutorialPlay);
         play.OnClick.AddListener(windows.close_tutorial_window);
 
         var switcher = page.AddComponent<page_switcher>();
@@ -48,14 +49,14 @@ internal static class TutorialWindow
         return frame.Root;
     }
 
-    private static (List<Sprite> Pictures, List<string> Texts) Pages(TutorialArt art)
+    private static (List<Sprite> Pictures, List<TextKey> Texts) Pages(TutorialArt art)
     {
-        (Sprite Picture, string Text)[] pages =
+        (Sprite Picture, TextKey Text)[] pages =
         [
-            (art.Walking, "Hold the screen and the gloop walks. The arrow buttons, or the arrow keys, turn it left or right."),
-            (art.Fighting, "Walk into an enemy to fight it. The damage flies up in numbers, and every enemy you beat pays gold."),
-            (art.Skills, "Every hit fills the two skill icons. Press a full one, or 1 and 2, and your next hit strikes far harder."),
-            (art.Shops, "Signs stand at the gate at the end of each stage. Wait there and touch a sign to spend your gold and gems."),
+            (art.Walking, TextKey.TutorialWalking),
+            (art.Fighting, TextKey.TutorialFighting),
+            (art.Skills, TextKey.TutorialSkills),
+            (art.Shops, TextKey.TutorialShops),
         ];
         return ([.. pages.Select(p => p.Picture)], [.. pages.Select(p => p.Text)]);
     }

@@ -4,6 +4,7 @@ using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
 using static GloopRumble.Shops.UpgradeShopItems;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -26,17 +27,17 @@ internal static class UpgradeShopWindow
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
         var window = ListWindow.Build(scene, art, windows,
-            new ListWindowLayout(window_manager.UpgradeWindowName, "Upgrades", PanelSize) { Contents = [Content] });
-        (string Key, string Title, Sprite Icon, bool Counted)[] rows =
+            new ListWindowLayout(window_manager.UpgradeWindowName, TextKey.UpgradesTitle, PanelSize) { Contents = [Content] });
+        (string Key, TextKey Title, Sprite Icon, bool Counted)[] rows =
         [
-            (AttackPower, "Attack power", art.StatAttack, true),
-            (MaxHp, "Max hit points", art.StatMaxHp, true),
-            (Speed, "Walking speed", art.StatSpeed, false),
-            (CriticalChance, "Critical chance", art.StatCritical, false),
-            (CriticalDamage, "Critical damage", art.StatCriticalDamage, false),
-            (GoldMultiplier, "Gold bonus", art.StatGoldBonus, true),
-            (Knockback, "Less knockback", art.StatKnockback, false),
-            (Dodge, "Dodge", art.StatDodge, true),
+            (AttackPower, TextKey.UpgradeAttackPower, art.StatAttack, true),
+            (MaxHp, TextKey.UpgradeMaxHp, art.StatMaxHp, true),
+            (Speed, TextKey.UpgradeSpeed, art.StatSpeed, false),
+            (CriticalChance, TextKey.UpgradeCriticalChance, art.StatCritical, false),
+            (CriticalDamage, TextKey.UpgradeCriticalDamage, art.StatCriticalDamage, false),
+            (GoldMultiplier, TextKey.UpgradeGoldBonus, art.StatGoldBonus, true),
+            (Knockback, TextKey.UpgradeKnockback, art.StatKnockback, false),
+            (Dodge, TextKey.UpgradeDodge, art.StatDodge, true),
         ];
         foreach (var (key, title, icon, counted) in rows)
         {

@@ -12,9 +12,6 @@ namespace GloopRumble.Ui;
 /// </summary>
 public sealed class ViewBinder
 {
-    /// <summary>What the cost label of an item at its cap reads.</summary>
-    public const string MaxedText = "MAXED";
-
     /// <summary>Below an item's root: its labels and its purchase button.</summary>
     public const string ItemSlots = "upgrade_block/items/";
 
@@ -80,7 +77,7 @@ public sealed class ViewBinder
     {
         Active(item + "/" + PurchaseButton, false);
         Text(item + "/" + ItemSlots + "value", "");
-        Text(item + "/" + ItemSlots + "cost", MaxedText);
+        Text(item + "/" + ItemSlots + "cost", TextKey.Maxed);
     }
 
     private T Require<T>(string path) where T : class =>

@@ -55,6 +55,10 @@ public sealed class language : Component
     /// <summary>The language of a scene of the game (on "world_monitor").</summary>
     public static language Of(Scene scene) => scene.Require(SceneNames.WorldMonitor).RequireComponent<language>();
 
+    /// <summary>The table a scene's texts come from: its language's, or English in a scene that has none (a kit's test).</summary>
+    public static TextTable TextsOf(Scene scene) =>
+        scene.Find(SceneNames.WorldMonitor)?.GetComponent<language>()?.Texts ?? TextTable.For(game_language.english);
+
     /// <summary>The language's own name, as its speakers write it.</summary>
     public static string NameOf(game_language spoken) => TextTable.For(spoken)[TextKey.LanguageName];
 

@@ -1,4 +1,5 @@
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -22,7 +23,7 @@ public sealed class page_switcher : Component
     public int current_page;
 
     /// <summary>Set in the scene: the text of each page, in the order of the pictures.</summary>
-    public List<string> page_texts = [];
+    public List<TextKey> page_texts = [];
 
     /// <summary>Set in the scene: the label that shows the text of the page on show.</summary>
     public Label? page_text;
@@ -91,7 +92,7 @@ public sealed class page_switcher : Component
         _page_image.Sprite = tutorial_pages[current_page];
         if (page_text is not null && current_page < page_texts.Count)
         {
-            page_text.Text = page_texts[current_page];
+            page_text.Show(page_texts[current_page]);
         }
     }
 }

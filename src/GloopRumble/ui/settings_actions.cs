@@ -18,9 +18,6 @@ public sealed class settings_actions : Component
     /// <summary>Below the delete warning: the label that asks, or says why the deletion failed.</summary>
     public const string WarningMessage = "message";
 
-    public const string DeleteWarningText =
-        "Delete your saved game?\nEvery coin, gem, pet and rebirth is lost for good, and a new game starts.";
-
     /// <summary>Set in the scene: the switches' pictures, on and off.</summary>
     public Sprite music_on = null!;
 
@@ -79,12 +76,12 @@ public sealed class settings_actions : Component
     public void show_game_credits() => windows.open_window(credits.Name);
 
     /// <summary>The credits name the game and its version.</summary>
-    public void fill_credits() => credits_view.Text(base_path + "/version", "Gloop Rumble v" + Scene.App.Version);
+    public void fill_credits() => credits_view.Text(base_path + "/version", TextKey.CreditsVersion, Scene.App.Version);
 
     public void show_delete_warning() => windows.open_window(delete_warning.Name);
 
     /// <summary>The warning asks afresh, whatever a failed deletion last said in it.</summary>
-    public void fill_delete_warning() => warning_view.Text(WarningMessage, DeleteWarningText);
+    public void fill_delete_warning() => warning_view.Text(WarningMessage, TextKey.DeleteText);
 
     /// <summary>
     /// The warning's confirmation: the save goes and a new game starts. A deletion that fails leaves
@@ -94,7 +91,7 @@ public sealed class settings_actions : Component
     {
         if (!Scene.Require(SceneNames.WorldMonitor).RequireComponent<save_load_game>().delete_save_game(out var failure))
         {
-            warning_view.Text(WarningMessage, $"Your save could not be deleted: {failure}\nYour game goes on as it was.");
+            warning_view.Text(WarningMessage, TextKey.DeleteFailed, failure);
         }
     }
 

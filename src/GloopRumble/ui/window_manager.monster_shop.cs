@@ -1,6 +1,7 @@
 using GloopRumble.Core;
 using GloopRumble.Shops;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -25,16 +26,21 @@ public sealed partial class window_manager
         var ws = world.RequireComponent<world_script>();
         ws.environment_reposition();
         var data = record;
-        var gains = "- Gold +" + NumberText.ShortScale(data.monster_gold_bonus * 100)
-            + "%\n- Gems +" + NumberText.ShortScale(data.monster_gemsbonus * 100)
-            + "%\n- Fragments +" + NumberText.ShortScale(MonsterKinds.FragmentsPerLevel(data));
-        var costs = "- Monster HP +" + NumberText.ShortScale(data.monster_hp_bonus * 100)
-            + "%\n- Monster Att. +" + NumberText.ShortScale(data.monster_attack_bonus * 100)
-            + "%\n- Boss HP +" + NumberText.ShortScale(data.monster_boss_hp_bonus) + "%";
+        string[] gains =
+        [
+            NumberText.ShortScale(data.monster_gold_bonus * 100), NumberText.ShortScale(data.monster_gemsbonus * 100),
+            NumberText.ShortScale(MonsterKinds.FragmentsPerLevel(data)),
+        ];
+        string[] costs =
+        [
+            NumberText.ShortScale(data.monster_hp_bonus * 100), NumberText.ShortScale(data.monster_attack_bonus * 100),
+            NumberText.ShortScale(data.monster_boss_hp_bonus),
+        ];
 
         var view = view_of(MonsterShopName + "/" + MonsterShopContent);
-        view.ShortScale("0_total_fragments/panel_info/totals", data.monster_fragments, "Total fragments: ");
-        view.ShortScale("0_total_fragments/panel_info2/boss_hp", MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus, "Boss HP: +", "%");
+        view.Text("0_total_fragments/panel_info/totals", TextKey.MonsterTotalFragments, NumberText.ShortScale(data.monster_fragments));
+        view.Text("0_total_fragments/panel_info2/boss_hp", TextKey.MonsterBossHp,
+            NumberText.ShortScale(MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus));
 
         foreach (var (kind, key) in MonsterKinds.All)
         {
@@ -49,11 +55,10 @@ public sealed partial class window_manager
             }
             view.Plain(items + "skill_level", level);
             view.Fill(key + "/exp_bar/fill_exp", (float)(experience / needed));
-            view.Text(items + "value", gains);
-            view.Text(items + "value_negative", costs);
-            var (so_far_gains, so_far_costs) = generate_positive_and_negative_enemy_atributes(level);
-            view.Text(key + "/panel_info/panel_left/totals", so_far_gains);
-            view.Text(key + "/panel_info/panel_right/totals", so_far_costs);
+            view.Text(items + "value", TextKey.MonsterNextGains, gains);
+            view.Text(items + "value_negative", TextKey.MonsterNextCosts, costs);
+            view.Text(key + "/panel_info/panel_left/totals", TextKey.MonsterGains, LevelGains(data, level));
+            view.Text(key + "/panel_info/panel_right/totals", TextKey.MonsterCosts, LevelCosts(data, level));
         }
     }
 
@@ -61,10 +66,14 @@ public sealed partial class window_manager
     public (string gains, string costs) generate_positive_and_negative_enemy_atributes(double enemy_type_level)
     {
         var data = record;
-        var gains = "- Gold +" + NumberText.ShortScale(data.monster_gold_bonus * enemy_type_level * 100)
-            + "%\n- Gems +" + NumberText.ShortScale(data.monster_gemsbonus * enemy_type_level * 100) + "%";
-        var costs = "- Monster HP +" + NumberText.ShortScale(data.monster_hp_bonus * enemy_type_level * 100)
-            + "%\n- Monster Att. +" + NumberText.ShortScale(data.monster_attack_bonus * enemy_type_level * 100) + "%";
-        return (gains, costs);
+        var texts = language.Of(Scene).Texts;
+        return (texts.Format(TextKey.MonsterGains, LevelGains(data, enemy_type_level)),
+            texts.Format(TextKey.MonsterCosts, LevelCosts(data, enemy_type_level)));
     }
+
+    private static string[] LevelGains(serializable_data data, double level) =>
+        [NumberText.ShortScale(data.monster_gold_bonus * level * 100), NumberText.ShortScale(data.monster_gemsbonus * level * 100)];
+
+    private static string[] LevelCosts(serializable_data data, double level) =>
+        [NumberText.ShortScale(data.monster_hp_bonus * level * 100), NumberText.ShortScale(data.monster_attack_bonus * level * 100)];
 }

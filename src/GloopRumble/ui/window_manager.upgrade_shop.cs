@@ -14,9 +14,6 @@ public sealed partial class window_manager
     /// <summary>Below the window: the list of the eight items.</summary>
     public const string UpgradeContent = "Scroll View/Viewport/content_upgrades";
 
-    /// <summary>What the cost label of an item at its cap reads.</summary>
-    public const string MaxedText = ViewBinder.MaxedText;
-
     // A purchase button the gold cannot pay for yet is greyed, besides its padlock.
     private static readonly Color LockedButtonColor = new(0.62f, 0.62f, 0.62f);
 

@@ -59,7 +59,7 @@ public sealed class GemShopTests : IDisposable
         Record.blue_gem_enemy_hp_reduction_upgrade_level = Record.base_gem_enemy_hp_reduction_max_level;
         Windows.load_shop_gem_values(gem_shops.blue_gem_shop);
 
-        Assert.Equal(ViewBinder.MaxedText, Slot(gem_shops.blue_gem_shop, ReduceHp, "cost"));
+        Assert.Equal("MAXED", Slot(gem_shops.blue_gem_shop, ReduceHp, "cost"));
         Assert.False(_game.Scene.Require(Item(gem_shops.blue_gem_shop, ReduceHp) + "/upgrade_block/items/purchase_button").ActiveSelf);
         Buy(gem_shops.blue_gem_shop, ReduceHp);
         Assert.Equal(1e9, Record.blue_gems);
@@ -131,7 +131,7 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal(20, Record.gold_enemy_chance_upgrade_level);
         Assert.Equal(8, Record.gold_enemy_chance_value, 1e-9);
         Assert.Equal("20", Slot(gem_shops.yellow_gem_shop, GoldEnemyChance, "skill_level"));
-        Assert.Equal(ViewBinder.MaxedText, Slot(gem_shops.yellow_gem_shop, GoldEnemyChance, "cost"));
+        Assert.Equal("MAXED", Slot(gem_shops.yellow_gem_shop, GoldEnemyChance, "cost"));
     }
 
     [Fact]

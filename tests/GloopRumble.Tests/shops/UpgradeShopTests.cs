@@ -120,7 +120,7 @@ public sealed class UpgradeShopTests : IDisposable
         Assert.Equal(gold, Record.gold_numeric_value);
         Assert.Equal(0, ErrorSounds);
         Assert.Equal("", Slot(key, "value"));
-        Assert.Equal(window_manager.MaxedText, Slot(key, "cost"));
+        Assert.Equal("MAXED", Slot(key, "cost"));
         Assert.False(Item(key).Find("upgrade_block/items/purchase_button")!.ActiveSelf);
         if (key is Knockback or Dodge)
         {

@@ -9,6 +9,7 @@ using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
 using GloopRumble.Tests.Platform.Services;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Tests.Ui;
 
@@ -138,7 +139,7 @@ public sealed class SettingsWindowTests : IDisposable
         game.Host.SaveStore().save_game();
         game.Host.Press("settings_button");
         game.Host.Press(Settings + "/delete_button");
-        Assert.Equal(settings_actions.DeleteWarningText, game.Host.LabelText(Warning + "/message"));
+        Assert.Equal(EnglishTexts.Table[TextKey.DeleteText], game.Host.LabelText(Warning + "/message"));
 
         game.Host.Press(Warning + "/keep_button");
         Assert.False(game.Scene.Require(Warning).ActiveSelf);
@@ -181,6 +182,6 @@ public sealed class SettingsWindowTests : IDisposable
         // Asked again, the warning asks afresh.
         game.Host.Press(Warning + "/keep_button");
         game.Host.Press(Settings + "/delete_button");
-        Assert.Equal(settings_actions.DeleteWarningText, game.Host.LabelText(Warning + "/message"));
+        Assert.Equal(EnglishTexts.Table[TextKey.DeleteText], game.Host.LabelText(Warning + "/message"));
     }
 }

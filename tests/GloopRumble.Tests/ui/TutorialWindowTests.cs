@@ -3,6 +3,7 @@ using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Combat;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 using GloopRumble.World;
 
 namespace GloopRumble.Tests.Ui;
@@ -152,7 +153,7 @@ public sealed class TutorialWindowTests : IDisposable
         var pages = Pages;
         Assert.Equal(page, pages.current_page);
         Assert.Same(pages.tutorial_pages[page], pages.Owner.RequireComponent<Image>().Sprite);
-        Assert.Equal(pages.page_texts[page], _game.Host.LabelText("tutorial_window/page_text"));
+        Assert.Equal(EnglishTexts.Table[pages.page_texts[page]], _game.Host.LabelText("tutorial_window/page_text"));
         Assert.Equal(next, pages.button_next_page.ActiveSelf);
         Assert.Equal(previous, pages.button_previous_page.ActiveSelf);
     }

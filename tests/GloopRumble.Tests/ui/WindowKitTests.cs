@@ -196,7 +196,7 @@ public sealed class WindowKitTests : IDisposable
         view.ShortScale("Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/cost", 1_500_000);
         view.Maxed("Scroll View/Viewport/blue_gem_upgrades/01_fairy");
 
-        Assert.Equal(ViewBinder.MaxedText, _host.LabelText("other_window/Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/cost"));
+        Assert.Equal("MAXED", _host.LabelText("other_window/Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/cost"));
         Assert.Equal("", _host.LabelText("other_window/Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/value"));
         Assert.False(Scene.Require("other_window/Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/purchase_button").ActiveSelf);
         Assert.Equal("", _host.LabelText(Fairy + "/upgrade_block/items/cost"));

@@ -1,4 +1,3 @@
-using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Ui.Texts;
@@ -10,7 +9,6 @@ namespace GloopRumble.Ui.Texts;
 /// </summary>
 public sealed class TranslatedText : Component
 {
-    private language? _language;
     private string[] _values = [];
     private string? _written;
 
@@ -46,7 +44,7 @@ public sealed class TranslatedText : Component
         Current = _written;
     }
 
-    private TextTable Texts => (_language ??= language.Of(Scene)).Texts;
+    private TextTable Texts => language.TextsOf(Scene);
 
     private string Current
     {
