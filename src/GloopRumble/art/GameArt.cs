@@ -70,6 +70,8 @@ public sealed class GameArt
         MusicOff = SwitchIconArt.MusicOff();
         EffectsOn = SwitchIconArt.EffectsOn();
         EffectsOff = SwitchIconArt.EffectsOff();
+        AutoPlayOnStartOn = SwitchIconArt.AutoPlayOnStartOn();
+        AutoPlayOnStartOff = SwitchIconArt.AutoPlayOnStartOff();
         AutoForward = SwitchIconArt.AutoForward();
         AutoSwitch = SwitchIconArt.AutoSwitch();
         Rebirth = MenuIconArt.Rebirth();
@@ -94,6 +96,7 @@ public sealed class GameArt
             Panel, Button, FocusRing, DangerButton, TintableButton, RoundButton, HitPointBarFrame, HitPointBarFill, ExperienceBarFill, MapPlate, SkillCharge, GoldCoin, Soul, .. GemIcons,
             StatAttack, StatCritical, StatCriticalDamage, StatSpeed, StatKnockback, StatDodge, StatGoldBonus, StatMaxHp, Locked,
             LeftButton, RightButton, PunchSkill, ThunderSkill, AutoPlay, Help, Settings, Close, MusicOn, MusicOff, EffectsOn, EffectsOff,
+            AutoPlayOnStartOn, AutoPlayOnStartOff,
             AutoForward, AutoSwitch, Rebirth, Statistics, Progress, Pets, DamageBuff, GoldBuff, Check, ShootingStar, ShootingStarTrail,
             UpgradeShopSign, GemShopSign, MonsterShopSign, .. Creatures.All, .. PetPictures, .. PetStrikes, .. TierFrames,
         ];
@@ -219,6 +222,11 @@ public sealed class GameArt
     public Sprite EffectsOn { get; }
 
     public Sprite EffectsOff { get; }
+
+    /// <summary>The switch of auto-play at every start: an arrow leaving a starting line, crossed out when off.</summary>
+    public Sprite AutoPlayOnStartOn { get; }
+
+    public Sprite AutoPlayOnStartOff { get; }
 
     /// <summary>The auto-play mode's markers: straight on, and turning back on a boss's hit.</summary>
     public Sprite AutoForward { get; }

@@ -9,7 +9,7 @@ namespace GloopRumble.SceneTree;
 /// <summary>
 /// "settings_window": the game's settings, one row each under
 /// "Scroll View/Viewport/content_stats/panel_stats/upgrade_block/items" (the auto-play mode, the music
-/// and sound-effect switches, the language the game speaks, the save's export and restore), with the
+/// and sound-effect switches, auto-play at every start, the language the game speaks, the save's export and restore), with the
 /// credits and the deletion of the save on two buttons below; the credits and the delete warning open
 /// inside it.
 /// </summary>
@@ -20,7 +20,7 @@ internal static class SettingsWindow
     /// <summary>Below the settings window: where its rows are.</summary>
     public const string RowsPath = "panel_stats/upgrade_block/items";
 
-    private static readonly Vector2 PanelSize = new(500f, 640f);
+    private static readonly Vector2 PanelSize = new(500f, 710f);
     private const float AutoModeHeight = 84f;
     private const float SwitchHeight = 60f;
     private const float ButtonGap = 20f;
@@ -34,6 +34,7 @@ internal static class SettingsWindow
         });
         var actions = window.Root.AddComponent<settings_actions>();
         (actions.music_on, actions.music_off, actions.sfx_on, actions.sfx_off) = (art.MusicOn, art.MusicOff, art.EffectsOn, art.EffectsOff);
+        (actions.autoplay_on_start_on, actions.autoplay_on_start_off) = (art.AutoPlayOnStartOn, art.AutoPlayOnStartOff);
         var rows = window.List.AddGroup(RowsPath);
 
         var auto = TitleValueRow.Build(rows, "auto_mode", TextKey.SettingsAutoPlay, valueName: "label2", height: AutoModeHeight, withSwitch: true);
@@ -48,6 +49,8 @@ internal static class SettingsWindow
 
         Switch(rows, "music", TextKey.SettingsMusic, "bmusic", art.MusicOn).OnClick.AddListener(actions.enable_disable_music);
         Switch(rows, "sfx", TextKey.SettingsSoundEffects, "bsfx", art.EffectsOn).OnClick.AddListener(actions.enable_disable_sfx);
+        Switch(rows, "autoplay_on_start", TextKey.SettingsAutoPlayOnStart, "bautoplay_on_start", art.AutoPlayOnStartOff)
+            .OnClick.AddListener(actions.enable_disable_autoplay_on_start);
         // The button reads the language spoken now, in its own name; a press speaks the other.
         ButtonRow.Build(rows, "language", TextKey.SettingsLanguage, TextKey.LanguageName, () => language.Of(scene).SwitchLanguage());
         SaveTransferWindows.AddRows(rows, windows);

@@ -7,8 +7,9 @@ using GloopRumble.Platform.Settings;
 namespace GloopRumble.Ui;
 
 /// <summary>
-/// The settings' three switches as the settings store keeps them, on "world_monitor": "music" and
-/// "sound_effects" (true while on) and "autoplay_mode" ("forward" or "switch_direction"). Every scene
+/// The settings' switches as the settings store keeps them, on "world_monitor": "music" and
+/// "sound_effects" (true while on), "autoplay_mode" ("forward" or "switch_direction") and
+/// "autoplay_on_start" (true to start every scene load walking, once auto-play is unlocked). Every scene
 /// load (a start, a rebirth, a deleted save) begins with them as the player left them, so a muted game
 /// stays muted. A switch never kept is on and the mode is forward; a mode the game does not know is
 /// named in the log and plays forward.
@@ -18,6 +19,7 @@ public sealed class SavedSwitches : Component
     public const string MusicKey = "music";
     public const string EffectsKey = "sound_effects";
     public const string AutoplayModeKey = "autoplay_mode";
+    public const string AutoplayOnStartKey = "autoplay_on_start";
 
     protected override void Awake()
     {
@@ -40,6 +42,11 @@ public sealed class SavedSwitches : Component
     public void keep_effects(bool on) => settings.SetBool(EffectsKey, on);
 
     public void keep_autoplay_mode(autoplay_type mode) => settings.SetString(AutoplayModeKey, mode.ToString());
+
+    /// <summary>Whether every scene load starts with auto-play on, once it is unlocked; off unless the player turned it on.</summary>
+    public bool autoplay_on_start => settings.GetBool(AutoplayOnStartKey) == true;
+
+    public void keep_autoplay_on_start(bool on) => settings.SetBool(AutoplayOnStartKey, on);
 
     private autoplay_type mode_named(string kept)
     {

@@ -7,7 +7,7 @@ namespace GloopRumble.Ui;
 
 /// <summary>
 /// The settings window's buttons, on "settings_window": the auto-play mode, the music and sound-effect
-/// switches (each kept in the settings store through <see cref="SavedSwitches"/>), the credits and the
+/// switches, auto-play at every start (each kept in the settings store through <see cref="SavedSwitches"/>), the credits and the
 /// deletion of the save behind its warning.
 /// </summary>
 public sealed class settings_actions : Component
@@ -26,6 +26,10 @@ public sealed class settings_actions : Component
     public Sprite sfx_on = null!;
 
     public Sprite sfx_off = null!;
+
+    public Sprite autoplay_on_start_on = null!;
+
+    public Sprite autoplay_on_start_off = null!;
 
     /// <summary>Set in the scene: the markers of the two auto-play modes; one shows at a time.</summary>
     public SceneObject auto_forward = null!;
@@ -65,12 +69,21 @@ public sealed class settings_actions : Component
         switches.keep_effects(!effects.Mute);
     }
 
+    /// <summary>Kept for the next scene load; auto-play as it stands now is the auto-play button's.</summary>
+    public void enable_disable_autoplay_on_start()
+    {
+        var on = !switches.autoplay_on_start;
+        switches.keep_autoplay_on_start(on);
+        show_autoplay_on_start(on);
+    }
+
     /// <summary>The switches as they stand (a game may start muted), for the window opening.</summary>
     public void show_switches()
     {
         show_auto_mode(Scene.Require(SceneNames.Character).RequireComponent<character_control>().autoplay_mode);
         show_music(!switches.music.Mute);
         show_sfx(!switches.effects.Mute);
+        show_autoplay_on_start(switches.autoplay_on_start);
     }
 
     public void show_game_credits() => windows.open_window(credits.Name);
@@ -105,6 +118,9 @@ public sealed class settings_actions : Component
     private void show_music(bool on) => show_switch("music", "bmusic", on, on ? music_on : music_off);
 
     private void show_sfx(bool on) => show_switch("sfx", "bsfx", on, on ? sfx_on : sfx_off);
+
+    private void show_autoplay_on_start(bool on) =>
+        show_switch("autoplay_on_start", "bautoplay_on_start", on, on ? autoplay_on_start_on : autoplay_on_start_off);
 
     // The picture carries the state; the word beside it says it too.
     private void show_switch(string row, string image, bool on, Sprite picture)

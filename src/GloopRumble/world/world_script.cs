@@ -186,7 +186,10 @@ public sealed partial class world_script : Component
         // The record reaches the file with the next save.
         data.is_new_game = false;
 
-        if (start_with_auto_play && !_character_control.is_auto_play)
+        // Auto-play is off after a load, unless the command line asks for it or the player has chosen
+        // to have it on at every start (once it is unlocked): an idle game comes back from a rebirth walking.
+        var auto_play = start_with_auto_play || (data.unlocked_rebirth_and_auto_play && Owner.RequireComponent<SavedSwitches>().autoplay_on_start);
+        if (auto_play && !_character_control.is_auto_play)
         {
             _character_control.switch_auto_play();
         }

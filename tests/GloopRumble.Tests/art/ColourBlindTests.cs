@@ -90,6 +90,7 @@ public sealed class ColourBlindTests(RasterizedArt drawn, ITestOutputHelper outp
             ["shop signs"] = plain(Art.UpgradeShopSign, Art.GemShopSign, Art.MonsterShopSign),
             ["music switch"] = plain(Art.MusicOn, Art.MusicOff),
             ["effects switch"] = plain(Art.EffectsOn, Art.EffectsOff),
+            ["auto-play at every start switch"] = plain(Art.AutoPlayOnStartOn, Art.AutoPlayOnStartOff),
             ["prices"] = drawn is null ? [] : Prices(drawn),
         };
     }

@@ -34,6 +34,37 @@ public sealed class SettingsWindowTests : IDisposable
 
     private static settings_actions Actions(CombatGame game) => game.Scene.Require(Settings).RequireComponent<settings_actions>();
 
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    public void Auto_play_at_every_start_walks_on_after_each_load_once_auto_play_is_unlocked(bool switched, bool unlocked, bool walking)
+    {
+        var store = new FakeSettingsStore();
+        using var game = new CombatGame(new serializable_data { unlocked_rebirth_and_auto_play = unlocked },
+            services: GameServices.Offline() with { Settings = store });
+        game.Host.Press("settings_button");
+        var actions = Actions(game);
+        Assert.Same(actions.autoplay_on_start_off, Picture(game, Rows + "/autoplay_on_start/bautoplay_on_start"));
+        if (switched)
+        {
+            game.Host.Press(Rows + "/autoplay_on_start/bautoplay_on_start");
+            Assert.Same(actions.autoplay_on_start_on, Picture(game, Rows + "/autoplay_on_start/bautoplay_on_start"));
+            Assert.Equal("On", game.Host.LabelText(Rows + "/autoplay_on_start/state"));
+            Assert.Equal(true, store.Values[SavedSwitches.AutoplayOnStartKey]);
+        }
+        game.Host.Press(Settings + "/close_button");
+        // The switch keeps its choice for the next load; auto-play as it stands is the player's.
+        Assert.False(game.Control.is_auto_play);
+        game.Control.switch_auto_play();
+
+        game.Scene.RequestReload();
+        game.Host.RunFrames(2);
+
+        Assert.Equal(walking, game.Control.is_auto_play);
+        Assert.Equal(walking, game.Scene.Require(GloopRumble.Core.SceneNames.AutoPlayIcon).GetChild(0).ActiveSelf);
+    }
+
     [Fact]
     public void The_switches_silence_their_sources_show_their_state_and_hold_through_a_reload()
     {

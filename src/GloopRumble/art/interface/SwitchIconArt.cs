@@ -4,7 +4,8 @@ using GloopRumble.Engine;
 namespace GloopRumble.Art.Interface;
 
 /// <summary>
-/// The switches of the settings: music (a pair of notes) and sound effects (a speaker), each on a
+/// The switches of the settings: music (a pair of notes), sound effects (a speaker) and auto-play at
+/// every start (an arrow leaving a starting line), each on a
 /// green badge when on and on a grey one crossed by a red bar when off, so the state reads by shape as
 /// well as by colour; and the two markers of the auto-play mode, an arrow straight on and an arrow that
 /// turns back.
@@ -29,10 +30,13 @@ internal static class SwitchIconArt
     public static Sprite AutoForward()
     {
         var recipe = Badge(on: true);
-        Vector2[] arrow = [new(26f, 46f), new(60f, 46f), new(60f, 30f), new(88f, 54f), new(60f, 78f), new(60f, 62f), new(26f, 62f)];
-        IconKit.Cel(recipe, arrow, Palette.White, Palette.CreamShade, 0.86f, ArtDirection.FineInkLine);
+        IconKit.Cel(recipe, ForwardArrow, Palette.White, Palette.CreamShade, 0.86f, ArtDirection.FineInkLine);
         return new Sprite("marker_auto_forward", recipe);
     }
+
+    public static Sprite AutoPlayOnStartOn() => AutoPlayOnStart("switch_autoplay_on_start_on", on: true);
+
+    public static Sprite AutoPlayOnStartOff() => AutoPlayOnStart("switch_autoplay_on_start_off", on: false);
 
     /// <summary>Turning back: an arrow that goes out, bends round and comes home.</summary>
     public static Sprite AutoSwitch()
@@ -47,6 +51,19 @@ internal static class SwitchIconArt
         recipe.Polyline(path, 9f, Palette.White, outline: ArtDirection.FineInkLine);
         recipe.Polygon([new(26f, 74f), new(46f, 60f), new(46f, 88f)], Palette.White, ArtDirection.FineInkLine);
         return new Sprite("marker_auto_switch", recipe);
+    }
+
+    private static readonly Vector2[] ForwardArrow =
+        [new(26f, 46f), new(60f, 46f), new(60f, 30f), new(88f, 54f), new(60f, 78f), new(60f, 62f), new(26f, 62f)];
+
+    // Auto-play as a start finds it: a starting line and the arrow leaving it.
+    private static Sprite AutoPlayOnStart(string name, bool on)
+    {
+        var recipe = Badge(on);
+        recipe.RoundedRect(24f, 30f, 7f, 48f, 3f, Palette.White, ArtDirection.FineInkLine);
+        IconKit.Cel(recipe, [.. ForwardArrow.Select(static point => point + new Vector2(8f, 0f))], Palette.White, Palette.CreamShade, 0.86f,
+            ArtDirection.FineInkLine);
+        return Crossed(recipe, name, on);
     }
 
     private static Sprite Music(string name, bool on)

@@ -32,6 +32,7 @@ public static class EnglishTexts
         [TextKey.SettingsSwitchDirection] = "Switch direction on boss hit",
         [TextKey.SettingsMusic] = "Music",
         [TextKey.SettingsSoundEffects] = "Sound effects",
+        [TextKey.SettingsAutoPlayOnStart] = "Auto-play on at every start",
         [TextKey.SettingsLanguage] = "Language",
         [TextKey.SwitchOn] = "On",
         [TextKey.SwitchOff] = "Off",

@@ -32,6 +32,7 @@ public static class SpanishTexts
         [TextKey.SettingsSwitchDirection] = "Dar la vuelta al golpear al jefe",
         [TextKey.SettingsMusic] = "Música",
         [TextKey.SettingsSoundEffects] = "Efectos de sonido",
+        [TextKey.SettingsAutoPlayOnStart] = "Juego automático al empezar",
         [TextKey.SettingsLanguage] = "Idioma",
         [TextKey.SwitchOn] = "Sí",
         [TextKey.SwitchOff] = "No",

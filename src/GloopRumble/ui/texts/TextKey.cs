@@ -37,6 +37,7 @@ public enum TextKey
     SettingsSwitchDirection,
     SettingsMusic,
     SettingsSoundEffects,
+    SettingsAutoPlayOnStart,
     SettingsLanguage,
     SwitchOn,
     SwitchOff,
