@@ -19,6 +19,19 @@ public sealed partial class window_manager
         enable_rebirth_and_auto_play();
     }
 
+    /// <summary>
+    /// At start-up: a game whose stage-10 boss fell without the message being closed (the game stopped
+    /// while it was up, after the kill had saved) shows the message again, so the unlocks are not lost.
+    /// </summary>
+    public void ShowMissedUnlockMessage()
+    {
+        var data = record;
+        if (data.boss_stage_killed >= RebirthBossStage && !data.unlocked_rebirth_and_auto_play)
+        {
+            open_window(Stage10MessageName);
+        }
+    }
+
     /// <summary>Shows the rebirth and auto-play icons once they are unlocked.</summary>
     public void enable_rebirth_and_auto_play()
     {

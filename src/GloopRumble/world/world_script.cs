@@ -170,6 +170,7 @@ public sealed partial class world_script : Component
 
         get_server_time();
         _windows.enable_rebirth_and_auto_play();
+        _windows.ShowMissedUnlockMessage();
         background_switcher();
         update_map_indicator();
         call_pets();

@@ -95,7 +95,8 @@ public sealed class EnemyFightTests
         { 10, 9, true, true, false },
         { 11, 10, true, true, false },
         { 9, 8, false, false, false },
-        { 10, 10, false, false, false },
+        // A second kill: the first one's message was closed, or the start-up brought it back.
+        { 10, 10, true, false, false },
     };
 
     [Theory]

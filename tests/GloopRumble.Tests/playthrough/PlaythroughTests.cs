@@ -143,6 +143,7 @@ public sealed class PlaythroughTests
             current_stage = 20,
             current_substage = 10,
             boss_stage_killed = 19,
+            unlocked_rebirth_and_auto_play = true,
             character_damage = 1e12,
         });
         var boss = player.World.stage_boss!;

@@ -1,6 +1,7 @@
 using GloopRumble.Engine;
 using GloopRumble.Tests.Combat;
 using GloopRumble.Tests.Core;
+using GloopRumble.Tests.Platform;
 using GloopRumble.Ui;
 
 namespace GloopRumble.Tests.Ui;
@@ -56,5 +57,39 @@ public sealed class Stage10MessageTests : IDisposable
     {
         _game.Control.enable_control = false;
         _game.Scene.Require("stage10_unlocks").SetActive(true);
+    }
+}
+
+/// <summary>A game stopped while the stage-10 message was up: the kill had saved the boss, but not the unlock.</summary>
+public sealed class Stage10MessageAtStartTests : IDisposable
+{
+    private readonly TempDataFolder _data = new();
+
+    public void Dispose() => _data.Dispose();
+
+    [Theory]
+    [InlineData(10, false, true)]
+    [InlineData(13, false, true)]
+    [InlineData(9, false, false)]
+    [InlineData(10, true, false)]
+    public void A_start_that_finds_the_stage_10_boss_beaten_and_the_unlock_not_taken_shows_the_message_again(int bossStage, bool unlocked, bool shown)
+    {
+        GameRun.WriteSave(_data.Path, new serializable_data
+        {
+            is_new_game = false,
+            boss_stage_killed = bossStage,
+            current_stage = bossStage + 1,
+            unlocked_rebirth_and_auto_play = unlocked,
+        });
+        using var host = GameRun.Start(_data.Path);
+        host.RunFrames(1);
+
+        Assert.Equal(shown, host.Scene.Require("stage10_unlocks").ActiveInHierarchy);
+        if (shown)
+        {
+            host.Press("stage10_unlocks/ok_button");
+            Assert.True(GameRun.ReadSave(_data.Path)!.unlocked_rebirth_and_auto_play);
+            Assert.True(host.Scene.Require("icon_rebirth").ActiveInHierarchy);
+        }
     }
 }
