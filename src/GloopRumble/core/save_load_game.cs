@@ -28,7 +28,7 @@ public sealed partial class save_load_game : Component
     private SaveFileStore? _store;
     private string? _last_failure;
     private int _failed_saves;
-    private FailureEpisode? _restore_point_failures;
+    private FailureEpisode? _restorePointFailures;
 
     // From a confirmed deletion of the save to the reload that starts the new game.
     private bool _save_deleted;
@@ -51,9 +51,15 @@ public sealed partial class save_load_game : Component
     /// <summary>data folder / "save_game" / "savedata.gloop".</summary>
     public string FilePath => store.FilePath;
 
-    private FailureEpisode restore_point_failures => _restore_point_failures ??= new FailureEpisode(Log.Warning, Log.Info);
+    private FailureEpisode RestorePointFailures => _restorePointFailures ??= new FailureEpisode(Log.Warning, Log.Info);
 
     private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, FileSystem);
+
+    /// <summary>
+    /// The save comes from a newer version of the game: nothing is saved or recorded beside it, and the
+    /// game has been asked to quit.
+    /// </summary>
+    public bool StoppedForNewerSave { get; private set; }
 
     /// <summary>What the last failed save said; null once a save has worked again.</summary>
     public string? last_failure => _last_failure;
@@ -85,12 +91,12 @@ public sealed partial class save_load_game : Component
         try
         {
             store.WriteRestorePoint(record);
-            restore_point_failures.Worked($"A restore point is kept at {store.RestorePointPath} again");
+            RestorePointFailures.Worked($"A restore point is kept at {store.RestorePointPath} again");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            restore_point_failures.Failed($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the game goes on without one");
+            RestorePointFailures.Failed($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the game goes on without one");
             return false;
         }
     }
@@ -103,7 +109,7 @@ public sealed partial class save_load_game : Component
     /// </summary>
     public bool save_game()
     {
-        if (_save_deleted)
+        if (_save_deleted || StoppedForNewerSave)
         {
             return false;
         }
@@ -144,11 +150,20 @@ public sealed partial class save_load_game : Component
     /// <summary>
     /// Replaces the live record with the saved one, when there is one, and brings the world in line with
     /// it. An unreadable file is moved aside and the backup is read instead; with neither readable the
-    /// record of a new game stays. Either recovery writes one line to the log.
+    /// record of a new game stays. Either recovery writes one line to the log. A save from a newer
+    /// version of the game is left as it is and the game quits (<see cref="StoppedForNewerSave"/>).
     /// </summary>
     public void load_game()
     {
-        var loaded = store.LoadAtStartup().Record;
+        var startup = store.LoadAtStartup();
+        if (startup.Outcome == SaveStartupOutcome.NewerVersion)
+        {
+            // The line is in the log already; the file must outlive this version untouched.
+            StoppedForNewerSave = true;
+            Scene.App.Quit();
+            return;
+        }
+        var loaded = startup.Record;
         if (loaded is null)
         {
             return;

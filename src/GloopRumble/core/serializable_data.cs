@@ -1,11 +1,13 @@
 // The progress record: everything a player's game keeps between launches.
 //
-// The 238 public fields below are, in this order and with these names and types, the members of the
-// class record in the save file: do not reorder, rename or retype a field, and do not add
-// one, without changing the save format on purpose. The class has no namespace because the save file
-// names the class "serializable_data" without one. The save codec does not rely on reflection order:
-// it has its own explicit member table (platform/Saves/SaveRecordLayout.cs), which a test checks
-// against these declarations.
+// The public fields below are, in this order and with these names and types, the members of the
+// class record in the save file: this class is the one place a field of the save is declared. Do not
+// reorder, rename, retype or remove a field. The record grows at its end: a new field is appended after
+// the last one with [AddedInVersion(n)], n one more than the newest version so far, its default set in
+// the constructor, and its line appended to the codec's member table (platform/Saves/SaveRecordLayout.cs,
+// which a test holds to these declarations). A file written before the field loads with that default;
+// a file from a newer version, with members this class lacks, is left untouched and the game stops.
+// The class has no namespace because the save file names the class "serializable_data" without one.
 //
 // Spelling, misspellings included, is the record's contract (boss_gold_multplier, monster_gemsbonus...).
 

@@ -57,6 +57,10 @@ public sealed class ProgressRecorder : Component
     /// <summary>Adds the sample of this moment to the history.</summary>
     public void RecordSample()
     {
+        if (_saveStore.StoppedForNewerSave)
+        {
+            return; // the history beside it is the newer game's
+        }
         var now = Clock.TimeSinceLoad;
         var minutes = (now - _lastSampleAt) / 60;
         var earned = _wallet.gold_earned;

@@ -7,7 +7,7 @@ namespace GloopRumble.Pets;
 // until the player replaces a pet with it or gives it up, and the next start offers it again.
 public sealed partial class pet_manager
 {
-    private FailureEpisode? _pending_file_failures;
+    private FailureEpisode? _pendingFileFailures;
 
     private PendingPetFile pending_file =>
         new(_save_store.FileSystem, Path.GetDirectoryName(_save_store.FilePath)!, Log.Warning);
@@ -37,16 +37,16 @@ public sealed partial class pet_manager
     // (once while it goes on failing) and the game goes on.
     private bool on_disk(string what, Action step)
     {
-        _pending_file_failures ??= new FailureEpisode(Log.Error, Log.Info);
+        _pendingFileFailures ??= new FailureEpisode(Log.Error, Log.Info);
         try
         {
             step();
-            _pending_file_failures.Worked($"The waiting pet's file beside the save works again ({what})");
+            _pendingFileFailures.Worked($"The waiting pet's file beside the save works again ({what})");
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _pending_file_failures.Failed($"Could not {what} beside the save: {exception.Message.ReplaceLineEndings(" ")}");
+            _pendingFileFailures.Failed($"Could not {what} beside the save: {exception.Message.ReplaceLineEndings(" ")}");
             return false;
         }
     }

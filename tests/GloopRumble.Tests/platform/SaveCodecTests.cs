@@ -259,27 +259,63 @@ public sealed class SaveCodecTests
     }
 
     [Fact]
-    public void Members_the_record_does_not_have_are_ignored()
+    public void A_file_from_a_newer_version_is_refused_as_newer_naming_its_writer_and_the_members_it_adds()
     {
         serializable_data record = TestRecords.Distinct();
         using var w = new NrbfTestWriter();
         var members = TestRecords.Fields.Select(f => (f.Name, NrbfTestWriter.MemberOf(f.FieldType))).ToList();
-        members.Insert(3, ("added_in_a_later_version", NrbfTestWriter.Member.Double));
-        w.Header().Library(2, PeerLibraryName).Class(1, "serializable_data", members, 2);
+        members.Add(("added_in_a_later_version", NrbfTestWriter.Member.Double));
+        const string newer = "GloopRumble, Version=9.1.0.0, Culture=neutral, PublicKeyToken=null";
+        w.Header().Library(2, newer).Class(1, "serializable_data", members, 2);
         int stringId = 3;
-        for (int i = 0; i < TestRecords.Fields.Length; i++)
+        foreach (FieldInfo field in TestRecords.Fields)
         {
-            if (i == 3)
-            {
-                w.Value(12.5, ref stringId);
-            }
-
-            w.Value(TestRecords.Fields[i].GetValue(record), ref stringId);
+            w.Value(field.GetValue(record), ref stringId);
         }
+        w.Value(12.5, ref stringId);
 
-        serializable_data back = SaveCodec.Decode(w.End().ToArray());
+        var e = Assert.Throws<NewerSaveException>(() => SaveCodec.Decode(w.End().ToArray()));
 
+        Assert.Equal(newer, e.Writer);
+        Assert.Equal(["added_in_a_later_version"], e.UnknownMembers);
+        Assert.Contains("Version=9.1.0.0", e.Message, StringComparison.Ordinal);
+    }
+
+    /// <summary>The record of a later version, in which "speed" (default 5) had been appended in version 2.</summary>
+    private static SaveMember[] WithSpeedAppended() =>
+        [.. SaveRecordLayout.Members.Where(m => m.Name != "speed"), SaveRecordLayout.Members.Single(m => m.Name == "speed").AppendedIn(2)];
+
+    [Fact]
+    public void A_file_written_before_a_member_was_appended_loads_with_that_members_default()
+    {
+        serializable_data record = TestRecords.Distinct();
+        byte[] older = NrbfTestWriter.RecordFile(record, PeerLibraryName, TestRecords.Fields.Where(f => f.Name != "speed"));
+        var notes = new List<string>();
+
+        serializable_data back = SaveCodec.Decode(older, WithSpeedAppended(), notes.Add);
+
+        Assert.Equal(new serializable_data().speed, back.speed);
+        record.speed = back.speed;
         TestRecords.AssertEqual(record, back);
+        Assert.Contains("before speed came in", Assert.Single(notes), StringComparison.Ordinal);
+        Assert.Empty(ReadNotes(SaveCodec.Default.Encode(record), WithSpeedAppended())); // a file that has it says nothing
+    }
+
+    [Fact]
+    public void A_file_of_a_later_version_that_lacks_a_member_of_the_first_is_damaged()
+    {
+        byte[] file = NrbfTestWriter.RecordFile(new serializable_data(), PeerLibraryName, TestRecords.Fields.Where(f => f.Name != "current_zone"));
+
+        var e = Assert.Throws<SaveFormatException>(() => SaveCodec.Decode(file, WithSpeedAppended(), null));
+
+        Assert.Contains("'current_zone' is missing", e.Message, StringComparison.Ordinal);
+    }
+
+    private static List<string> ReadNotes(byte[] file, SaveMember[] members)
+    {
+        var notes = new List<string>();
+        SaveCodec.Decode(file, members, notes.Add);
+        return notes;
     }
 
     [Fact]

@@ -11,10 +11,18 @@ public sealed class SaveRecordLayoutTests
     {
         SaveMember[] members = SaveRecordLayout.Members;
 
-        Assert.Equal(238, SaveRecordLayout.MemberCount);
-        Assert.Equal(238, members.Length);
         Assert.Equal(TestRecords.Fields.Select(f => f.Name), members.Select(m => m.Name));
         Assert.Equal(TestRecords.Fields.Select(f => f.FieldType), members.Select(m => m.ClrType));
+    }
+
+    [Fact]
+    public void Appended_members_come_last_in_the_order_of_the_versions_that_added_them()
+    {
+        int[] versions = [.. SaveRecordLayout.Members.Select(m => m.AddedIn)];
+
+        Assert.Equal(versions.Order(), versions);
+        Assert.Equal(AddedInVersionAttribute.First, versions[0]);
+        Assert.Equal(TestRecords.Fields.Select(f => f.GetCustomAttribute<AddedInVersionAttribute>()?.Version ?? AddedInVersionAttribute.First), versions);
     }
 
     [Fact]

@@ -1,6 +1,5 @@
 using System.Buffers;
 using System.Formats.Nrbf;
-using System.Runtime.CompilerServices;
 using System.Runtime.Serialization;
 
 namespace GloopRumble.Platform.Saves;
@@ -10,22 +9,31 @@ namespace GloopRumble.Platform.Saves;
 /// <para>
 /// Writing is our own encoder. The records, in order: the serialization header (root id 1, header
 /// id −1, version 1.0); a BinaryLibrary record (id 2) naming the library; a ClassWithMembersAndTypes
-/// record (object id 1) for the class "serializable_data" with its 238 member names, binary types and
+/// record (object id 1) for the class "serializable_data" with its member names, binary types and
 /// primitive types; the member values inline, each string member as a BinaryObjectString record with
 /// its own object id (3, 4, … in member order) or an ObjectNull record; the MessageEnd record. This
 /// is the layout that a peer serializer of the format writes for the class.
 /// </para>
 /// <para>
 /// Reading is <see cref="NrbfDecoder"/>, which never creates types named by the file. The root must
-/// be a class record named "serializable_data" (from any library); the record is made without
-/// running its constructor and filled member by member by name, each value of exactly the member's
-/// type. Members may come in any order; members the record does not have are ignored. Values are
-/// taken as they stand (no range or finiteness check).
+/// be a class record named "serializable_data" (from any library); the record starts from its
+/// defaults (its constructor) and is filled member by member by name, each value of exactly the
+/// member's type. Members may come in any order. Values are taken as they stand (no range or
+/// finiteness check).
+/// </para>
+/// <para>
+/// The record grows at its end, each appended member marked with the version that added it. A file
+/// is as new as the newest member it holds: one written before a member was appended lacks it, and
+/// the member keeps its default (the reader is told, for one log line); a file that lacks a member of
+/// its own version or older is damaged. A file with members the record does not have comes from a
+/// newer version of the game: <see cref="NewerSaveException"/>, and nothing of it is taken.
 /// </para>
 /// </summary>
 public sealed class SaveCodec
 {
     private static readonly SaveMember[] Members = SaveRecordLayout.Members;
+
+    private static readonly HashSet<string> MemberNames = Members.Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
 
     private static readonly PayloadOptions PayloadOptions = new();
 
@@ -124,18 +132,26 @@ public sealed class SaveCodec
     }
 
     /// <summary>Reads a progress record from a file's bytes.</summary>
+    /// <param name="defaulted">Told, in one line, of the members a file from an older version lacked, which keep their defaults.</param>
     /// <exception cref="SaveFormatException">The bytes do not hold a readable progress record.</exception>
-    public static serializable_data Decode(byte[] bytes)
-    {
-        ArgumentNullException.ThrowIfNull(bytes);
-        using var stream = new MemoryStream(bytes, writable: false);
-        return Decode(stream);
-    }
+    /// <exception cref="NewerSaveException">The file comes from a newer version of the game.</exception>
+    public static serializable_data Decode(byte[] bytes, Action<string>? defaulted = null) => Decode(bytes, Members, defaulted);
 
     /// <summary>Reads a progress record from a stream positioned at the start of a file.</summary>
     /// <exception cref="SaveFormatException">The bytes do not hold a readable progress record.</exception>
+    /// <exception cref="NewerSaveException">The file comes from a newer version of the game.</exception>
     /// <exception cref="IOException">The stream failed (other than by ending early, which is a format error).</exception>
-    public static serializable_data Decode(Stream source)
+    public static serializable_data Decode(Stream source, Action<string>? defaulted = null) => Decode(source, Members, defaulted);
+
+    /// <summary><see cref="Decode(byte[], Action{string})"/> against another member table (a test's record of a later version).</summary>
+    internal static serializable_data Decode(byte[] bytes, IReadOnlyList<SaveMember> members, Action<string>? defaulted)
+    {
+        ArgumentNullException.ThrowIfNull(bytes);
+        using var stream = new MemoryStream(bytes, writable: false);
+        return Decode(stream, members, defaulted);
+    }
+
+    private static serializable_data Decode(Stream source, IReadOnlyList<SaveMember> members, Action<string>? defaulted)
     {
         ArgumentNullException.ThrowIfNull(source);
         SerializationRecord root;
@@ -153,17 +169,38 @@ public sealed class SaveCodec
             throw new SaveFormatException($"the save file's root object is {DescribeRoot(root)}, not the class \"{NrbfConstants.ClassName}\"");
         }
 
-        var record = (serializable_data)RuntimeHelpers.GetUninitializedObject(typeof(serializable_data));
-        foreach (SaveMember member in Members)
+        var names = classRecord.MemberNames.ToList();
+        var inFile = new HashSet<string>(names, StringComparer.Ordinal);
+        var known = ReferenceEquals(members, Members) ? MemberNames : members.Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
+        int firstUnknown = names.FindIndex(name => !known.Contains(name));
+        // A newer record is this one with members appended: all of ours, then its own. Anything else
+        // with a name we do not know (a name damaged on the disk) is damage.
+        if (firstUnknown >= 0 && known.All(inFile.Contains) && names.Skip(firstUnknown).All(name => !known.Contains(name)))
         {
+            throw new NewerSaveException(classRecord.TypeName.AssemblyName?.FullName ?? "a library the file does not name", names[firstUnknown..]);
+        }
+
+        int fileVersion = firstUnknown >= 0
+            ? int.MaxValue // an unknown name is damage here: every member must be there
+            : members.Where(m => inFile.Contains(m.Name)).Select(m => m.AddedIn).DefaultIfEmpty(AddedInVersionAttribute.First).Max();
+        var record = new serializable_data();
+        List<string>? older = null;
+        foreach (SaveMember member in members)
+        {
+            if (!inFile.Contains(member.Name))
+            {
+                if (member.AddedIn <= fileVersion)
+                {
+                    throw new SaveFormatException($"save file member '{member.Name}' is missing");
+                }
+                (older ??= []).Add(member.Name);
+                continue;
+            }
+
             object? value;
             try
             {
                 value = classRecord.GetRawValue(member.Name);
-            }
-            catch (KeyNotFoundException e)
-            {
-                throw new SaveFormatException($"save file member '{member.Name}' is missing", e);
             }
             catch (Exception e) when (IsFormatFault(e))
             {
@@ -171,6 +208,11 @@ public sealed class SaveCodec
             }
 
             member.ReadValue(value, record);
+        }
+
+        if (older is not null)
+        {
+            defaulted?.Invoke($"it was written by version {fileVersion} of the record, before {string.Join(", ", older)} came in: they start at their defaults");
         }
 
         return record;

@@ -179,11 +179,28 @@ public sealed partial class SaveFileStore
     /// the save file; if it cannot be read, moves it aside, reads the backup and restores it as the save
     /// file; if that cannot be read either, moves it aside too and reports a new game. A folder in the
     /// save file's place is reported and the backup tried. A backup without a save file is set aside
-    /// and a new game starts. Every recovery writes one log line. Values are taken as they stand.
+    /// and a new game starts. Every recovery writes one log line. Values are taken as they stand. A
+    /// save from a newer version of the game is left untouched, and the outcome says so
+    /// (<see cref="SaveStartupOutcome.NewerVersion"/>): the game is to stop.
     /// </summary>
     public SaveStartupResult LoadAtStartup()
     {
         RemoveLeftovers();
+        string reading = FilePath;
+        try
+        {
+            return LoadAtStartup(ref reading);
+        }
+        catch (NewerSaveException e)
+        {
+            string line = $"The save {reading} cannot be played by this version: {e.Message}. It is left exactly as it is, "
+                + "and the game stops rather than play over it: play it with that version or a later one";
+            return Logged(new SaveStartupResult(SaveStartupOutcome.NewerVersion, null, line, []));
+        }
+    }
+
+    private SaveStartupResult LoadAtStartup(ref string reading)
+    {
         bool folderInPlace = _fileSystem.DirectoryExists(FilePath);
         bool hasFile = !folderInPlace && _fileSystem.FileExists(FilePath);
         bool hasBackup = _fileSystem.FileExists(BackupPath) || _fileSystem.DirectoryExists(BackupPath);
@@ -212,6 +229,7 @@ public sealed partial class SaveFileStore
         string line;
         if (hasBackup)
         {
+            reading = BackupPath;
             if (TryReadFile(BackupPath, out serializable_data? backup, out string? backupProblem))
             {
                 line = $"{fileStory}; loaded the backup {BackupPath}{RestoreBackup(backup)}";
@@ -292,7 +310,7 @@ public sealed partial class SaveFileStore
                     return;
                 }
 
-                if (!TryReadFile(path, out _, out string? problem))
+                if (!TryReadFile(path, out _, out string? problem, tellDefaults: false))
                 {
                     PutInPlaceOfUnreadable(temporary, path, problem);
                     return;
@@ -329,7 +347,7 @@ public sealed partial class SaveFileStore
     public serializable_data ReadFile(string path)
     {
         ArgumentException.ThrowIfNullOrEmpty(path);
-        return SaveCodec.Decode(_fileSystem.ReadFile(path, MaxFileBytes));
+        return ReadFile(path, tellDefaults: true);
     }
 
     /// <summary>
@@ -348,15 +366,20 @@ public sealed partial class SaveFileStore
         _fileSystem.MoveFile(temporary, path, overwrite: false);
     }
 
-    private bool TryReadFile(string path, [NotNullWhen(true)] out serializable_data? record, [NotNullWhen(false)] out string? problem)
+    private serializable_data ReadFile(string path, bool tellDefaults) =>
+        SaveCodec.Decode(_fileSystem.ReadFile(path, MaxFileBytes), tellDefaults ? note => _log?.Invoke($"The save {path} loads as it is, though {note}") : null);
+
+    /// <summary>Reads a save, saying what is wrong with one that is damaged; one from a newer version is passed on.</summary>
+    /// <exception cref="NewerSaveException">The file comes from a newer version of the game.</exception>
+    private bool TryReadFile(string path, [NotNullWhen(true)] out serializable_data? record, [NotNullWhen(false)] out string? problem, bool tellDefaults = true)
     {
         try
         {
-            record = ReadFile(path);
+            record = ReadFile(path, tellDefaults);
             problem = null;
             return true;
         }
-        catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
+        catch (Exception e) when (e is (SaveFormatException or IOException or UnauthorizedAccessException) and not NewerSaveException)
         {
             record = null;
             problem = e.Message.ReplaceLineEndings(" ");

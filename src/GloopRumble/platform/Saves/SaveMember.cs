@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace GloopRumble.Platform.Saves;
 
 /// <summary>The five member types of the save file's class record.</summary>
@@ -29,6 +31,7 @@ internal abstract class SaveMember
     {
         Name = name;
         Kind = kind;
+        AddedIn = typeof(serializable_data).GetField(name)?.GetCustomAttribute<AddedInVersionAttribute>()?.Version ?? AddedInVersionAttribute.First;
     }
 
     /// <summary>The member name in the file, which is the field name.</summary>
@@ -36,6 +39,17 @@ internal abstract class SaveMember
 
     /// <summary>The member type in the file.</summary>
     public SaveMemberKind Kind { get; }
+
+    /// <summary>The version of the record that added the member, as its field says (<see cref="AddedInVersionAttribute"/>).</summary>
+    public int AddedIn { get; private set; }
+
+    /// <summary>This member as though a later version had appended it: how a test writes a file from before then.</summary>
+    public SaveMember AppendedIn(int version)
+    {
+        var copy = (SaveMember)MemberwiseClone();
+        copy.AddedIn = version;
+        return copy;
+    }
 
     /// <summary>The .NET type of the field.</summary>
     public Type ClrType => Kind switch

@@ -1,16 +1,16 @@
-// The save file's member table: the 238 members of the class record "serializable_data", in the
-// order, with the names and the types that serializable_data declares.
-// The codec writes the class record and the values from this table and reads members by these names,
-// so it never depends on the order in which reflection happens to list the fields. A test checks this
-// table against the declared public fields of serializable_data (names, order, types, count).
+// The save file's member table: the members of the class record "serializable_data" in file order,
+// with typed access to the fields of those names. serializable_data is where a field is declared (its
+// type, its default, and the version that appended it); this table gives the codec its order and
+// accessors, so the codec never depends on the order in which reflection happens to list the fields,
+// and a test holds it to the declared public fields (names, order, types).
+//
+// To grow the record: append the field at the end of serializable_data with [AddedInVersion(n)] and
+// its default in the constructor, and append its line here. Older files load with the default.
 
 namespace GloopRumble.Platform.Saves;
 
 internal static class SaveRecordLayout
 {
-    /// <summary>Number of members of the class record.</summary>
-    public const int MemberCount = 238;
-
     /// <summary>The members in file order.</summary>
     public static readonly SaveMember[] Members =
     [

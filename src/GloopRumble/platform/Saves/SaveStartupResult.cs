@@ -23,6 +23,12 @@ public enum SaveStartupOutcome
     /// backup was set aside so that it is not loaded in the save's place.
     /// </summary>
     NewGameBackupSetAside,
+
+    /// <summary>
+    /// The save comes from a newer version of the game (it has members this one lacks). Nothing was
+    /// touched and nothing may be written over it: the game says so and stops.
+    /// </summary>
+    NewerVersion,
 }
 
 /// <summary>The result of the start-up load: the record to play on (null for a new game) and what happened.</summary>
