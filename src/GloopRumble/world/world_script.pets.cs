@@ -7,6 +7,10 @@ namespace GloopRumble.World;
 // The slotted pets beside the character, and their buttons.
 public sealed partial class world_script
 {
+    // The slots whose pet the player has hidden, by slot number: hidden for the rest of the play-through,
+    // whatever pet the slot comes to hold; not saved.
+    private readonly bool[] _hidden_pets = new bool[3];
+
     /// <summary>
     /// Shows the pets the record holds, each with its button: slot 1 after one summon, both slots after
     /// more. Start-up calls it, and so does a replacement.
@@ -26,14 +30,17 @@ public sealed partial class world_script
         }
     }
 
-    /// <summary>Shows the pet of slot 1 or 2 beside the character, and its button with the pet's tier frame and picture.</summary>
+    /// <summary>
+    /// Shows the pet of slot 1 or 2 beside the character, unless the player has hidden that slot's pet,
+    /// and its button with the pet's tier frame and picture.
+    /// </summary>
     public void show_pet(int number)
     {
         var slot = record.pet_slot(number);
         var pet = number == 1 ? _character_control.pet : _character_control.pet2;
         var button = number == 1 ? pet_button1 : pet_button2;
         var picture = PetPictures.At(pet_sprites, slot.sprite, "picture", Log);
-        pet?.SetActive(true);
+        pet?.SetActive(!_hidden_pets[number]);
         if (button is not null)
         {
             button.SetActive(true);
@@ -59,10 +66,11 @@ public sealed partial class world_script
         var icon = Scene.Find(pet_number == 1 ? "pet_frame/pet_icon" : "pet_frame2/pet_icon");
         pet.RequireComponent<pet_power>().cancel_pet_attacks();
         _character_control.pet?.RequireComponent<pet_power>().update_pet_status();
-        pet.SetActive(!pet.ActiveSelf);
+        var hidden = _hidden_pets[pet_number] = !_hidden_pets[pet_number];
+        pet.SetActive(!hidden);
         if (icon?.GetComponent<Image>() is { } picture)
         {
-            picture.Color = new Color(1f, 1f, 1f, pet.ActiveSelf ? 1f : 0.5f);
+            picture.Color = new Color(1f, 1f, 1f, hidden ? 0.5f : 1f);
         }
     }
 }

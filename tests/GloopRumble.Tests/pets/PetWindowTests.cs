@@ -96,4 +96,28 @@ public sealed class PetWindowTests
         Assert.True(game.Pet(1).ActiveSelf);
         Assert.True(game.Game.Control.enable_control);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_hidden_pet_stays_hidden_when_either_slot_takes_a_new_pet(int replaced)
+    {
+        using var game = new PetGame(new serializable_data { total_pet_summons = 2, pet_1_summoned = true, pet_2_summoned = true });
+        game.Host.Press("pet_frame2");
+        game.Host.Press(Info + "/switch_button");
+        Assert.False(game.Pet(2).ActiveSelf);
+
+        game.Summon(0);
+        game.Host.Press(Compare + "/close_button");
+        game.Host.Press(Comparator + $"/Scroll View/items_p{replaced}/replace_button");
+
+        Assert.True(game.Pet(1).ActiveSelf);
+        Assert.False(game.Pet(2).ActiveSelf);
+        Assert.Equal(0.5f, game.Scene.Require("pet_frame2/pet_icon").RequireComponent<Image>().Color.A);
+        // The button still shows the slot hidden, and pressing hide/show brings the pet back.
+        game.Host.Press("pet_frame2");
+        game.Host.Press(Info + "/switch_button");
+        Assert.True(game.Pet(2).ActiveSelf);
+        Assert.Equal(1f, game.Scene.Require("pet_frame2/pet_icon").RequireComponent<Image>().Color.A);
+    }
 }
