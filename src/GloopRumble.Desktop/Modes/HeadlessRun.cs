@@ -45,7 +45,7 @@ internal static class HeadlessRun
     /// <summary>
     /// Plays the given game time and returns the summary as one line of JSON, ending with the managed
     /// heap after each game hour, the data folder played on and whether it was a temporary one. With --spend the pilot also spends the
-    /// gold as a thrifty player would.
+    /// game as a sensible player would, spending as it goes.
     /// </summary>
     private static string Simulate(SceneHost host, DesktopServices services, double seconds, RunContext run)
     {
@@ -58,7 +58,7 @@ internal static class HeadlessRun
         // A new game waits on its tutorial, and the stage-10 boss on its message: the pilot closes them.
         var spender = run.Options.Spend ? new SpendingPilot() : null;
         var pilot = new SimulationPilot(spender);
-        var watch = new RunWatch();
+        var watch = new RunWatch(FramesPerSecond);
         var heap = new HeapByHour();
         while (played < frames && !app.QuitRequested)
         {
@@ -74,7 +74,7 @@ internal static class HeadlessRun
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         log.Info($"Simulated {played} frames ({played / (double)FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
             + $"the game allocated {allocated} bytes of managed memory on the way");
-        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, watch, clock.Elapsed.TotalSeconds, spender?.Purchases ?? 0), SummaryJson)!.AsObject();
+        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, watch, clock.Elapsed.TotalSeconds, spender?.Tally), SummaryJson)!.AsObject();
         summary["heap_mb_by_hour"] = new JsonArray([.. heap.Megabytes.Select(mb => JsonValue.Create(mb))]);
         summary["data_dir"] = run.DataFolder;
         summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;

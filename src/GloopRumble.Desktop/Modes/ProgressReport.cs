@@ -14,6 +14,8 @@ internal static class ProgressReport
     public const int Width = 1000;
     public const int Height = 1500;
     private const int Ticks = 6;
+    private const int RightMargin = 48;
+    private const double BarShare = 0.8;
 
     private static readonly string[] Colours = ["#4FAE3A", "#E08A1E", "#6BB8F0"];
 
@@ -33,15 +35,23 @@ internal static class ProgressReport
     private static void Draw(Plot plot, ProgressChart chart, Color colour)
     {
         plot.Title(chart.Title);
-        plot.XLabel(chart.BottomTitle);
+        // Room past the right end for the half of the last time label that hangs over it.
+        plot.Axes.Right.MinimumSize = RightMargin;
         if (chart.IsEmpty)
         {
-            plot.Add.Annotation(chart.Empty);
+            // Only what the chart is waiting for, in the middle: no axis, no ticks, no label of its own.
+            var waiting = plot.Add.Text(chart.Empty, 0.5, 0.5);
+            waiting.LabelFontSize = 22;
+            waiting.LabelAlignment = Alignment.MiddleCenter;
             plot.Axes.SetLimits(0, 1, 0, 1);
-            plot.Axes.Left.TickGenerator = new ScottPlot.TickGenerators.NumericManual();
-            plot.Axes.Bottom.TickGenerator = new ScottPlot.TickGenerators.NumericManual();
+            foreach (var axis in (IPanel[])[plot.Axes.Left, plot.Axes.Right, plot.Axes.Bottom, plot.Axes.Top])
+            {
+                axis.IsVisible = false;
+            }
+            plot.HideGrid();
             return;
         }
+        plot.XLabel(chart.BottomTitle);
         double[] xs = [.. chart.Points.Select(static p => p.X)];
         double[] ys = [.. chart.Points.Select(p => chart.Plotted(p.Y))];
         if (chart.TimeAxis)
@@ -54,6 +64,12 @@ internal static class ProgressReport
         {
             var bars = plot.Add.Bars(xs, ys);
             bars.Color = colour;
+            // Each bar most of the way to its neighbour, however many rebirths there are.
+            var width = BarShare * Spacing(xs);
+            foreach (var bar in bars.Bars)
+            {
+                bar.Size = width;
+            }
         }
 
         var (low, high) = chart.YRange;
@@ -62,6 +78,17 @@ internal static class ProgressReport
             ? Manual(low, high, (int)(high - low), chart.HeightText)
             : new ScottPlot.TickGenerators.NumericAutomatic { LabelFormatter = chart.HeightText, IntegerTicksOnly = true };
         plot.Axes.Bottom.TickGenerator = Manual(chart.XMin, chart.XMax, chart.TimeAxis ? Ticks - 1 : Math.Min(Ticks - 1, (int)(chart.XMax - chart.XMin)), chart.BottomText);
+    }
+
+    // The narrowest gap between two neighbouring bars; one bar alone has a gap of one.
+    private static double Spacing(double[] xs)
+    {
+        var gap = double.PositiveInfinity;
+        for (var i = 1; i < xs.Length; i++)
+        {
+            gap = Math.Min(gap, xs[i] - xs[i - 1]);
+        }
+        return double.IsFinite(gap) && gap > 0 ? gap : 1;
     }
 
     // Evenly spaced ticks labelled with the charts' own short texts.

@@ -10,6 +10,10 @@ namespace GloopRumble.Combat;
 /// </summary>
 public sealed class launch_skill : Component
 {
+    /// <summary>The hits that fill each skill's icon.</summary>
+    public const int PunchHits = 30;
+    public const int ThunderHits = 75;
+
     private character_control _character = null!;
 
     /// <summary>Launches this icon's skill if its count is full; otherwise, or on an unknown icon, nothing happens.</summary>
@@ -18,11 +22,11 @@ public sealed class launch_skill : Component
         var cc = _character;
         switch (Owner.Name)
         {
-            case "icon_active_skill" when cc.hit_count_punch == 30:
+            case "icon_active_skill" when cc.hit_count_punch == PunchHits:
                 cc.hit_count_punch = 0;
                 fire(cc, 5);
                 break;
-            case "icon_active_skill_thunder" when cc.hit_count_thunder == 75:
+            case "icon_active_skill_thunder" when cc.hit_count_thunder == ThunderHits:
                 cc.hit_count_thunder = 0;
                 fire(cc, 10);
                 break;

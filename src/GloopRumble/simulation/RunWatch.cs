@@ -7,7 +7,7 @@ namespace GloopRumble.Simulation;
 /// <summary>
 /// What a simulated run has done over every reload: a rebirth builds a new scene whose clock and death
 /// count start again and sends the run back, while the frames played, the game time, the deaths and
-/// the furthest stage (stages count on across zones) go on.
+/// the furthest stage (stages count on across zones), overall and in each game hour, go on.
 /// </summary>
 public sealed class RunWatch
 {
@@ -18,7 +18,16 @@ public sealed class RunWatch
     private double _secondsBefore;
     private int _deathsBefore;
 
+    private readonly List<int> _furthestByHour = [];
+    private readonly long _framesPerHour;
+
+    /// <param name="framesPerSecond">The run's frame rate, which is fixed.</param>
+    public RunWatch(int framesPerSecond = 60) => _framesPerHour = framesPerSecond * 3600L;
+
     public int MaxStageReached { get; private set; }
+
+    /// <summary>The furthest stage the run stood on in each game hour begun, the first hour first.</summary>
+    public IReadOnlyList<int> FurthestStageByHour => _furthestByHour;
 
     /// <summary>Frames played, in every scene the run has had.</summary>
     public long Frames => _framesBefore + (_scene?.Clock.FrameCount ?? 0);
@@ -47,6 +56,16 @@ public sealed class RunWatch
         if (stage > MaxStageReached)
         {
             MaxStageReached = stage;
+        }
+        // Counted in frames, which are exact: the frame that ends on the hour still belongs to it.
+        var hour = (int)(Math.Max(0, Frames - 1) / _framesPerHour);
+        while (_furthestByHour.Count <= hour)
+        {
+            _furthestByHour.Add(0);
+        }
+        if (stage > _furthestByHour[hour])
+        {
+            _furthestByHour[hour] = stage;
         }
     }
 }

@@ -5,7 +5,7 @@ using GloopRumble.World;
 
 namespace GloopRumble.Simulation;
 
-/// <summary>What a headless simulation prints when it ends: how far the run got, in numbers.</summary>
+/// <summary>What a headless simulation prints when it ends: how far the run got and what the player did, in numbers.</summary>
 public sealed record SimulationSummary(
     double GameSeconds,
     double WallSeconds,
@@ -19,18 +19,26 @@ public sealed record SimulationSummary(
     double Deaths,
     int Purchases,
     int MaxStageReached,
+    IReadOnlyList<int> FurthestStageByHour,
     int Rebirths,
-    double Souls)
+    double Souls,
+    int PetSummons,
+    int GemPurchases,
+    double SoulsSpent,
+    double OfflineGold,
+    int AdvertsWatched)
 {
     /// <summary>
     /// The summary of a scene after a run of the given length, read from the live progress record, with
-    /// the purchases the run made and the furthest stage it reached. Rebirths are whole ones: the record
-    /// counts each rebirth's two halves, around the rebirth shop.
+    /// what the player did (nothing, for a run that only closed what opened by itself) and the
+    /// furthest stages it reached. Rebirths are whole ones: the record counts each rebirth's two
+    /// halves, around the rebirth shop.
     /// </summary>
-    public static SimulationSummary Of(Scene scene, RunWatch run, double wallSeconds, int purchases)
+    public static SimulationSummary Of(Scene scene, RunWatch run, double wallSeconds, PlayerTally? player)
     {
         var world = scene.Require(SceneNames.WorldMonitor);
         var record = world.RequireComponent<save_load_game>().progress_data;
+        player ??= new PlayerTally();
         return new(
             run.GameSeconds,
             wallSeconds,
@@ -42,9 +50,15 @@ public sealed record SimulationSummary(
             record.monster_killed,
             record.bosses_killed,
             run.Deaths,
-            purchases,
+            player.Purchases,
             run.MaxStageReached,
+            [.. run.FurthestStageByHour],
             (int)(record.total_rebirths / 2),
-            record.rebirth_souls);
+            record.rebirth_souls,
+            player.PetSummons,
+            player.GemPurchases,
+            player.SoulsSpent,
+            player.OfflineGold,
+            player.AdvertsWatched);
     }
 }

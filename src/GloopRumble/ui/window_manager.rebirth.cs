@@ -66,6 +66,10 @@ public sealed partial class window_manager
         }
     }
 
+    /// <summary>Whether the dialog offers a rebirth: the boss of stage 10 has fallen, or the run began far enough on.</summary>
+    public static bool RebirthAvailable(serializable_data data) =>
+        data.boss_stage_killed >= RebirthBossStage || data.current_stage >= RebirthFreeStage;
+
     /// <summary>
     /// Fills the rebirth dialog: the offer with the souls it keeps, or why a rebirth is not open yet;
     /// under it, what this run has earned in souls and how the next run would begin.
@@ -74,7 +78,7 @@ public sealed partial class window_manager
     {
         var data = record;
         var view = view_of(RebirthWarningName);
-        var available = data.boss_stage_killed >= RebirthBossStage || data.current_stage >= RebirthFreeStage;
+        var available = RebirthAvailable(data);
         view.Text(RebirthText, available
             ? "All of your progress except pets, rebirth points and rebirth upgrades will be lost.\nRebirth with <color=#00ffffff>"
               + NumberText.ShortScale(data.rebirth_souls) + "</color> rebirth souls?"

@@ -21,9 +21,11 @@ public sealed class ProgramTests : IDisposable
         Assert.True(result.ExitCode == 0, result.Error);
         using var summary = JsonDocument.Parse(result.Output);
         var fields = summary.RootElement.EnumerateObject().Select(p => p.Name).ToList();
-        Assert.Equal(["game_seconds", "wall_seconds", "frames", "stage", "substage", "zone", "gold", "kills", "bosses", "deaths", "purchases", "max_stage_reached", "rebirths", "souls", "heap_mb_by_hour", "data_dir", "temporary_data_dir"], fields);
-        // Two seconds hold no whole hour to read the heap after.
+        Assert.Equal(["game_seconds", "wall_seconds", "frames", "stage", "substage", "zone", "gold", "kills", "bosses", "deaths", "purchases", "max_stage_reached", "furthest_stage_by_hour", "rebirths", "souls",
+            "pet_summons", "gem_purchases", "souls_spent", "offline_gold", "adverts_watched", "heap_mb_by_hour", "data_dir", "temporary_data_dir"], fields);
+        // Two seconds hold no whole hour to read the heap after, but they begin the first hour's stage.
         Assert.Equal(0, summary.RootElement.GetProperty("heap_mb_by_hour").GetArrayLength());
+        Assert.Equal([1], summary.RootElement.GetProperty("furthest_stage_by_hour").EnumerateArray().Select(stage => stage.GetInt32()));
         Assert.Equal(data, summary.RootElement.GetProperty("data_dir").GetString());
         Assert.False(summary.RootElement.GetProperty("temporary_data_dir").GetBoolean());
         Assert.Equal(120, summary.RootElement.GetProperty("frames").GetInt64());

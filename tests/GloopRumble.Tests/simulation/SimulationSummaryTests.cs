@@ -29,10 +29,10 @@ public sealed class SimulationSummaryTests : IDisposable
             watch.AfterFrame(host.Scene);
         }
 
-        var summary = SimulationSummary.Of(host.Scene, watch, 0.25, 3);
+        var summary = SimulationSummary.Of(host.Scene, watch, 0.25, player: null);
 
         Assert.Equal(
-            (27, 6, 2, 123456.5, 340.0, 12.0, 2.0, 60L, 0.25, 3, 27),
+            (27, 6, 2, 123456.5, 340.0, 12.0, 2.0, 60L, 0.25, 0, 27),
             (summary.Stage, summary.Substage, summary.Zone, summary.Gold, summary.Kills, summary.Bosses, summary.Deaths, summary.Frames, summary.WallSeconds, summary.Purchases, summary.MaxStageReached));
     }
 

@@ -7,6 +7,7 @@ using GloopRumble.Simulation;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
 using GloopRumble.Ui;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Simulation;
 
@@ -63,7 +64,9 @@ public sealed class SpendingPilotTests : IDisposable
         var levels = UpgradeShopItems.Keys.ToDictionary(key => key, key => Level(key));
 
         Fly(() => Windows.is_open(window_manager.UpgradeWindowName), 120f, "the shop to open at the gate into substage 9");
-        Assert.Equal(9, Record.current_substage);
+        // Standing in the gate at the end of substage 8.
+        Assert.Equal(8, Record.current_substage);
+        Assert.True(InAGate());
         Fly(() =>
         {
             foreach (var key in UpgradeShopItems.Keys)
@@ -103,6 +106,9 @@ public sealed class SpendingPilotTests : IDisposable
         Assert.Equal(3, _spender.Purchases);
         Fly(() => Windows.is_open(window_manager.UpgradeWindowName), 1f, "the upgrade shop to open at the same gate");
     }
+
+    private bool InAGate() =>
+        ((string[])["background_1", "background_2"]).Any(tile => _host.Scene.Require(tile).RequireComponent<stage_gates>().player_in_gate);
 
     // What changes with each purchase of an item: its level, or its price for those that count none.
     private double Level(string key) => key switch
