@@ -36,6 +36,7 @@ public static class TimeService
         if (options.LoopbackPort is not null)
         {
             builder.Logging.ClearProviders();
+            builder.Services.AddSingleton<IHostLifetime, EmbeddedLifetime>();
         }
         builder.Services.AddSingleton(options.Clock);
         builder.Services.AddRateLimiter(limiter =>

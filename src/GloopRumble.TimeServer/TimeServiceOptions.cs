@@ -11,8 +11,8 @@ public sealed record TimeServiceOptions
 
     /// <summary>
     /// When set, listen on 127.0.0.1 only, at this port (0: one the system chooses), whatever the
-    /// command line or the environment say, and log nothing: the service the desktop program embeds,
-    /// and the tests'.
+    /// command line or the environment say, log nothing, and leave the process's signals to the program
+    /// that embeds it: the service the desktop program embeds, and the tests'.
     /// </summary>
     public int? LoopbackPort { get; init; }
 }

@@ -4,7 +4,10 @@ using GloopRumble.Desktop.Window;
 
 namespace GloopRumble.Desktop.Hosting;
 
-/// <summary>Prepares the data folder, the log and the settings, then runs the mode the options chose.</summary>
+/// <summary>
+/// Prepares the data folder, the log and the settings, then runs the mode the options chose. The
+/// window and headless runs end on a stop signal as on closing the window (see <see cref="StopSignal"/>).
+/// </summary>
 internal static class Launcher
 {
     public const int FailureExitCode = 1;
@@ -38,12 +41,25 @@ internal static class Launcher
             {
                 return Gallery.Write(gallery, options.GalleryInGrey, log.Log);
             }
-            return options.RunsHeadless ? HeadlessRun.Run(run, Console.Out) : WindowRun.Run(run);
+            using var stop = StopSignal.Listen();
+            run = run with { Stop = stop };
+            return Ended(run, options.RunsHeadless ? HeadlessRun.Run(run, Console.Out) : WindowRun.Run(run));
         }
         catch (Exception exception)
         {
             log.Log.Error($"The program stopped: {exception}");
             return FailureExitCode;
         }
+    }
+
+    /// <summary>The exit code of a run: a run that a signal stopped, once it has saved, ends as that signal's.</summary>
+    internal static int Ended(RunContext run, int exitCode)
+    {
+        if (!run.Stop.Requested)
+        {
+            return exitCode;
+        }
+        run.Stop.LogStopped(run.Log);
+        return run.Stop.ExitCode;
     }
 }

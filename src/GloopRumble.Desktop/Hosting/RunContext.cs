@@ -17,6 +17,9 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
     /// <summary>How the simulated adverts of a window run behave (settings.json's "adverts").</summary>
     public AdvertSettings Adverts { get; init; } = AdvertSettings.Default;
 
+    /// <summary>The stop signals: a run ends at its next frame once one has come.</summary>
+    public StopSignal Stop { get; init; } = new();
+
     /// <summary>The keys and gamepad buttons of each control (settings.json's "keys").</summary>
     public ControlBindings Controls { get; init; } = ControlBindings.Default;
 

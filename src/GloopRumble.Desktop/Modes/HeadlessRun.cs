@@ -12,7 +12,8 @@ namespace GloopRumble.Desktop.Modes;
 /// <summary>
 /// The game with no window, no GL and no sound, as fast as the machine goes, in frames of exactly
 /// 1/60 s so a run with the same seed repeats to the bit. With a length it plays that much game time
-/// and prints a JSON summary on standard output; without one it runs until interrupted.
+/// and prints a JSON summary on standard output (a stop signal ends it early, with the summary of
+/// what it played); without one it runs until a stop signal.
 /// </summary>
 internal static class HeadlessRun
 {
@@ -38,7 +39,7 @@ internal static class HeadlessRun
             output.WriteLine(Simulate(host, services, seconds, run));
             return run.Options.ReportFile is { } report ? WriteReport(report, services, run.Log) : 0;
         }
-        RunUntilInterrupted(host, services, run.Log);
+        RunUntilInterrupted(host, services, run);
         return 0;
     }
 
@@ -60,7 +61,7 @@ internal static class HeadlessRun
         var pilot = new SimulationPilot(spender);
         var watch = new RunWatch(FramesPerSecond);
         var heap = new HeapByHour();
-        while (played < frames && !app.QuitRequested)
+        while (played < frames && !app.QuitRequested && !run.Stop.Requested)
         {
             pilot.BeforeFrame(host.Scene);
             host.RunFrame(FrameTime);
@@ -100,29 +101,15 @@ internal static class HeadlessRun
     /// <summary>Whole frames that cover the given game time; a fraction of a frame still plays one.</summary>
     public static long FramesFor(double seconds) => (long)Math.Ceiling((seconds * FramesPerSecond) - 1e-6);
 
-    private static void RunUntilInterrupted(SceneHost host, DesktopServices services, Log log)
+    private static void RunUntilInterrupted(SceneHost host, DesktopServices services, RunContext run)
     {
-        var stop = false;
-        ConsoleCancelEventHandler onCancel = (_, e) =>
+        run.Log.Info("Running headless; press Ctrl+C to stop");
+        while (!run.Stop.Requested && !host.Services.App.QuitRequested)
         {
-            e.Cancel = true;
-            Volatile.Write(ref stop, true);
-        };
-        Console.CancelKeyPress += onCancel;
-        try
-        {
-            log.Info("Running headless; press Ctrl+C to stop");
-            while (!Volatile.Read(ref stop) && !host.Services.App.QuitRequested)
-            {
-                host.RunFrame(FrameTime);
-                services.Advance(FrameTime);
-            }
-            // Going away is a pause to the game: it gets its chance to save.
-            host.Pause(true);
+            host.RunFrame(FrameTime);
+            services.Advance(FrameTime);
         }
-        finally
-        {
-            Console.CancelKeyPress -= onCancel;
-        }
+        // Going away is a pause to the game: it gets its chance to save.
+        host.Pause(true);
     }
 }

@@ -39,8 +39,8 @@ internal sealed class WindowFrames(RunContext run, WindowStart start, SceneServi
     /// <summary>Frames drawn so far.</summary>
     public int Drawn { get; private set; }
 
-    /// <summary>Whether the window was closed or the game asked to quit.</summary>
-    public bool Closing => GameWindow.CloseRequested || services.App.QuitRequested;
+    /// <summary>Whether the window was closed, the game asked to quit or a signal asked the program to stop.</summary>
+    public bool Closing => GameWindow.CloseRequested || services.App.QuitRequested || run.Stop.Requested;
 
     /// <summary>The window's letterbox as this frame began.</summary>
     public Letterbox Letterbox => _letterbox;

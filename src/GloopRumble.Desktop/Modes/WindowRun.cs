@@ -36,6 +36,14 @@ internal static class WindowRun
         renderer.Adopt(start.Sprites);
         var frames = new WindowFrames(run, start, services, sound, frame, renderer);
         var rate = new FrameRate(run);
+        using var displayLost = DisplayLoss.Closes(() =>
+        {
+            // Expected after a stop signal (the same Ctrl-C ended the virtual display); a fault otherwise.
+            (run.Stop.Requested ? (Action<string>)run.Log.Info : run.Log.Warning)("The display went away: the game saves and ends");
+            Closed(frames, rate);
+            outside.Dispose();
+            Environment.Exit(Launcher.Ended(run, Launcher.FailureExitCode));
+        });
         return run.Options.ScreenshotFile is { } file
             ? TakeScreenshot(run, frames, rate, file)
             : Play(run, frames, rate, renderer);

@@ -64,6 +64,35 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    /// <summary>A stop signal ends a headless run, or a simulation with the summary of what it played, once it has saved.</summary>
+    [Theory]
+    [InlineData("--headless", DesktopProcess.SIGTERM)]
+    [InlineData("--headless", DesktopProcess.SIGHUP)]
+    [InlineData("--simulate", DesktopProcess.SIGTERM)]
+    public void A_stop_signal_ends_a_headless_run_saved_within_a_second_or_two(string mode, int signal)
+    {
+        var data = Path.Combine(_folder, "data");
+        var log = Path.Combine(data, "gloop.log");
+        // A thousand game hours: minutes of real time, so the signal comes while it plays.
+        string[] args = mode == "--simulate" ? ["--simulate", "3600000", "--autoplay"] : ["--headless", "--autoplay"];
+        using var program = DesktopProcess.Start([.. args, "--seed", "4", "--data-dir", data]);
+        Assert.True(DesktopProcess.WaitForText(log, "Time service:", TimeSpan.FromSeconds(60)), "the run never started");
+        Thread.Sleep(1000);
+
+        program.Signal(signal);
+        var result = program.Wait(TimeSpan.FromSeconds(10));
+
+        Assert.NotNull(result);
+        Assert.Equal(128 + signal, result.ExitCode);
+        Assert.Contains($"Stopped on {(signal == DesktopProcess.SIGTERM ? "SIGTERM" : "SIGHUP")}", DesktopProcess.ReadShared(log), StringComparison.Ordinal);
+        Assert.True(File.Exists(Path.Combine(data, "save_game", "savedata.gloop")), "the run ended without its closing save");
+        if (mode == "--simulate")
+        {
+            using var summary = JsonDocument.Parse(result.Output);
+            Assert.InRange(summary.RootElement.GetProperty("game_seconds").GetDouble(), 1, 3_599_999);
+        }
+    }
+
     [Fact]
     public void An_unknown_option_exits_with_2_after_one_line_and_help_keeps_the_usage()
     {

@@ -41,6 +41,41 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(ground.R > ground.B + 20, $"no ground in the lower middle, but {ground}");
     }
 
+    /// <summary>As a terminal's Ctrl-C or a shutdown ends a desktop program: within a second or two, saving first.</summary>
+    [Fact]
+    public void A_window_game_ends_on_sigterm_and_saves_first()
+    {
+        using var display = VirtualDisplay.TryStart(out var whyNot);
+        if (display is null)
+        {
+            Assert.Skip(whyNot);
+        }
+        var data = Path.Combine(_folder, "data");
+        var log = Path.Combine(data, "gloop.log");
+        var save = Path.Combine(data, "save_game", "savedata.gloop");
+        using var program = DesktopProcess.Start(["--data-dir", data, "--seed", "7"],
+            new Dictionary<string, string> { ["DISPLAY"] = display.Name, ["LIBGL_ALWAYS_SOFTWARE"] = "1" });
+        if (!DesktopProcess.WaitForText(log, "First frame drawn", TimeSpan.FromSeconds(60)))
+        {
+            var failed = program.Wait(TimeSpan.FromSeconds(5));
+            if (failed?.Error.Contains("No window could be opened", StringComparison.Ordinal) == true)
+            {
+                Assert.Skip("The virtual display gave no GL window: " + failed.Error);
+            }
+            Assert.Fail($"no frame was drawn: {failed?.Error}");
+        }
+        // A new game writes its first save at its first kill: none is there yet, the closing one will be.
+        Assert.False(File.Exists(save));
+
+        program.Signal(DesktopProcess.SIGTERM);
+        var result = program.Wait(TimeSpan.FromSeconds(10));
+
+        Assert.NotNull(result);
+        Assert.Equal(128 + DesktopProcess.SIGTERM, result.ExitCode);
+        Assert.True(File.Exists(save), "the game ended without its closing save");
+        Assert.Contains("Stopped on SIGTERM", DesktopProcess.ReadShared(log), StringComparison.Ordinal);
+    }
+
     private static (double R, double G, double B) AverageColour(PngImage image, double fromShare, double toShare)
     {
         double r = 0, g = 0, b = 0;
