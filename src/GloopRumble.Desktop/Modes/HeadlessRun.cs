@@ -6,6 +6,7 @@ using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.Simulation;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Desktop.Modes;
 
@@ -37,7 +38,7 @@ internal static class HeadlessRun
                 run.Log.Info($"No --data-dir: this simulation plays on a new game in the temporary data folder {run.DataFolder}");
             }
             output.WriteLine(Simulate(host, services, seconds, run));
-            return run.Options.ReportFile is { } report ? WriteReport(report, services, run.Log) : 0;
+            return run.Options.ReportFile is { } report ? WriteReport(report, services, TextTable.For(WorldControllerSetup.LanguageOf(run.Game.Language, run.Log)), run.Log) : 0;
         }
         RunUntilInterrupted(host, services, run);
         return 0;
@@ -83,11 +84,11 @@ internal static class HeadlessRun
     }
 
     /// <summary>The progress charts of the run just played; a file that cannot be written is one line and exit code 1.</summary>
-    private static int WriteReport(string path, DesktopServices services, Log log)
+    private static int WriteReport(string path, DesktopServices services, TextTable texts, Log log)
     {
         try
         {
-            ProgressReport.Write(path, services.Game.History.Samples);
+            ProgressReport.Write(path, services.Game.History.Samples, texts);
             log.Info($"Wrote the progress charts of {services.Game.History.Samples.Count} sample(s) to {path}");
             return 0;
         }

@@ -1,6 +1,7 @@
 using GloopRumble.History;
 using GloopRumble.Platform.History;
 using ScottPlot;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Desktop.Modes;
 
@@ -20,27 +21,27 @@ internal static class ProgressReport
     private static readonly string[] Colours = ["#4FAE3A", "#E08A1E", "#6BB8F0"];
 
     /// <exception cref="IOException">The file could not be written.</exception>
-    public static void Write(string path, IReadOnlyList<ProgressSample> samples)
+    public static void Write(string path, IReadOnlyList<ProgressSample> samples, TextTable texts)
     {
         var charts = ProgressCharts.All(samples);
         var figure = new Multiplot();
         figure.AddPlots(charts.Count);
         for (var i = 0; i < charts.Count; i++)
         {
-            Draw(figure.GetPlot(i), charts[i], Color.FromHex(Colours[i]));
+            Draw(figure.GetPlot(i), charts[i], Color.FromHex(Colours[i]), texts);
         }
         figure.SavePng(path, Width, Height);
     }
 
-    private static void Draw(Plot plot, ProgressChart chart, Color colour)
+    private static void Draw(Plot plot, ProgressChart chart, Color colour, TextTable texts)
     {
-        plot.Title(chart.Title);
+        plot.Title(texts[chart.Title]);
         // Room past the right end for the half of the last time label that hangs over it.
         plot.Axes.Right.MinimumSize = RightMargin;
         if (chart.IsEmpty)
         {
             // Only what the chart is waiting for, in the middle: no axis, no ticks, no label of its own.
-            var waiting = plot.Add.Text(chart.Empty, 0.5, 0.5);
+            var waiting = plot.Add.Text(texts[chart.Empty], 0.5, 0.5);
             waiting.LabelFontSize = 22;
             waiting.LabelAlignment = Alignment.MiddleCenter;
             plot.Axes.SetLimits(0, 1, 0, 1);
@@ -51,7 +52,7 @@ internal static class ProgressReport
             plot.HideGrid();
             return;
         }
-        plot.XLabel(chart.BottomTitle);
+        plot.XLabel(texts[chart.BottomTitle]);
         double[] xs = [.. chart.Points.Select(static p => p.X)];
         double[] ys = [.. chart.Points.Select(p => chart.Plotted(p.Y))];
         if (chart.TimeAxis)
@@ -77,7 +78,7 @@ internal static class ProgressReport
         plot.Axes.Left.TickGenerator = chart.LogScale
             ? Manual(low, high, (int)(high - low), chart.HeightText)
             : new ScottPlot.TickGenerators.NumericAutomatic { LabelFormatter = chart.HeightText, IntegerTicksOnly = true };
-        plot.Axes.Bottom.TickGenerator = Manual(chart.XMin, chart.XMax, chart.TimeAxis ? Ticks - 1 : Math.Min(Ticks - 1, (int)(chart.XMax - chart.XMin)), chart.BottomText);
+        plot.Axes.Bottom.TickGenerator = Manual(chart.XMin, chart.XMax, chart.TimeAxis ? Ticks - 1 : Math.Min(Ticks - 1, (int)(chart.XMax - chart.XMin)), x => chart.BottomText(x, texts));
     }
 
     // The narrowest gap between two neighbouring bars; one bar alone has a gap of one.

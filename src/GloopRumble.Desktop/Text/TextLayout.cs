@@ -8,9 +8,9 @@ namespace GloopRumble.Desktop.Text;
 internal readonly record struct PlacedGlyph(char Character, Vector2 Position, int Run);
 
 /// <summary>
-/// Lays text out in a box: lines break at line breaks and, when wrapping, at the last space that
-/// keeps a line inside the box's width (a word longer than the whole width is broken where it must
-/// be). Each line is aligned on its own; the block of lines is aligned in the box's height. A box of
+/// Lays text out in a box: lines break at line breaks and, when wrapping, at the last space or after
+/// the last folder separator that keeps a line inside the box's width (so a path breaks between its
+/// folders; a word longer than the whole width is broken where it must be). Each line is aligned on its own; the block of lines is aligned in the box's height. A box of
 /// zero size aligns around its corner, which is how world text hangs on its anchor.
 /// </summary>
 internal static class TextLayout
@@ -37,6 +37,7 @@ internal static class TextLayout
             }
             var lineStart = paragraphStart;
             var lastSpace = -1;
+            var afterSeparator = -1;
             var width = 0f;
             for (var i = paragraphStart; i < paragraphEnd; i++)
             {
@@ -48,12 +49,17 @@ internal static class TextLayout
                 }
                 else if (wrap && i > lineStart && width + advance > box.X)
                 {
-                    var breakAt = lastSpace > lineStart ? lastSpace : i;
+                    // The later of the last space and the last folder separator, which stays on its line.
+                    var breakAt = Math.Max(lastSpace, afterSeparator) > lineStart ? Math.Max(lastSpace, afterSeparator) : i;
                     widest = MathF.Max(widest, EmitLine(text, lineStart, breakAt, lines++ * lineHeight, fontSize, box.X, horizontal, runs,
                         ref runCursor, advances, into));
                     lineStart = breakAt == lastSpace ? breakAt + 1 : breakAt;
-                    lastSpace = -1;
+                    (lastSpace, afterSeparator) = (-1, -1);
                     width = MeasureRaw(text, lineStart, i, fontSize, advances);
+                }
+                if (character is '/' or '\\')
+                {
+                    afterSeparator = i + 1;
                 }
                 width += advance;
             }

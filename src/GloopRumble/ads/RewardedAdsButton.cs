@@ -5,6 +5,7 @@ using GloopRumble.Platform;
 using GloopRumble.Platform.Adverts;
 using GloopRumble.Ui;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ads;
 
@@ -20,9 +21,6 @@ namespace GloopRumble.Ads;
 /// </summary>
 public sealed class RewardedAdsButton : Component, IAdvertListener
 {
-    public const string LoadingCaption = "loading ad";
-    public const string WatchCaption = "Watch AD";
-    public const string DoubleGoldCaption = "GOLD X2(AD)";
 
     /// <summary>The settings that name the game at the advert service and ask for test adverts.</summary>
     public const string GameIdSetting = "advert_game_id";
@@ -88,7 +86,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
             button.Interactable = true;
             if (!ready && (ad_type)kind is ad_type.gold_ad or ad_type.offline_reward)
             {
-                caption_of(button).Text = LoadingCaption;
+                caption_of(button).Show(TextKey.AdvertLoading);
             }
             var asked = (ad_type)kind;
             button.OnClick.AddListener(() => ShowRewardedVideo(asked));
@@ -117,8 +115,8 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         {
             return;
         }
-        caption_of(game_ads_button).Text = WatchCaption;
-        caption_of(offline_time_ad_button).Text = DoubleGoldCaption;
+        caption_of(game_ads_button).Show(TextKey.AdvertWatch);
+        caption_of(offline_time_ad_button).Show(TextKey.AdvertDoubleGold);
         foreach (var button in buttons)
         {
             button.Interactable = true;

@@ -1,4 +1,5 @@
 using GloopRumble.Platform.Saves;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Core;
 
@@ -7,7 +8,7 @@ public sealed partial class save_load_game
 {
     /// <summary>
     /// Writes the live record to a time-stamped file in the data folder's exports/. True with the
-    /// file's path in <paramref name="outcome"/>, or false with the reason (also in the log).
+    /// file's path in <paramref name="outcome"/>, or false with the system's reason (the log names the folder too).
     /// </summary>
     public bool export_save(out string outcome)
     {
@@ -19,11 +20,14 @@ public sealed partial class save_load_game
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            outcome = $"The save could not be exported to {store.ExportsFolderPath} ({e.Message.ReplaceLineEndings(" ")})";
-            Log.Warning(outcome);
+            outcome = e.Message.ReplaceLineEndings(" ");
+            Log.Warning($"The save could not be exported to {store.ExportsFolderPath} ({outcome})");
             return false;
         }
     }
+
+    /// <summary>Where "Export save" writes.</summary>
+    public string exports_folder => store.ExportsFolderPath;
 
     /// <summary>Whether there is a restore point to go back to.</summary>
     public bool has_previous_save => FileSystem.FileExists(store.RestorePointPath);
@@ -33,7 +37,7 @@ public sealed partial class save_load_game
     /// game it replaces becomes the restore point, so the step can be undone the same way. False with
     /// the reason when there is none, it cannot be read, or the save fails; then nothing has changed.
     /// </summary>
-    public bool restore_previous_save(out string why_not)
+    public bool restore_previous_save(out Caption why_not)
     {
         serializable_data? previous;
         try
@@ -42,25 +46,26 @@ public sealed partial class save_load_game
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
-            why_not = $"The previous save {store.RestorePointPath} cannot be read ({e.Message.ReplaceLineEndings(" ")}); nothing was changed";
-            Log.Warning(why_not);
+            var reason = e.Message.ReplaceLineEndings(" ");
+            why_not = Caption.Of(TextKey.RestoreUnreadable, reason);
+            Log.Warning($"The previous save {store.RestorePointPath} cannot be read ({reason}); nothing was changed");
             return false;
         }
         if (previous is null)
         {
-            why_not = "There is no previous save yet: one is kept at each rebirth and import.";
+            why_not = TextKey.RestoreNone;
             return false;
         }
 
         var replaced = progress_data;
         if (!save_as_live(previous))
         {
-            why_not = $"The previous save could not be put back ({last_failure}); nothing was changed";
+            why_not = Caption.Of(TextKey.RestoreFailed, last_failure ?? "");
             return false;
         }
         keep_restore_point(replaced);
         Log.Info($"Went back to the previous save from {store.RestorePointPath}");
-        why_not = "";
+        why_not = default;
         reload_game();
         return true;
     }

@@ -1,4 +1,5 @@
 using GloopRumble.Core;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.History;
 
@@ -22,7 +23,7 @@ public enum ColumnValue
 /// </summary>
 /// <param name="Empty">What the chart says while it has no point.</param>
 /// <param name="TimeEnd">On a time axis, the play time it runs to: the last sample's, even where the points stop sooner.</param>
-public sealed record ProgressChart(string Title, string BottomTitle, string Empty, IReadOnlyList<ChartPoint> Points, bool LogScale, bool TimeAxis,
+public sealed record ProgressChart(TextKey Title, TextKey BottomTitle, TextKey Empty, IReadOnlyList<ChartPoint> Points, bool LogScale, bool TimeAxis,
     ColumnValue Columns, double TimeEnd = 0)
 {
     /// <summary>Whether there is anything to draw.</summary>
@@ -62,7 +63,7 @@ public sealed record ProgressChart(string Title, string BottomTitle, string Empt
     public string HeightText(double plotted) => NumberText.ShortScale(LogScale ? Math.Pow(10, plotted) : plotted);
 
     /// <summary>The text of a place on the bottom axis: a play time ("45 min", "6 h", "3 d") or a rebirth.</summary>
-    public string BottomText(double x) => TimeAxis ? PlayTime(x) : NumberText.Plain(Math.Round(x));
+    public string BottomText(double x, TextTable texts) => TimeAxis ? PlayTime(x, texts) : NumberText.Plain(Math.Round(x));
 
     /// <summary>
     /// The chart as <paramref name="count"/> columns over the bottom axis, each a share (0 to 1) of the
@@ -90,12 +91,12 @@ public sealed record ProgressChart(string Title, string BottomTitle, string Empt
     }
 
     /// <summary>A play time as a player reads it on an axis: "0", "45 min", "6 h", "3 d".</summary>
-    public static string PlayTime(double seconds)
+    public static string PlayTime(double seconds, TextTable texts)
     {
         var minutes = seconds / 60;
         return minutes < 0.5 ? "0"
-            : minutes < 120 ? $"{NumberText.Plain(Math.Round(minutes))} min"
-            : minutes < 72 * 60 ? $"{NumberText.Plain(Math.Round(minutes / 60))} h"
-            : $"{NumberText.Plain(Math.Round(minutes / 1440))} d";
+            : minutes < 120 ? texts.Format(TextKey.ChartMinutes, NumberText.Plain(Math.Round(minutes)))
+            : minutes < 72 * 60 ? texts.Format(TextKey.ChartHours, NumberText.Plain(Math.Round(minutes / 60)))
+            : texts.Format(TextKey.ChartDays, NumberText.Plain(Math.Round(minutes / 1440)));
     }
 }

@@ -1,28 +1,21 @@
 using GloopRumble.Platform.History;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.History;
 
 /// <summary>The three charts of the progress history: the stage, the gold per minute and the souls of each run.</summary>
 public static class ProgressCharts
 {
-    public const string StageTitle = "Stage over play time";
-    public const string GoldTitle = "Gold per minute (log scale)";
-    public const string SoulsTitle = "Souls at the end of each run";
-
     public static IReadOnlyList<ProgressChart> All(IReadOnlyList<ProgressSample> samples) =>
         [Stage(samples), GoldPerMinute(samples), SoulsPerRebirth(samples)];
 
-    public const string NoSamples = "Nothing yet: a sample is taken every minute of play.";
-    public const string NoGold = "No gold earned yet.";
-    public const string NoRebirth = "No run has ended in a rebirth yet.";
-
     public static ProgressChart Stage(IReadOnlyList<ProgressSample> samples) =>
-        new(StageTitle, "play time", NoSamples, [.. samples.Select(static s => new ChartPoint(s.GameSeconds, s.Stage))],
+        new(TextKey.ChartStage, TextKey.ChartPlayTime, TextKey.ChartNoSamples, [.. samples.Select(static s => new ChartPoint(s.GameSeconds, s.Stage))],
             LogScale: false, TimeAxis: true, ColumnValue.Highest, End(samples));
 
     /// <summary>Only the minutes that earned gold: a log scale has no place for none.</summary>
     public static ProgressChart GoldPerMinute(IReadOnlyList<ProgressSample> samples) =>
-        new(GoldTitle, "play time", samples.Count == 0 ? NoSamples : NoGold,
+        new(TextKey.ChartGold, TextKey.ChartPlayTime, samples.Count == 0 ? TextKey.ChartNoSamples : TextKey.ChartNoGold,
             [.. samples.Where(static s => s.GoldPerMinute > 0).Select(static s => new ChartPoint(s.GameSeconds, s.GoldPerMinute))],
             LogScale: true, TimeAxis: true, ColumnValue.Mean, End(samples));
 
@@ -48,7 +41,7 @@ public static class ProgressCharts
             }
             start = i;
         }
-        return new(SoulsTitle, "rebirth", NoRebirth, points, LogScale: false, TimeAxis: false, ColumnValue.Highest);
+        return new(TextKey.ChartSouls, TextKey.ChartRebirth, TextKey.ChartNoRebirth, points, LogScale: false, TimeAxis: false, ColumnValue.Highest);
     }
 
     private static double End(IReadOnlyList<ProgressSample> samples) => samples.Count > 0 ? samples[^1].GameSeconds : 0;

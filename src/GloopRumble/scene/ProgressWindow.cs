@@ -3,6 +3,7 @@ using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.History;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -28,11 +29,11 @@ internal static class ProgressWindow
 
     private static readonly Color[] ColumnColours = [Palette.GloopShade, Palette.GoldShade, Palette.SoulShade];
 
-    private static readonly string[] Titles = [ProgressCharts.StageTitle, ProgressCharts.GoldTitle, ProgressCharts.SoulsTitle];
+    private static readonly TextKey[] Titles = [TextKey.ChartStage, TextKey.ChartGold, TextKey.ChartSouls];
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var frame = WindowFrame.ForTable(scene, art, windows, Name, "Progress", PanelSize);
+        var frame = WindowFrame.ForTable(scene, art, windows, Name, TextKey.ProgressTitle, PanelSize);
         var body = frame.BodySize;
         var chartHeight = (body.Y - (2 * ChartGap)) / 3f;
         for (var i = 0; i < Titles.Length; i++)
@@ -43,7 +44,7 @@ internal static class ProgressWindow
         return frame.Root;
     }
 
-    private static void Chart(Scene scene, SceneObject block, string title, Color colour, Vector2 size)
+    private static void Chart(Scene scene, SceneObject block, TextKey title, Color colour, Vector2 size)
     {
         var heading = Ui.Text(Ui.Rect(scene, block, "title", Ui.TopLeft, Ui.TopLeft, Vector2.Zero, new Vector2(size.X, TitleHeight)),
             title, 24f, Palette.Ink, HorizontalAlignment.Left);
@@ -71,7 +72,7 @@ internal static class ProgressWindow
             view.Columns[i] = column.RequireComponent<RectLayout>();
         }
 
-        var empty = Ui.Text(Ui.Fill(scene, plot, "empty", 12f), ProgressCharts.NoSamples, 20f, Palette.Ink);
+        var empty = Ui.Text(Ui.Fill(scene, plot, "empty", 12f), TextKey.ChartNoSamples, 20f, Palette.Ink);
         empty.OutlineWidth = 0f;
         empty.WordWrap = true;
         view.Empty = empty;

@@ -4,6 +4,7 @@ using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
 using static GloopRumble.Shops.RebirthShopItems;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -30,7 +31,7 @@ internal static class RebirthWindows
     private static void BuildDialog(Scene scene, GameArt art, window_manager windows)
     {
         var window = ListWindow.Build(scene, art, windows,
-            new ListWindowLayout(window_manager.RebirthWarningName, "Rebirth", DialogSize) { Contents = ["items"], Viewport = null });
+            new ListWindowLayout(window_manager.RebirthWarningName, TextKey.RebirthTitle, DialogSize) { Contents = ["items"], Viewport = null });
         var items = window.List;
         var soul = Ui.Rect(scene, items.AddRow("soul", 96f), "picture", Ui.Centre, Ui.Centre, Vector2.Zero, new Vector2(96f, 96f));
         Ui.Picture(soul, art.Soul).RaycastTarget = false;
@@ -40,14 +41,14 @@ internal static class RebirthWindows
         // The button is the list's last row, as wide as the list.
         var row = items.AddRow("confirm_button", WindowFrame.ButtonHeight);
         var press = Ui.Press(row, art.Button);
-        Ui.Text(Ui.Fill(scene, row, "label", 6f), "Rebirth", 28f, Palette.White).WordWrap = false;
+        Ui.Text(Ui.Fill(scene, row, "label", 6f), TextKey.RebirthConfirm, 28f, Palette.White).WordWrap = false;
         press.OnClick.AddListener(windows.confirm_rebirth);
     }
 
     private static void BuildShop(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
         var window = ListWindow.Build(scene, art, windows,
-            new ListWindowLayout(window_manager.RebirthShopName, "Rebirth shop", ShopSize)
+            new ListWindowLayout(window_manager.RebirthShopName, TextKey.RebirthShopTitle, ShopSize)
             {
                 Contents = ["rebirth_upgrades"],
                 TopBand = SoulsBand,
@@ -61,17 +62,17 @@ internal static class RebirthWindows
             "", 28f, Palette.Ink, HorizontalAlignment.Left);
         balance.OutlineWidth = 0f;
 
-        (string Key, string Title, Sprite Icon)[] rows =
+        (string Key, TextKey Title, Sprite Icon)[] rows =
         [
-            (AttackPowerDiscount, "Cheaper attack power", art.StatAttack),
-            (AttackPowerIncrease, "Stronger attack power", art.StatAttack),
-            (MaxHpIncrease, "Stronger max hit points", art.StatMaxHp),
-            (GoldMultiplier, "More gold", art.GoldCoin),
-            (GoldMultiplierEffect, "Better gold bonus", art.StatGoldBonus),
-            (ExtraSouls, "More souls", art.Soul),
-            (InitialStage, "Later starting stage", art.MapPlate),
-            (GemDrop, "More gems", art.GemIcons[0]),
-            (ExtraFragments, "More pet fragments", art.Pets),
+            (AttackPowerDiscount, TextKey.RebirthCheaperAttack, art.StatAttack),
+            (AttackPowerIncrease, TextKey.RebirthStrongerAttack, art.StatAttack),
+            (MaxHpIncrease, TextKey.RebirthStrongerHp, art.StatMaxHp),
+            (GoldMultiplier, TextKey.RebirthMoreGold, art.GoldCoin),
+            (GoldMultiplierEffect, TextKey.RebirthBetterGoldBonus, art.StatGoldBonus),
+            (ExtraSouls, TextKey.RebirthMoreSouls, art.Soul),
+            (InitialStage, TextKey.RebirthLaterStage, art.MapPlate),
+            (GemDrop, TextKey.RebirthMoreGems, art.GemIcons[0]),
+            (ExtraFragments, TextKey.RebirthMoreFragments, art.Pets),
         ];
         foreach (var (key, title, icon) in rows)
         {
@@ -86,7 +87,7 @@ internal static class RebirthWindows
         }
 
         const float startWidth = 300f;
-        frame.AddButton("start_new_run", new Vector2((body.X - startWidth) / 2f, body.Y - WindowFrame.ButtonHeight), startWidth, "Start the new run")
+        frame.AddButton("start_new_run", new Vector2((body.X - startWidth) / 2f, body.Y - WindowFrame.ButtonHeight), startWidth, TextKey.RebirthStartNewRun)
             .OnClick.AddListener(windows.close_rebirth_shop);
     }
 
@@ -101,17 +102,17 @@ internal static class RebirthWindows
 
     private static void BuildConfirmation(Scene scene, GameArt art, window_manager windows)
     {
-        var frame = WindowFrame.ForTable(scene, art, windows, window_manager.RebirthConfirmationName, "Start the new run?", ConfirmationSize);
+        var frame = WindowFrame.ForTable(scene, art, windows, window_manager.RebirthConfirmationName, TextKey.RebirthConfirmTitle, ConfirmationSize);
         var body = frame.BodySize;
         var buttonsTop = body.Y - WindowFrame.ButtonHeight;
         frame.AddText("message", Vector2.Zero, new Vector2(body.X, 130f),
-            "The souls you have not spent stay yours for the next rebirth.", 24f);
+            TextKey.RebirthConfirmText, 24f);
         frame.AddText(window_manager.RebirthConfirmationReason, new Vector2(0f, 140f), new Vector2(body.X, buttonsTop - 150f), "", 20f)
             .Color = Palette.HitPoints;
         const float width = 180f;
-        frame.AddButton("cancel_button", new Vector2(0f, buttonsTop), width, "Back")
+        frame.AddButton("cancel_button", new Vector2(0f, buttonsTop), width, TextKey.RebirthConfirmBack)
             .OnClick.AddListener(windows.close_rebirth_shop_confirmation);
-        frame.AddButton("confirm_button", new Vector2(body.X - width, buttonsTop), width, "Start")
+        frame.AddButton("confirm_button", new Vector2(body.X - width, buttonsTop), width, TextKey.RebirthConfirmStart)
             .OnClick.AddListener(windows.confirmed_closed_rebirth_shop);
     }
 

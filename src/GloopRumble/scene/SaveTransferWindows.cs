@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -15,24 +16,21 @@ internal static class SaveTransferWindows
     private static readonly Vector2 WarningSize = new(480f, 440f);
     private static readonly Vector2 MessageSize = new(500f, 420f);
 
-    private const string WarningText =
-        "Go back to the game as it was before the last rebirth or import?\nThe game you play now becomes the previous save, so you can come back to it the same way.";
-
     public static void AddRows(RowStack rows, window_manager windows)
     {
-        ButtonRow.Build(rows, "export_save", "Export save", "Export", windows.export_save);
-        ButtonRow.Build(rows, "restore_save", "Restore previous save", "Restore", windows.ask_restore_previous_save);
+        ButtonRow.Build(rows, "export_save", TextKey.ExportRow, TextKey.ExportButton, windows.export_save);
+        ButtonRow.Build(rows, "restore_save", TextKey.RestoreRow, TextKey.RestoreButton, windows.ask_restore_previous_save);
     }
 
     /// <summary>The two windows; built after the settings window, so they draw over it.</summary>
     public static void Build(Scene scene, GameArt art, window_manager windows)
     {
-        MessageWindow.Build(scene, art, windows, window_manager.RestoreSaveWarningName, "Restore previous save", WarningSize, WarningText,
+        MessageWindow.Build(scene, art, windows, window_manager.RestoreSaveWarningName, TextKey.RestoreRow, WarningSize, TextKey.RestoreWarning,
             [
-                new MessageButton("restore_button", "Restore", windows.restore_previous_save),
-                new MessageButton("cancel_button", "Cancel", windows.close_restore_save_warning),
+                new MessageButton("restore_button", TextKey.RestoreButton, windows.restore_previous_save),
+                new MessageButton("cancel_button", TextKey.RestoreCancel, windows.close_restore_save_warning),
             ]);
-        MessageWindow.Build(scene, art, windows, window_manager.SaveTransferMessageName, "Your save", MessageSize, "",
-            [new MessageButton("ok_button", "OK", windows.close_save_transfer_message)]);
+        MessageWindow.Build(scene, art, windows, window_manager.SaveTransferMessageName, TextKey.SaveMessageTitle, MessageSize, TextKey.RestoreNone,
+            [new MessageButton("ok_button", TextKey.SaveMessageOk, windows.close_save_transfer_message)]);
     }
 }

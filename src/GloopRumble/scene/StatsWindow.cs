@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -18,35 +19,35 @@ internal static class StatsWindow
     private const float RowHeight = 46f;
     private const float HeadingHeight = 44f;
 
-    private static readonly (string Heading, (string Row, string Title)[] Rows)[] Sections =
+    private static readonly (string Heading, TextKey Title, (string Row, TextKey Title)[] Rows)[] Sections =
     [
-        ("Gloop",
+        ("gloop", TextKey.StatsHeadingGloop,
         [
-            ("attack_power", "Attack"), ("attack_power_pets", "Attack from pets"), ("player_hp", "Hit points"),
-            ("player_hp_pets", "Hit points from pets"), ("critical_chance", "Critical chance"), ("critical_damage", "Critical damage"),
-            ("speed", "Speed"), ("knockback", "Knockback"), ("dodge", "Dodge"),
+            ("attack_power", TextKey.StatsAttack), ("attack_power_pets", TextKey.StatsAttackPets), ("player_hp", TextKey.StatsHitPoints),
+            ("player_hp_pets", TextKey.StatsHitPointsPets), ("critical_chance", TextKey.StatsCriticalChance), ("critical_damage", TextKey.StatsCriticalDamage),
+            ("speed", TextKey.StatsSpeed), ("knockback", TextKey.StatsKnockback), ("dodge", TextKey.StatsDodge),
         ]),
-        ("Gold and souls",
+        ("gold_and_souls", TextKey.StatsHeadingGold,
         [
-            ("gold", "Gold"), ("gold_pet", "Gold from pets"), ("gold_total_bonus", "Gold bonus"), ("rebirth_souls", "Souls"),
-            ("rebirth_bonus", "Souls bonus"), ("fragments", "Fragments a level"), ("initial_stage", "Run starts at"),
+            ("gold", TextKey.StatsGold), ("gold_pet", TextKey.StatsGoldPets), ("gold_total_bonus", TextKey.StatsGoldBonus), ("rebirth_souls", TextKey.StatsSouls),
+            ("rebirth_bonus", TextKey.StatsSoulsBonus), ("fragments", TextKey.StatsFragments), ("initial_stage", TextKey.StatsRunStart),
         ]),
-        ("Gems",
+        ("gems", TextKey.StatsHeadingGems,
         [
-            ("blue_gems", "Blue gems"), ("red_gems", "Red gems"), ("yellow_gems", "Yellow gems"), ("green_gems", "Green gems"),
-            ("blue_hp_reduction", "Blue foes' HP cut"), ("red_hp_reduction", "Red foes' HP cut"),
-            ("yellow_hp_reduction", "Yellow foes' HP cut"), ("green_hp_reduction", "Green foes' HP cut"),
-            ("monster_gem_drop_chance", "Gem drop chance"), ("gold_enemy_spawn_chance", "Treasure foe chance"),
+            ("blue_gems", TextKey.StatsBlueGems), ("red_gems", TextKey.StatsRedGems), ("yellow_gems", TextKey.StatsYellowGems), ("green_gems", TextKey.StatsGreenGems),
+            ("blue_hp_reduction", TextKey.StatsBlueCut), ("red_hp_reduction", TextKey.StatsRedCut),
+            ("yellow_hp_reduction", TextKey.StatsYellowCut), ("green_hp_reduction", TextKey.StatsGreenCut),
+            ("monster_gem_drop_chance", TextKey.StatsGemDrop), ("gold_enemy_spawn_chance", TextKey.StatsTreasureChance),
         ]),
-        ("Rebirth bonuses",
+        ("rebirth_bonuses", TextKey.StatsHeadingRebirth,
         [
-            ("attack_power_base_value", "Attack bonus"), ("attack_power_cost_reduction", "Attack price cut"),
-            ("hp_value_base_value", "Hit point bonus"), ("gold_rebirth_bonus", "Gold bonus"),
-            ("gold_rebirth_multiplier1", "Gold bonus boost"), ("gold_rebirth_multiplier2", "Boost price cut"),
+            ("attack_power_base_value", TextKey.StatsAttackBonus), ("attack_power_cost_reduction", TextKey.StatsAttackPriceCut),
+            ("hp_value_base_value", TextKey.StatsHitPointBonus), ("gold_rebirth_bonus", TextKey.StatsRebirthGoldBonus),
+            ("gold_rebirth_multiplier1", TextKey.StatsGoldBoost), ("gold_rebirth_multiplier2", TextKey.StatsBoostPriceCut),
         ]),
-        ("Records",
+        ("records", TextKey.StatsHeadingRecords,
         [
-            ("total_rebirths", "Rebirths"), ("monsters_killed", "Monsters defeated"), ("bosses_killed", "Bosses defeated"),
+            ("total_rebirths", TextKey.StatsRebirths), ("monsters_killed", TextKey.StatsMonsters), ("bosses_killed", TextKey.StatsBosses),
         ]),
     ];
 
@@ -55,25 +56,25 @@ internal static class StatsWindow
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
-        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(Name, "Statistics", PanelSize)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(Name, TextKey.StatsTitle, PanelSize)
         {
             Contents = ["content_stats"],
         });
         var rows = window.List.AddGroup("panel_stats/upgrade_block/items");
-        foreach (var (heading, sectionRows) in Sections)
+        foreach (var (heading, title, sectionRows) in Sections)
         {
-            Heading(rows, heading);
-            foreach (var (row, title) in sectionRows)
+            Heading(rows, heading, title);
+            foreach (var (row, rowTitle) in sectionRows)
             {
-                TitleValueRow.Build(rows, row, title, height: RowHeight);
+                TitleValueRow.Build(rows, row, rowTitle, height: RowHeight);
             }
         }
         return window.Root;
     }
 
-    private static void Heading(RowStack rows, string text)
+    private static void Heading(RowStack rows, string name, TextKey text)
     {
-        var heading = rows.AddRow("heading_" + text.ToLowerInvariant().Replace(' ', '_'), HeadingHeight);
+        var heading = rows.AddRow("heading_" + name, HeadingHeight);
         var label = Ui.Text(Ui.Fill(rows.Scene, heading, "label"), text, 26f, Palette.WoodShade, HorizontalAlignment.Left);
         label.OutlineWidth = 0f;
         label.WordWrap = false;

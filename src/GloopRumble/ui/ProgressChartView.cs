@@ -1,5 +1,6 @@
 using GloopRumble.Engine;
 using GloopRumble.History;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -33,7 +34,7 @@ public sealed class ProgressChartView : Component
     {
         ArgumentNullException.ThrowIfNull(chart);
         Empty.Owner.SetActive(chart.IsEmpty);
-        Empty.Text = chart.Empty;
+        Empty.Show(chart.Empty);
         var heights = chart.ColumnHeights(Columns.Length);
         for (var i = 0; i < Columns.Length; i++)
         {
@@ -49,8 +50,10 @@ public sealed class ProgressChartView : Component
         HeightTop.Text = chart.IsEmpty ? "" : chart.HeightText(high);
         HeightMiddle.Text = chart.IsEmpty ? "" : chart.HeightText((low + high) / 2);
         HeightBottom.Text = chart.IsEmpty ? "" : chart.HeightText(low);
-        BottomLeft.Text = chart.IsEmpty ? "" : chart.BottomText(chart.XMin);
-        BottomMiddle.Text = chart.IsEmpty ? "" : chart.BottomText((chart.XMin + chart.XMax) / 2);
-        BottomRight.Text = chart.IsEmpty ? "" : chart.BottomText(chart.XMax);
+        // The window is filled each time it opens, so its axis reads in the language spoken then.
+        var texts = language.TextsOf(Scene);
+        BottomLeft.Text = chart.IsEmpty ? "" : chart.BottomText(chart.XMin, texts);
+        BottomMiddle.Text = chart.IsEmpty ? "" : chart.BottomText((chart.XMin + chart.XMax) / 2, texts);
+        BottomRight.Text = chart.IsEmpty ? "" : chart.BottomText(chart.XMax, texts);
     }
 }

@@ -52,6 +52,8 @@ public sealed class ViewBinder
     /// <summary>A text of the table in the game's language, its holes filled with <paramref name="values"/>.</summary>
     public void Text(string path, TextKey key, params ReadOnlySpan<string> values) => Label(path).Show(key, values);
 
+    public void Text(string path, Caption caption) => Label(path).Show(caption);
+
     /// <summary>The short-scale text of an amount, between an optional prefix and suffix ("+", "%").</summary>
     public void ShortScale(string path, double value, string prefix = "", string suffix = "") =>
         Text(path, string.Concat(prefix, NumberText.ShortScale(value), suffix));

@@ -57,7 +57,7 @@ public sealed class language : Component
 
     /// <summary>The table a scene's texts come from: its language's, or English in a scene that has none (a kit's test).</summary>
     public static TextTable TextsOf(Scene scene) =>
-        scene.Find(SceneNames.WorldMonitor)?.GetComponent<language>()?.Texts ?? TextTable.For(game_language.english);
+        scene.Find(SceneNames.WorldMonitor)?.GetComponent<language>()?.Texts ?? TextTable.English;
 
     /// <summary>The language's own name, as its speakers write it.</summary>
     public static string NameOf(game_language spoken) => TextTable.For(spoken)[TextKey.LanguageName];
@@ -76,7 +76,7 @@ public sealed class language : Component
         }
     }
 
-    public void set_english() => fill(TextTable.For(game_language.english));
+    public void set_english() => fill(TextTable.English);
 
     public void set_spanish() => fill(TextTable.For(game_language.spanish));
 

@@ -3,6 +3,7 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -54,7 +55,7 @@ public sealed class open_stats_panel : Component
         Amount("rebirth_bonus", data.rebirth_more_souls_base_value * 100 * data.rebirth_more_souls_purchases, "+", "%");
         Amount("fragments", MonsterKinds.FragmentsPerLevel(data));
         var start = windows.get_initial_stage_and_zone();
-        Text("initial_stage", $"Zone {NumberText.Plain(start[1])} - Stage {NumberText.Plain(start[0])}");
+        rows.Text("initial_stage/value", TextKey.StatsRunStartValue, NumberText.Plain(start[1]), NumberText.Plain(start[0]));
         Amount("blue_gems", data.blue_gems);
         Amount("red_gems", data.red_gems);
         Amount("yellow_gems", data.yellow_gems);

@@ -2,6 +2,7 @@ using GloopRumble.Ads;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 

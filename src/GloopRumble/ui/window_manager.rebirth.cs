@@ -2,6 +2,7 @@ using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -27,8 +28,6 @@ public sealed partial class window_manager
     /// <summary>The stage whose boss opens rebirth; a run begun at or past <see cref="RebirthFreeStage"/> may be reborn at once.</summary>
     public const int RebirthBossStage = 10;
     public const int RebirthFreeStage = 12;
-
-    public const string RebirthRefused = "Rebirth is only available after boss of stage 10-10.";
 
     /// <summary>Hides the rebirth dialog and gives play back.</summary>
     public void close_warning_window() => close_listed_window(RebirthWarningName);
@@ -79,17 +78,21 @@ public sealed partial class window_manager
         var data = record;
         var view = view_of(RebirthWarningName);
         var available = RebirthAvailable(data);
-        view.Text(RebirthText, available
-            ? "All of your progress except pets, rebirth points and rebirth upgrades will be lost.\nRebirth with <color=#00ffffff>"
-              + NumberText.ShortScale(data.rebirth_souls) + "</color> rebirth souls?"
-            : RebirthRefused);
+        if (available)
+        {
+            view.Text(RebirthText, TextKey.RebirthOffer, NumberText.ShortScale(data.rebirth_souls));
+        }
+        else
+        {
+            view.Text(RebirthText, TextKey.RebirthRefused);
+        }
         view.Interactable(RebirthConfirmButton, available);
-        view.Text(RebirthPlan, rebirth_plan(data));
+        view.Text(RebirthPlan, TextKey.RebirthPlan, rebirth_plan(data));
     }
 
     // For the player who plans: the souls of this run's bosses, what the next new boss adds, and where and
     // with how much gold the next run would start with the rebirth upgrades as they are now.
-    private string rebirth_plan(serializable_data data)
+    private string[] rebirth_plan(serializable_data data)
     {
         var controller = world.RequireComponent<world_script>();
         var earned = 0d;
@@ -101,13 +104,14 @@ public sealed partial class window_manager
         var next = controller.next_run_record(data, complete_run: false);
         var zone = next.zone_of(next.current_stage);
         var stageInZone = next.stage_in_zone(next.current_stage);
-        return $"Souls from this run's bosses: {NumberText.ShortScale(earned)}\n"
-            + $"The boss of stage {NumberText.Plain(nextBoss)} adds {NumberText.ShortScale(controller.boss_souls_at(nextBoss))}\n"
-            + $"The next run starts at Zone {NumberText.Plain(zone)} - Stage {NumberText.Plain(stageInZone)}"
-            + $" with {NumberText.ShortScale(next.gold_numeric_value)} gold";
+        return
+        [
+            NumberText.ShortScale(earned), NumberText.Plain(nextBoss), NumberText.ShortScale(controller.boss_souls_at(nextBoss)),
+            NumberText.Plain(zone), NumberText.Plain(stageInZone), NumberText.ShortScale(next.gold_numeric_value),
+        ];
     }
 
     private void show_rebirth_failure(Label label) =>
-        label.Text = "The new run could not be saved, so nothing has changed: "
-            + (world.RequireComponent<save_load_game>().last_failure ?? "the save failed");
+        label.Show(TextKey.RebirthSaveFailed,
+            world.RequireComponent<save_load_game>().last_failure ?? language.TextsOf(Scene)[TextKey.RebirthSaveFailedUnknown]);
 }

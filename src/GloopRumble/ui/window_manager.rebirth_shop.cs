@@ -2,6 +2,7 @@ using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.World;
 using static GloopRumble.Shops.RebirthShopItems;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -51,7 +52,6 @@ public sealed partial class window_manager
 
         view_of(RebirthShopName).ShortScale(RebirthSoulsBalance + "/value", data.rebirth_souls);
         var start = get_initial_stage_and_zone();
-        view.Text(InitialStage + "/" + InitialStageInfo,
-            $"Starting at Zone {NumberText.Plain(start[1])} - Stage {NumberText.Plain(start[0])}");
+        view.Text(InitialStage + "/" + InitialStageInfo, TextKey.RebirthStartingAt, NumberText.Plain(start[1]), NumberText.Plain(start[0]));
     }
 }

@@ -1,4 +1,5 @@
 using GloopRumble.Core;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -16,7 +17,10 @@ public sealed partial class window_manager
     public void export_save()
     {
         var store = world.RequireComponent<save_load_game>();
-        show_save_transfer_message(store.export_save(out var outcome) ? $"Your save was copied to\n{outcome}" : outcome);
+        // The folder and the file on lines of their own, so a long path never breaks inside the file's name.
+        show_save_transfer_message(store.export_save(out var outcome)
+            ? Caption.Of(TextKey.ExportedTo, Path.GetDirectoryName(outcome) + Path.DirectorySeparatorChar, Path.GetFileName(outcome))
+            : Caption.Of(TextKey.ExportFailed, store.exports_folder, outcome));
     }
 
     /// <summary>The settings window's "Restore previous save": asks first, when there is one to go back to.</summary>
@@ -28,7 +32,7 @@ public sealed partial class window_manager
         }
         else
         {
-            show_save_transfer_message("There is no previous save yet: one is kept at each rebirth and each import.");
+            show_save_transfer_message(TextKey.RestoreNone);
         }
     }
 
@@ -46,7 +50,7 @@ public sealed partial class window_manager
 
     public void close_save_transfer_message() => close_listed_window(SaveTransferMessageName);
 
-    private void show_save_transfer_message(string text)
+    private void show_save_transfer_message(Caption text)
     {
         view_of(SaveTransferMessageName).Text(SaveTransferMessageText, text);
         open_window(SaveTransferMessageName);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using GloopRumble.Core;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.World;
 
@@ -33,20 +34,34 @@ public sealed record AwayReport(double MinutesAway, double EnemyGold)
     public double Doubled => Finite.Clamp(2 * Reward);
 
     /// <summary>The time away as a player reads it: "2 d 3 h", "1 h 05 min", "12 min 30 s".</summary>
-    public string TimeAwayText
+    public Caption TimeAwayText
     {
         get
         {
             var away = TimeSpan.FromMinutes(Math.Max(0, MinutesAway));
             return away.TotalDays >= 1
-                ? string.Create(CultureInfo.InvariantCulture, $"{(int)away.TotalDays} d {away.Hours} h")
+                ? Caption.Of(TextKey.DurationDaysHours, Whole((int)away.TotalDays), Whole(away.Hours))
                 : away.TotalHours >= 1
-                    ? string.Create(CultureInfo.InvariantCulture, $"{away.Hours} h {away.Minutes:00} min")
-                    : string.Create(CultureInfo.InvariantCulture, $"{away.Minutes} min {away.Seconds:00} s");
+                    ? Caption.Of(TextKey.DurationHoursMinutes, Whole(away.Hours), TwoDigits(away.Minutes))
+                    : Caption.Of(TextKey.DurationMinutesSeconds, Whole(away.Minutes), TwoDigits(away.Seconds));
         }
     }
 
-    /// <summary>The minutes paid, whole, and the cap when it cut them.</summary>
-    public string MinutesPaidText =>
-        string.Create(CultureInfo.InvariantCulture, $"{Math.Floor(MinutesPaid):0} min") + (Capped ? " (24 h cap)" : "");
+    /// <summary>
+    /// The minutes paid to the second, the very figure the reward is worked out from ("15 min 40 s"
+    /// for 15.67 minutes), and the cap when it cut them.
+    /// </summary>
+    public Caption MinutesPaidText
+    {
+        get
+        {
+            var seconds = (long)Math.Round(MinutesPaid * 60, MidpointRounding.AwayFromZero);
+            return Caption.Of(Capped ? TextKey.AwayMinutesPaidCapped : TextKey.DurationMinutesSeconds,
+                Whole(seconds / 60), TwoDigits(seconds % 60));
+        }
+    }
+
+    private static string Whole(long value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private static string TwoDigits(long value) => value.ToString("00", CultureInfo.InvariantCulture);
 }

@@ -44,6 +44,14 @@ public sealed class TextLayoutTests
         Assert.Equal(["abc", "def", "gh", "ij"], lines.Select(l => l.Text));
     }
 
+    [Fact]
+    public void A_path_breaks_after_a_folder_separator_never_inside_a_name()
+    {
+        var lines = Lines(Layout("to /home/ann/exports/save.gloop", new Vector2(120, 100), wrap: true, HorizontalAlignment.Left));
+
+        Assert.Equal(["to/home/", "ann/exports/", "save.gloop"], lines.Select(l => l.Text));
+    }
+
     [Theory]
     [InlineData(HorizontalAlignment.Left, 0f)]
     [InlineData(HorizontalAlignment.Center, 35f)]

@@ -1,5 +1,6 @@
 using GloopRumble.History;
 using GloopRumble.Platform.History;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Tests.History;
 
@@ -45,7 +46,7 @@ public sealed class ProgressChartsTests
         var chart = ProgressCharts.GoldPerMinute([At(1, 1, goldPerMinute: 50), At(60, 1, goldPerMinute: 0)]);
 
         Assert.Equal(3600, chart.XMax);
-        Assert.Equal("60 min", chart.BottomText(chart.XMax));
+        Assert.Equal("60 min", chart.BottomText(chart.XMax, TextTable.English));
     }
 
     [Fact]
@@ -66,5 +67,5 @@ public sealed class ProgressChartsTests
     [InlineData(6 * 3600, "6 h")]
     [InlineData(5 * 86400, "5 d")]
     public void Play_time_reads_in_the_unit_that_suits_it(double seconds, string text) =>
-        Assert.Equal(text, ProgressChart.PlayTime(seconds));
+        Assert.Equal(text, ProgressChart.PlayTime(seconds, TextTable.English));
 }

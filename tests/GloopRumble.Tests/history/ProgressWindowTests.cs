@@ -5,6 +5,7 @@ using GloopRumble.Platform.History;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Combat;
 using GloopRumble.Tests.Core;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Tests.History;
 
@@ -52,7 +53,7 @@ public sealed class ProgressWindowTests
         Assert.Equal("3 min", game.Host.LabelText(Window + "/stage_chart/bottom_right"));
         // No run has ended in a rebirth yet.
         Assert.True(game.Scene.Require(Window + "/souls_chart/plot/empty").ActiveSelf);
-        Assert.Equal(ProgressCharts.NoRebirth, game.Host.LabelText(Window + "/souls_chart/plot/empty"));
+        Assert.Equal(EnglishTexts.Table[TextKey.ChartNoRebirth], game.Host.LabelText(Window + "/souls_chart/plot/empty"));
         Assert.Equal(0, ShownColumns(game.Scene, "souls_chart"));
 
         game.Host.Press(Window + "/close_button");

@@ -24,7 +24,10 @@ public sealed class SaveTransferWindowTests
 
         Assert.True(game.Scene.Require(Message).ActiveSelf);
         var exported = Assert.Single(Directory.GetFiles(Path.Combine(game.Host.App.DataFolder, "exports")));
-        Assert.Contains(exported, game.Host.LabelText(Message + "/message"), StringComparison.Ordinal);
+        // The folder and the file each on a line of its own, so the file's name is never cut.
+        var lines = game.Host.LabelText(Message + "/message").Split('\n');
+        Assert.Contains(Path.GetDirectoryName(exported) + Path.DirectorySeparatorChar, lines);
+        Assert.Contains(lines, line => line.EndsWith(Path.GetFileName(exported), StringComparison.Ordinal));
         TestRecords.AssertEqual(game.Record, new SaveFileStore(game.Host.App.DataFolder).ReadFile(exported));
 
         game.Host.Press(Message + "/ok_button");

@@ -58,17 +58,21 @@ public sealed class OfflineRewardTests
         }
     }
 
-    [Fact]
-    public void The_away_report_itemises_the_absence_and_names_the_cap()
+    // The minutes paid read to the second: the figure the gold is worked out from, not the whole minutes.
+    [Theory]
+    [InlineData((3 * 24 * 60) + 5, 1440.0, "3 d 0 h", "1440 min 00 s (24 h cap)")]
+    [InlineData(15 + (40.0 / 60), 15 + (40.0 / 60), "15 min 40 s", "15 min 40 s")]
+    [InlineData(95.5, 95.5, "1 h 35 min", "95 min 30 s")]
+    public void The_away_report_itemises_the_absence_and_names_the_cap(double away, double paid, string timeAway, string minutesPaid)
     {
-        using var game = Away((3 * 24 * 60) + 5);
+        using var game = Away(away);
         Answer(game, Now);
 
         string row(string name) => game.Host.LabelText("ads_container/offline_reward_window/" + window_manager.OfflineReportRow(name));
-        Assert.Equal("3 d 0 h", row("time_away"));
-        Assert.Equal("1440 min (24 h cap)", row("minutes_paid"));
+        Assert.Equal((timeAway, minutesPaid), (row("time_away"), row("minutes_paid")));
         Assert.Equal(NumberText.ShortScale(2 * EnemyGold), row("gold_per_minute"));
-        Assert.Equal(NumberText.ShortScale(4 * 1440 * EnemyGold), row("advert_double"));
+        Assert.Equal(paid * 2 * EnemyGold, game.World.reward_gold, 6);
+        Assert.Equal(NumberText.ShortScale(4 * paid * EnemyGold), row("advert_double"));
     }
 
     [Fact]

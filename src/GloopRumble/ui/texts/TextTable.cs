@@ -22,6 +22,8 @@ public sealed class TextTable
 
     public game_language Language { get; }
 
+    public static TextTable English => EnglishTable;
+
     /// <summary>Every text of the language by its key: what the checks of the table read.</summary>
     public IReadOnlyDictionary<TextKey, string> Texts => _texts;
 
