@@ -2,6 +2,7 @@ using GloopRumble.Ads;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Simulation;
 
@@ -101,7 +102,8 @@ public sealed partial class SpendingPilot
             return Tap(watch);
         }
         var report = _world.away_report;
-        var doubled = watch.GetChild(0).RequireComponent<Label>().Text == RewardedAdsButton.DoubleGoldCaption;
+        // The button offers the double once its advert has loaded, in whichever language.
+        var doubled = watch.GetChild(0).GetComponent<TranslatedText>()?.Key == TextKey.AdvertDoubleGold;
         _advert = new PendingAdvert(window, Now, doubled, doubled ? report?.Doubled ?? 0 : report?.Reward ?? 0);
         return Tap(doubled ? watch : _offlineCollect);
     }
