@@ -98,7 +98,7 @@ public sealed partial class pet_manager : Component
     /// Summons a pet of <paramref name="element"/> (0 to 3). The gem-shop purchase calls it after it has
     /// paid and counted the summon, so the first summon of a game runs with a count of 1. The first two
     /// summons fill slot 1 and slot 2; every later one waits as the pending pet for the player to
-    /// choose a slot for it, or to keep the pets there are.
+    /// choose a slot for it, or to keep the pets there are, kept beside the save once it is saved.
     /// </summary>
     public void generate_new_pet(int element)
     {
@@ -129,7 +129,12 @@ public sealed partial class pet_manager : Component
         }
 
         _world.set_max_character_hp();
-        _save_store.save_game();
+        // The waiting pet goes beside the save only once the summon that paid for it is saved: a pet
+        // on disk without its payment would be a free pet at the next start.
+        if (_save_store.save_game() && slot == 0)
+        {
+            keep_pending_pet();
+        }
     }
 
     /// <summary>Slot 1 or 2 takes the pending pet, summoned in the zone where the run stands now.</summary>

@@ -15,14 +15,16 @@ public sealed partial class pet_manager
     /// <summary>The new pet is given up (or has found its slot): nothing waits any more.</summary>
     public void give_up_pending_pet() => on_disk("forget the waiting pet", () => pending_file.Delete());
 
+    /// <summary>Keeps the new pet beside the save it was paid from: called once that save is on disk.</summary>
     private void keep_pending_pet() =>
-        on_disk("keep the waiting pet", () => pending_file.Write(new PendingPet(temp_element, temp_tier, temp_effect, temp_stats, temp_labels, temp_values)));
+        on_disk("keep the waiting pet", () => pending_file.Write(
+            new PendingPet(temp_element, temp_tier, temp_effect, temp_stats, temp_labels, temp_values, PendingPetSave.Of(record))));
 
     /// <summary>A pet that was waiting when the game last stopped waits again, in the comparison it was shown in.</summary>
     private void restore_pending_pet()
     {
         PendingPet? pet = null;
-        on_disk("read the waiting pet", () => pet = pending_file.Read());
+        on_disk("read the waiting pet", () => pet = pending_file.Read(record));
         if (pet is null)
         {
             return;

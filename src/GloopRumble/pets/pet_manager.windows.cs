@@ -65,7 +65,6 @@ public sealed partial class pet_manager
     {
         _windows.open_window(window_manager.SummonCompareName);
         fill_comparator();
-        keep_pending_pet();
     }
 
     private void fill_card(ViewBinder view, string items, string labels, string values, int tier, int element)

@@ -85,4 +85,61 @@ public sealed class PendingPetTests : IDisposable
         Assert.True(File.Exists(PendingPath + ".damaged"));
         Assert.False(Windows(host).is_open(window_manager.SummonCompareName));
     }
+
+    public static TheoryData<string> OtherSaves => new() { "an import", "the previous save", "a rebirth's restore point", "a deleted save" };
+
+    [Theory]
+    [MemberData(nameof(OtherSaves))]
+    public void A_waiting_pet_that_meets_another_save_is_dropped_with_one_line(string other)
+    {
+        var store = new SaveFileStore(_folder);
+        var before = store.Load()!;
+        if (other == "a rebirth's restore point")
+        {
+            before.total_rebirths = 0; // the run before the rebirth that this game is in
+            var saved = store.Load()!;
+            saved.total_rebirths = 1;
+            store.Save(saved);
+        }
+        store.WriteRestorePoint(before);
+        using (var first = GameRun.Start(_folder))
+        {
+            Summon(first);
+            Assert.True(File.Exists(PendingPath));
+        }
+        if (other == "an import")
+        {
+            var elsewhere = Path.Combine(_folder, "elsewhere.gloop");
+            new SaveFileStore(Path.Combine(_folder, "another"))
+                .Export(new serializable_data { is_new_game = false, total_pet_summons = 3, total_purchases = 40 }, elsewhere);
+            store.Import(elsewhere);
+        }
+
+        using var second = GameRun.Start(_folder);
+        if (other == "an import")
+        {
+            Assert.Equal(40, second.Record().total_purchases);
+        }
+        else
+        {
+            Assert.True(other == "a deleted save" ? second.SaveStore().delete_save_game(out _) : second.SaveStore().restore_previous_save(out _));
+            second.RunFrames(2); // the reload into the other game
+        }
+
+        Assert.False(Windows(second).is_open(window_manager.SummonCompareName));
+        Assert.False(File.Exists(PendingPath));
+        Assert.Single(second.Logged(LogLevel.Warning, "was summoned in another save"));
+    }
+
+    [Fact]
+    public void A_summon_whose_save_failed_leaves_no_waiting_pet_on_disk()
+    {
+        using var host = GameRun.Start(_folder);
+        host.SaveStore().FileSystem = new GloopRumble.Tests.Platform.FaultyFileSystem(diskSpace: 5000); // room for a waiting pet, not for a save
+
+        Summon(host);
+
+        Assert.True(Windows(host).is_open(window_manager.SummonCompareName)); // the player still chooses now
+        Assert.False(File.Exists(PendingPath));
+    }
 }

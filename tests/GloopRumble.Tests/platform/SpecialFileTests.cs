@@ -134,7 +134,7 @@ public sealed class SpecialFileTests : IDisposable
             case "import":
                 return Assert.ThrowsAny<IOException>(() => store.Import(path)).Message;
             case "pending pet":
-                Assert.Null(new PendingPetFile(PhysicalSaveFileSystem.Instance, SaveFolder, _log.Add).Read());
+                Assert.Null(new PendingPetFile(PhysicalSaveFileSystem.Instance, SaveFolder, _log.Add).Read(new serializable_data()));
                 return Assert.Single(_log);
             case "history":
                 var history = new ProgressHistory();
