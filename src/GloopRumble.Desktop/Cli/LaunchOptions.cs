@@ -51,6 +51,9 @@ internal sealed record LaunchOptions
     /// <summary>An export or import touches the save alone: no window, no game.</summary>
     public bool TransfersSave => ExportFile is not null || ImportFile is not null;
 
+    /// <summary>Every log line on the terminal, not only the warnings and errors.</summary>
+    public bool Verbose { get; init; }
+
     /// <summary>With a screenshot: an advert shows from the first frame, loaded at once, so its panel is in the picture.</summary>
     public bool ShowAdvert { get; init; }
 

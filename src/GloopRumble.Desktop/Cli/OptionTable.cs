@@ -38,6 +38,8 @@ internal static class OptionTable
             static (double s) => double.IsFinite(s) && s > 0 && s <= LongestSimulation,
             $"--simulate needs a positive number of seconds, at most ten years of game time ({LongestSimulation:0})",
             static (o, v) => o with { SimulateSeconds = v }),
+        Flag("--verbose", "Show every log line on the terminal, not only the warnings and errors (gloop.log keeps them all)",
+            static o => o with { Verbose = true }),
         Flag("--autoplay", "Start with auto-play on, even while it is still locked", static o => o with { Autoplay = true }),
         Number("--seed", "N", "Seed of the random source, to repeat a run", static (int _) => true, "--seed needs a whole number",
             static (o, v) => o with { Seed = v }),

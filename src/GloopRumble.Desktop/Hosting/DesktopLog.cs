@@ -5,9 +5,10 @@ using GloopRumble.Engine;
 namespace GloopRumble.Desktop.Hosting;
 
 /// <summary>
-/// The platform log of the desktop program: every line goes to standard error and to gloop.log in the
-/// data folder, which holds the last run. Standard output stays free for what a run prints (the JSON
-/// summary of a simulation). Lines may come from the HTTP client's thread, hence the lock.
+/// The platform log of the desktop program: every line goes to gloop.log in the data folder, which
+/// holds the last run, and the warnings and errors also to standard error (every line with --verbose),
+/// so the terminal stays quiet while all goes well. Standard output stays free for what a run prints
+/// (the JSON summary of a simulation). Lines may come from the HTTP client's thread, hence the lock.
 /// <para>
 /// Writing a line never throws: the log is what a fault is reported through, so a fault of its own
 /// (a full disk, a closed terminal) must not become one more. Lines the file could not take are
@@ -20,21 +21,24 @@ internal sealed class DesktopLog : IDisposable
 
     private readonly Lock _gate = new();
     private readonly TextWriter _console;
+    private readonly LogLevel _consoleFrom;
     private Stream? _file;
     private int _unwritten;
     private string? _firstFailure;
 
-    public DesktopLog(string dataFolder, TextWriter console)
-        : this(System.IO.Path.Combine(dataFolder, FileName), OpenFile(System.IO.Path.Combine(dataFolder, FileName), console), console)
+    /// <param name="consoleFrom">The least level of the lines the console shows.</param>
+    public DesktopLog(string dataFolder, TextWriter console, LogLevel consoleFrom = LogLevel.Warning)
+        : this(System.IO.Path.Combine(dataFolder, FileName), OpenFile(System.IO.Path.Combine(dataFolder, FileName), console), console, consoleFrom)
     {
     }
 
     /// <summary>A log writing to the given stream, which it owns; null for the console only.</summary>
-    internal DesktopLog(string path, Stream? file, TextWriter console)
+    internal DesktopLog(string path, Stream? file, TextWriter console, LogLevel consoleFrom = LogLevel.Warning)
     {
         Path = path;
         _file = file;
         _console = console;
+        _consoleFrom = consoleFrom;
         Log = new Log(Write);
     }
 
@@ -81,7 +85,10 @@ internal sealed class DesktopLog : IDisposable
         {
             try
             {
-                _console.WriteLine(line);
+                if (level >= _consoleFrom)
+                {
+                    _console.WriteLine(line);
+                }
             }
             catch (IOException)
             {
@@ -101,7 +108,7 @@ internal sealed class DesktopLog : IDisposable
             if (_unwritten > 0)
             {
                 var notice = Line("warning", $"{_unwritten} log line(s) before this one could not be written to {Path} "
-                    + $"({_firstFailure}); standard error had them all");
+                    + $"({_firstFailure}); standard error had {(_consoleFrom == LogLevel.Info ? "them all" : "the warnings and errors among them")}");
                 WriteBytes(notice);
                 _unwritten = 0;
                 _firstFailure = null;

@@ -1,6 +1,7 @@
 using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Modes;
 using GloopRumble.Desktop.Window;
+using GloopRumble.Engine;
 
 namespace GloopRumble.Desktop.Hosting;
 
@@ -32,7 +33,7 @@ internal static class Launcher
         {
             return SaveTransferRun.Run(options, folder, Console.Out, Console.Error);
         }
-        using var log = new DesktopLog(folder, Console.Error);
+        using var log = new DesktopLog(folder, Console.Error, options.Verbose ? LogLevel.Info : LogLevel.Warning);
         try
         {
             var run = RunContext.From(options, DesktopSettings.Load(folder, log.Log), folder, log.Log);

@@ -34,6 +34,11 @@ internal static class SaveTransferRun
     private static string Export(SaveFileStore store, string target)
     {
         var record = store.Load() ?? throw new IOException($"there is no save in {store.FolderPath}");
+        // Said as the player would put it, rather than as the temporary file beside the target that could not be made.
+        if (Path.GetDirectoryName(target) is { } folder && !Directory.Exists(folder))
+        {
+            throw new IOException($"the folder {folder} does not exist");
+        }
         store.Export(record, target);
         return $"Exported the save {store.FilePath} to {target}";
     }

@@ -38,9 +38,8 @@ internal sealed class StartupFrameWatch(Log log)
         }
         if (_frames == WatchedFrames)
         {
-            var longest = string.Join(", ", _longest.Select(static frame => $"frame {frame.Frame} ({frame.Took.TotalMilliseconds:0.0} ms)"));
-            log.Info($"Start-up frames: the first took {_first.TotalMilliseconds:0} ms, and the slowest of the next {WatchedFrames - 1} were {longest} "
-                + $"(a smooth frame takes {1000.0 / HeadlessRun.FramesPerSecond:0.0} ms)");
+            var longest = string.Join(", ", _longest.Select(static frame => $"{frame.Took.TotalMilliseconds:0.0} ms (frame {frame.Frame})"));
+            log.Info($"Start-up frame times: the first {_first.TotalMilliseconds:0} ms; the longest of the next {WatchedFrames - 1} {longest}");
         }
     }
 

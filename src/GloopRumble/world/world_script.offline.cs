@@ -201,7 +201,8 @@ public sealed partial class world_script
             return;
         }
         var minutes = (server_datetime - then).TotalMinutes;
-        Log.Info("minutes passed: " + minutes.ToString(CultureInfo.InvariantCulture));
+        // The prescribed words, with the figure rounded for a person to read (the reward uses it whole).
+        Log.Info("minutes passed: " + minutes.ToString("0.##", CultureInfo.InvariantCulture));
         if (minutes < 0)
         {
             AnswerBeforeLastKill(then, machine);

@@ -22,12 +22,13 @@ public sealed class DesktopLogTests
         Assert.Equal(
             [
                 "info before",
-                "warning 2 log line(s) before this one could not be written to /data/gloop.log (No space left on device); standard error had them all",
+                "warning 2 log line(s) before this one could not be written to /data/gloop.log (No space left on device); standard error had the warnings and errors among them",
                 "info after",
             ],
             file);
         Assert.Contains("error lost one", console.ToString(), StringComparison.Ordinal);
         Assert.Contains("warning lost two", console.ToString(), StringComparison.Ordinal);
+        Assert.DoesNotContain("info", console.ToString(), StringComparison.Ordinal);
     }
 
     [Fact]

@@ -33,6 +33,28 @@ public sealed class ProgramTests : IDisposable
         Assert.Contains("seed 3", File.ReadAllText(Path.Combine(data, "gloop.log")), StringComparison.Ordinal);
     }
 
+    /// <summary>The terminal shows warnings and errors; gloop.log keeps every line, and --verbose shows them all.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_terminal_shows_only_warnings_and_errors_unless_verbose(bool verbose)
+    {
+        var data = Path.Combine(_folder, "data");
+        Directory.CreateDirectory(data);
+        // One warning to show: a setting of the wrong kind.
+        File.WriteAllText(Path.Combine(data, "settings.json"), "{ \"language\": 7 }");
+        string[] args = ["--simulate", "1", "--data-dir", data];
+
+        var result = DesktopProcess.Run(verbose ? [.. args, "--verbose"] : args);
+
+        Assert.True(result.ExitCode == 0, result.Error);
+        var logged = File.ReadAllLines(Path.Combine(data, "gloop.log")).Select(static line => line[13..]).ToList();
+        var shown = result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries).Select(static line => line[13..]).ToList();
+        Assert.Contains(logged, static line => line.StartsWith("info ", StringComparison.Ordinal));
+        Assert.Equal(verbose ? logged : [.. logged.Where(static line => !line.StartsWith("info ", StringComparison.Ordinal))], shown);
+        Assert.Single(shown, static line => line.StartsWith("warning Settings file", StringComparison.Ordinal));
+    }
+
     /// <summary>A simulation never plays on the player's save, wherever the player keeps it.</summary>
     [Fact]
     public void Without_data_dir_a_simulation_plays_in_a_fresh_temporary_folder()
@@ -54,7 +76,7 @@ public sealed class ProgramTests : IDisposable
             Assert.True(summary.RootElement.GetProperty("temporary_data_dir").GetBoolean());
             Assert.StartsWith(Path.GetTempPath(), used, StringComparison.Ordinal);
             Assert.True(File.Exists(Path.Combine(used, "gloop.log")));
-            Assert.Contains($"temporary data folder {used}", result.Error, StringComparison.Ordinal);
+            Assert.Contains($"temporary data folder {used}", File.ReadAllText(Path.Combine(used, "gloop.log")), StringComparison.Ordinal);
             Assert.False(Directory.Exists(xdg));
             Assert.False(Directory.Exists(player));
         }
@@ -192,7 +214,7 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(1, result.ExitCode);
         var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
-        Assert.StartsWith($"error: the save could not be exported to {target} (", line, StringComparison.Ordinal);
+        Assert.Equal($"error: the save could not be exported to {target} (the folder {Path.GetDirectoryName(target)} does not exist); nothing was changed", line);
         Assert.False(File.Exists(target));
     }
 
@@ -207,6 +229,6 @@ public sealed class ProgramTests : IDisposable
         Assert.True(result.ExitCode == 0, result.Error);
         var png = File.ReadAllBytes(report);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
-        Assert.Contains("Wrote the progress charts of 3 sample(s)", result.Error, StringComparison.Ordinal);
+        Assert.Contains("Wrote the progress charts of 3 sample(s)", File.ReadAllText(Path.Combine(data, "gloop.log")), StringComparison.Ordinal);
     }
 }

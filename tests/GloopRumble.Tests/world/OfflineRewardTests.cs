@@ -39,18 +39,20 @@ public sealed class OfflineRewardTests
     private static bool Offered(AdvertGame game) => game.IsOpen(window_manager.OfflineRewardWindowName);
 
     [Theory]
-    [InlineData(10.0, 0.0)]
-    [InlineData(10.5, 10.5)]
-    [InlineData(60.0, 60.0)]
-    [InlineData(3 * 24 * 60.0, 1440.0)]
-    public void More_than_ten_minutes_away_offer_two_enemies_gold_a_minute_for_at_most_a_day(double away, double paidMinutes)
+    [InlineData(10.0, 0.0, "10")]
+    [InlineData(10.5, 10.5, "10.5")]
+    [InlineData(620 / 60.0, 620 / 60.0, "10.33")]
+    [InlineData(60.0, 60.0, "60")]
+    [InlineData(3 * 24 * 60.0, 1440.0, "4320")]
+    public void More_than_ten_minutes_away_offer_two_enemies_gold_a_minute_for_at_most_a_day(double away, double paidMinutes, string logged)
     {
         using var game = Away(away);
         Answer(game, Now);
 
         Assert.Equal(paidMinutes > 0, Offered(game));
         Assert.Equal(paidMinutes > 0, !game.Game.Control.enable_control);
-        Assert.Single(game.Host.Logged(LogLevel.Info, "minutes passed: " + away.ToString(CultureInfo.InvariantCulture)));
+        // The log's figure is rounded for a person; the reward is paid on the whole one.
+        Assert.Single(game.Host.Logged(LogLevel.Info, "minutes passed: " + logged));
         if (paidMinutes > 0)
         {
             Assert.Equal(paidMinutes * 2 * EnemyGold, game.World.reward_gold, 6);
