@@ -13,6 +13,10 @@ namespace GloopRumble.Engine;
 /// There is a pointer only from the host's first report on, and not after it is lifted, as a finger
 /// leaves a touch screen: then nothing is under it, and a frame costs no search for a target.
 /// </para>
+/// <para>
+/// For a player without a pointer, a key can hold a press on a target (<see cref="HoldByKey"/>): it is
+/// the primary pointer's press until the key lets go, over its target all the while.
+/// </para>
 /// </summary>
 public sealed class PointerInput
 {
@@ -24,8 +28,10 @@ public sealed class PointerInput
     private Camera? _camera;
     private SceneObject? _hovered;
     private SceneObject? _pressed;
+    private SceneObject? _keyPressed;
     private ScrollView? _pressedView;
     private bool _dragging;
+    private bool _pointerHeld;
     private bool _wasHeld;
     private bool _lifting;
     private bool _withdrawing;
@@ -41,7 +47,8 @@ public sealed class PointerInput
         Exit,
     }
 
-    public bool IsHeld { get; private set; }
+    /// <summary>Whether the primary pointer is held: its button or finger, or a key holding a press.</summary>
+    public bool IsHeld => _pointerHeld || _keyPressed is not null;
 
     public Vector2 Position { get; private set; }
 
@@ -61,7 +68,7 @@ public sealed class PointerInput
     public void Set(Vector2 position, bool held)
     {
         Position = position;
-        IsHeld = held;
+        _pointerHeld = held;
         IsPresent = true;
         _lifting = false;
         _withdrawing = false;
@@ -78,7 +85,7 @@ public sealed class PointerInput
         {
             return;
         }
-        IsHeld = false;
+        _pointerHeld = false;
         _lifting = true;
     }
 
@@ -93,16 +100,17 @@ public sealed class PointerInput
         {
             return;
         }
-        IsHeld = false;
+        _pointerHeld = false;
         _withdrawing = true;
     }
 
     /// <summary>
-    /// Presses and releases <paramref name="target"/> at once, as a key does on the control that has
-    /// the focus: its down and up events, then its click when it is a button that can be pressed now.
-    /// The pointer itself is untouched; while a press of it is under way nothing happens (false).
+    /// A key takes hold of <paramref name="target"/> as a finger held on it would, as a key does on the
+    /// control that has the focus: the target is entered (unless the pointer is already over it) and
+    /// pressed, and the press is the primary pointer's until <see cref="ReleaseKey"/>. Nothing happens
+    /// (false) while another press is under way or the target is hidden.
     /// </summary>
-    public bool Tap(Scene scene, SceneObject target)
+    public bool HoldByKey(Scene scene, SceneObject target)
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentNullException.ThrowIfNull(target);
@@ -111,13 +119,32 @@ public sealed class PointerInput
             return false;
         }
         _event.ScreenPosition = PointerDispatch.CentreOf(scene, target) ?? Position;
-        Deliver(scene, target, Callback.Down);
-        Deliver(scene, target, Callback.Up);
-        if (target.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button)
+        if (!ReferenceEquals(target, _hovered))
         {
-            button.Click();
+            SetPointerOver(target, true);
+            Deliver(scene, target, Callback.Enter);
         }
+        _keyPressed = target;
+        _pressed = target;
+        _pressedView = null;
+        _dragging = false;
+        SetPressed(target, true);
+        Deliver(scene, target, Callback.Down);
         return true;
+    }
+
+    /// <summary>
+    /// The key holding a press lets go: the press ends with its up event and, when the target is a
+    /// button that can be pressed now, its click; then the target is left, unless the pointer is over it.
+    /// Nothing happens when no key holds a press.
+    /// </summary>
+    public void ReleaseKey(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (_keyPressed is { } target)
+        {
+            EndPress(scene, target);
+        }
     }
 
     /// <summary>The host's report of wheel notches turned since the last frame; positive is away from the player.</summary>
@@ -133,6 +160,7 @@ public sealed class PointerInput
             _camera = Camera.Main(scene);
             _hovered = null;
             _pressed = null;
+            _keyPressed = null;
             _pressedView = null;
             _dragging = false;
         }
@@ -157,7 +185,7 @@ public sealed class PointerInput
             return;
         }
         var position = Position;
-        var held = IsHeld;
+        var held = _pointerHeld;
         var found = PointerDispatch.Find(scene, position, _camera);
         var over = found.Receiver is { } receiver && PointerDispatch.Accepts(receiver) ? receiver : null;
         _event.ScreenPosition = position;
@@ -174,7 +202,11 @@ public sealed class PointerInput
             }
         }
 
-        if (held && !_wasHeld)
+        if (_keyPressed is not null)
+        {
+            // The key's press holds until the key lets go; the pointer's own press waits for the next one.
+        }
+        else if (held && !_wasHeld)
         {
             BeginPress(scene, over, found.ScrollView, position);
         }
@@ -246,8 +278,10 @@ public sealed class PointerInput
     private void EndPress(Scene scene, SceneObject? over)
     {
         var pressed = _pressed;
+        var byKey = _keyPressed is not null;
         var clicks = !_dragging && pressed is not null && ReferenceEquals(over, pressed);
         _pressed = null;
+        _keyPressed = null;
         _pressedView = null;
         _dragging = false;
         if (pressed is null)
@@ -259,6 +293,11 @@ public sealed class PointerInput
         if (clicks && pressed.GetComponent<Button>() is { IsActiveAndEnabled: true, Interactable: true } button)
         {
             button.Click();
+        }
+        if (byKey && !ReferenceEquals(pressed, _hovered))
+        {
+            SetPointerOver(pressed, false);
+            Deliver(scene, pressed, Callback.Exit);
         }
     }
 

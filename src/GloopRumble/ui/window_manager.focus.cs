@@ -4,7 +4,7 @@ using GloopRumble.Engine;
 namespace GloopRumble.Ui;
 
 // The keys and the gamepad move a focus ring between the buttons of the window in front, and press
-// the one it is on, as a touch there would.
+// the one it is on, as a finger there would: for as long as the key is held.
 public sealed partial class window_manager
 {
     public const string FocusRingName = "focus_ring";
@@ -23,9 +23,15 @@ public sealed partial class window_manager
         {
             move_focus(step);
         }
+        // The press key is the pointer's press for a player without one: held, it holds the button (a
+        // shop item buys again and again), and it clicks when it lets go.
         if (keys.WasPressed(Key.PressButton) && focused_button is { } focused && PointerDispatch.WhyNotPressable(Scene, focused) is null)
         {
-            Scene.Pointer.Tap(Scene, focused);
+            Scene.Pointer.HoldByKey(Scene, focused);
+        }
+        if (!keys.IsHeld(Key.PressButton))
+        {
+            Scene.Pointer.ReleaseKey(Scene);
         }
     }
 

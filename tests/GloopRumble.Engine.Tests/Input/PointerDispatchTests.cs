@@ -49,6 +49,31 @@ public sealed class PointerDispatchTests
     }
 
     [Fact]
+    public void A_key_holds_a_press_on_a_button_as_a_finger_would_and_clicks_when_it_lets_go()
+    {
+        Button button = null!;
+        var test = new TestScene(scene => button = Ui.Button(scene, "buy", Ui.Canvas(scene, "hud"), 50, 50, 100, 100));
+        var pointer = test.Services.Pointer;
+        // The mouse rests elsewhere, and its own moves do not end the key's press.
+        test.Pointer(300, 300, held: false);
+
+        Assert.True(pointer.HoldByKey(test.Scene, button.Owner));
+        test.Pointer(310, 300, held: false);
+        Assert.True(pointer.IsHeld);
+        Assert.True(pointer.IsPressing(button.Owner));
+        Assert.Equal(ButtonState.Pressed, button.State);
+        Assert.Equal(["buy.Enter", "buy.Down"], PointerLog.Journal(test));
+        // While the key holds it, no second press begins.
+        Assert.False(pointer.HoldByKey(test.Scene, button.Owner));
+
+        pointer.ReleaseKey(test.Scene);
+        Assert.False(pointer.IsHeld);
+        Assert.False(pointer.IsPressing(button.Owner));
+        Assert.Equal(["buy.Enter", "buy.Down", "buy.Up", "buy.Click", "buy.Exit"], PointerLog.Journal(test));
+        test.AssertNoErrors();
+    }
+
+    [Fact]
     public void Raising_a_canvas_to_the_top_layer_at_run_time_puts_it_over_the_others()
     {
         var test = new TestScene(static scene =>

@@ -48,4 +48,29 @@ public sealed class ButtonFocusTests
         // The ring went with the window it was in.
         Assert.Null(Focused(game));
     }
+
+    /// <summary>Holding the press key on a shop item buys as a held finger does, and letting go ends it.</summary>
+    [Fact]
+    public void Holding_the_press_key_on_a_purchase_button_buys_again_and_again_until_it_lets_go()
+    {
+        using var game = new CombatGame(new serializable_data { gold_numeric_value = 1e30 }, emptyStage: true);
+        var windows = game.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
+        windows.open_window(window_manager.UpgradeWindowName);
+        var purchase = game.Scene.Require("window_manager/upgrade_window/Scroll View/Viewport/content_upgrades/01_attack_power/upgrade_block/items/purchase_button");
+        for (var step = 0; step < 40 && windows.focused_button != purchase; step++)
+        {
+            Tap(game, Key.NextButton);
+        }
+        Assert.Same(purchase, windows.focused_button);
+
+        // At once, a second later and a repeat, then every repeat: 1 s and three times 0.08 s, in frames.
+        game.Host.HoldKey(Key.PressButton);
+        game.Host.RunFrames(1 + 65 + (3 * 5));
+        Assert.Equal(5, game.Record.attack_power_purchases);
+        game.Host.ReleaseKey(Key.PressButton);
+        game.Host.RunFrames(120);
+
+        Assert.Equal(5, game.Record.attack_power_purchases);
+        Assert.True(game.Scene.Require("window_manager/upgrade_window").ActiveSelf);
+    }
 }
