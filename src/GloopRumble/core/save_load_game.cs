@@ -84,13 +84,18 @@ public sealed partial class save_load_game : Component
 
     /// <summary>
     /// Keeps the record beside the save as the one restore point; a failure is a warning (once while
-    /// it repeats), keeps nothing, and what asked for it goes on.
+    /// it repeats), keeps nothing, and what asked for it goes on. A restore point of the live game as it
+    /// stood (<paramref name="sharesHistory"/>, a rebirth's) shares its progress history.
     /// </summary>
-    public bool keep_restore_point(serializable_data record)
+    public bool keep_restore_point(serializable_data record, bool sharesHistory = false)
     {
         try
         {
             store.WriteRestorePoint(record);
+            if (sharesHistory)
+            {
+                store.ShareHistoryWithRestorePoint();
+            }
             RestorePointFailures.Worked($"A restore point is kept at {store.RestorePointPath} again");
             return true;
         }
@@ -166,6 +171,8 @@ public sealed partial class save_load_game : Component
         var loaded = startup.Record;
         if (loaded is null)
         {
+            // A new game: a history left beside no save is another game's.
+            FollowHistory("set aside the progress history of the game that is gone", () => store.DetachHistory(setAside: true));
             return;
         }
 
@@ -196,8 +203,26 @@ public sealed partial class save_load_game : Component
             return false;
         }
         failure = null;
+        FollowHistory("remove the deleted game's progress history", () => store.DetachHistory(setAside: false));
         reload_game();
         return true;
+    }
+
+    /// <summary>
+    /// Moves the histories beside the save to follow their games, and has the history read again at the
+    /// next load; a failure is a warning and the game goes on (the charts may show the other game's).
+    /// </summary>
+    private void FollowHistory(string what, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not {what} ({e.Message.ReplaceLineEndings(" ")})");
+        }
+        GameServices.Of(Scene).History.Close();
     }
 
     /// <summary>Starts a new play-through: the scene is built again once this frame ends.</summary>

@@ -34,7 +34,8 @@ public sealed partial class save_load_game
 
     /// <summary>
     /// Goes back to the restore point: it is saved as the game and the scene reloads into it, and the
-    /// game it replaces becomes the restore point, so the step can be undone the same way. False with
+    /// game it replaces becomes the restore point, so the step can be undone the same way; the two
+    /// games' progress histories change places with them. False with
     /// the reason when there is none, it cannot be read, or the save fails; then nothing has changed.
     /// </summary>
     public bool restore_previous_save(out Caption why_not)
@@ -64,6 +65,7 @@ public sealed partial class save_load_game
             return false;
         }
         keep_restore_point(replaced);
+        FollowHistory("bring back the previous save's progress history", store.SwapHistoryWithRestorePoint);
         Log.Info($"Went back to the previous save from {store.RestorePointPath}");
         why_not = default;
         reload_game();

@@ -29,13 +29,17 @@ public sealed class ProgressRecorder : Component
 
     protected override void Awake()
     {
-        var services = GameServices.Of(Scene);
-        _history = services.History;
-        _history.Open(Scene.App.DataFolder, Log.Warning, services.Files);
-        _playedBefore = _history.Samples.Count > 0 ? _history.Samples[^1].GameSeconds : 0;
+        _history = GameServices.Of(Scene).History;
         _saveStore = Owner.RequireComponent<save_load_game>();
         _world = Owner.RequireComponent<world_script>();
         _wallet = Scene.Require(SceneNames.GoldValue).RequireComponent<gold>();
+    }
+
+    // After the save store's start-up, which decides whose history lies beside the save.
+    protected override void Start()
+    {
+        _history.Open(Scene.App.DataFolder, Log.Warning, GameServices.Of(Scene).Files);
+        _playedBefore = _history.Samples.Count > 0 ? _history.Samples[^1].GameSeconds : 0;
     }
 
     protected override void Update()

@@ -23,8 +23,8 @@ public sealed partial class world_script
         var next = next_run_record(old, complete_run);
         if (complete_run)
         {
-            // The game as it stood, for a player who wants it back.
-            _save_store.keep_restore_point(old);
+            // The game as it stood, for a player who wants it back; the same game, so the same history.
+            _save_store.keep_restore_point(old, sharesHistory: true);
         }
         if (!_save_store.save_as_live(next))
         {

@@ -53,7 +53,8 @@ public sealed partial class SaveFileStore
     /// <summary>
     /// Takes in the save at <paramref name="path"/>: the file is read whole and checked first, and one
     /// that does not decode changes nothing. Then the current save becomes the restore point (one that
-    /// cannot be read is moved aside instead, never lost) and the imported record is saved.
+    /// cannot be read is moved aside instead, never lost), its progress history goes beside the restore
+    /// point, and the imported record is saved, to start a history of its own.
     /// </summary>
     /// <exception cref="SaveFormatException">The file does not hold a readable record; nothing changed.</exception>
     /// <exception cref="IOException">A file could not be read or written.</exception>
@@ -71,6 +72,7 @@ public sealed partial class SaveFileStore
             if (TryReadFile(FilePath, out serializable_data? current, out string? problem))
             {
                 WriteRestorePoint(current);
+                SetHistoryAsideWithRestorePoint();
             }
             else
             {
@@ -81,7 +83,12 @@ public sealed partial class SaveFileStore
                     throw new IOException($"the current save cannot be read ({problem}) and {story}");
                 }
                 _log?.Invoke($"The current save {FilePath} could not be read ({problem}), so there is no restore point; {story}");
+                DetachHistory(setAside: true);
             }
+        }
+        else
+        {
+            DetachHistory(setAside: true);
         }
         Save(imported);
         return imported;
