@@ -1,15 +1,16 @@
 using System.Text.Json;
-using GloopRumble.Platform.Files;
-using GloopRumble.Platform.Settings;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Services;
+using GloopRumble.Platform.Settings;
+using GloopRumble.Platform;
 
 namespace GloopRumble.Desktop.Hosting;
 
 /// <summary>
-/// The player's choices kept in settings.json in the data folder. A file that is missing means the
-/// defaults; one that cannot be read, or a value that makes no sense, is named in the log and the
-/// default stands in for it. Keys this program does not know are left for whoever reads them.
+/// The player's choices kept in settings.json in the data folder, read by the settings store
+/// (<see cref="SettingsFile"/>). A file that is missing means the defaults; one that cannot be read,
+/// or a value that makes no sense, is named in the log and the default stands in for it. Keys this
+/// program does not know are left for whoever reads them.
 /// </summary>
 internal sealed record DesktopSettings
 {
@@ -31,53 +32,26 @@ internal sealed record DesktopSettings
     /// <summary>The keys and gamepad buttons of each control.</summary>
     public ControlBindings Controls { get; init; } = ControlBindings.Default;
 
-    public static DesktopSettings Load(string dataFolder, Engine.Log log)
+    /// <summary>
+    /// The program's own settings, from the file as the settings store read it: one read, one verdict.
+    /// A file the store could not accept (it has said why) gives the defaults.
+    /// </summary>
+    public static DesktopSettings Load(SettingsFile file, Engine.Log log)
     {
-        var path = Path.Combine(dataFolder, FileName);
-        try
+        ArgumentNullException.ThrowIfNull(file);
+        if (!file.Accepted)
         {
-            var file = new FileInfo(path);
-            if (!file.Exists && !Directory.Exists(path))
-            {
-                return Defaults;
-            }
-            if (file.Exists && file.Length > SettingsFile.MaxFileBytes)
-            {
-                log.Warning($"Settings file {path} holds {file.Length} bytes, far more than any settings file ({SettingsFile.MaxFileBytes} at most); "
-                    + "it is left unread as it is, and the default settings are used");
-                return Defaults;
-            }
-            using var document = JsonDocument.Parse(WithoutByteOrderMark(RegularFile.ReadAll(path, SettingsFile.MaxFileBytes)), new JsonDocumentOptions
-            {
-                AllowTrailingCommas = true,
-                CommentHandling = JsonCommentHandling.Skip,
-            });
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-            {
-                log.Warning($"Settings file {path} does not hold a JSON object; using the default settings");
-                return Defaults;
-            }
-            var root = document.RootElement;
-            return new DesktopSettings
-            {
-                Language = ReadLanguage(root, path, log),
-                TimeServer = TimeServerSetting.Read(root, path, log),
-                Adverts = AdvertSettings.Read(root, path, log),
-                Controls = ControlBindings.Read(root, path, log),
-            };
-        }
-        catch (Exception exception) when (exception is not OutOfMemoryException)
-        {
-            // Whatever is wrong with the file (bad JSON, bad UTF-8, a lone surrogate in a string, no
-            // access), it is the player's file: named, kept, and the game starts on the defaults.
-            log.Warning($"Settings file {path} cannot be read ({exception.Message.ReplaceLineEndings(" ")}); using the default settings");
             return Defaults;
         }
+        var (root, path) = (file.Document, file.FilePath);
+        return new DesktopSettings
+        {
+            Language = ReadLanguage(root, path, log),
+            TimeServer = TimeServerSetting.Read(root, path, log),
+            Adverts = AdvertSettings.Read(root, path, log),
+            Controls = ControlBindings.Read(root, path, log),
+        };
     }
-
-    // Editors on some systems start a UTF-8 file with a byte-order mark, which the JSON reader refuses.
-    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
-        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
 
     private static string? ReadLanguage(JsonElement root, string path, Engine.Log log)
     {
@@ -90,7 +64,7 @@ internal sealed record DesktopSettings
         {
             return text;
         }
-        log.Warning($"Settings file {path}: \"language\" must be one of {string.Join(", ", Languages)}, not {value.GetRawText()}; using the default");
+        log.Warning($"Settings file {path}: \"language\" must be one of {string.Join(", ", Languages)}, not {LogText.Json(value)}; using the default");
         return null;
     }
 }

@@ -2,6 +2,7 @@ using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Modes;
 using GloopRumble.Desktop.Window;
 using GloopRumble.Engine;
+using GloopRumble.Platform.Settings;
 
 namespace GloopRumble.Desktop.Hosting;
 
@@ -36,7 +37,8 @@ internal static class Launcher
         using var log = new DesktopLog(folder, Console.Error, options.Verbose ? LogLevel.Info : LogLevel.Warning);
         try
         {
-            var run = RunContext.From(options, DesktopSettings.Load(folder, log.Log), folder, log.Log);
+            var settings = new SettingsFile(Path.Combine(folder, DesktopSettings.FileName), log.Log);
+            var run = RunContext.From(options, DesktopSettings.Load(settings, log.Log), folder, log.Log) with { Settings = settings };
             log.Log.Info($"Gloop Rumble {RunContext.Version}, data folder {folder}, seed {run.Seed}, language {run.Game.Language}");
             if (options.GalleryFile is { } gallery)
             {

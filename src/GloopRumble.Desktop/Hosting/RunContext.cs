@@ -3,6 +3,7 @@ using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
+using GloopRumble.Platform.Settings;
 using GloopRumble.SceneTree;
 
 namespace GloopRumble.Desktop.Hosting;
@@ -19,6 +20,9 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
 
     /// <summary>The stop signals: a run ends at its next frame once one has come.</summary>
     public StopSignal Stop { get; init; } = new();
+
+    /// <summary>The settings store the game reads and changes: settings.json, read once for the whole run.</summary>
+    public ISettingsStore Settings { get; init; } = new MemorySettingsStore();
 
     /// <summary>The keys and gamepad buttons of each control (settings.json's "keys").</summary>
     public ControlBindings Controls { get; init; } = ControlBindings.Default;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 using Raylib_cs;
 
 namespace GloopRumble.Desktop.Input;
@@ -47,7 +48,7 @@ internal sealed class ControlBindings
         }
         if (keys.ValueKind != JsonValueKind.Object)
         {
-            log.Warning($"Settings file {path}: \"keys\" must be an object such as {{ \"walk_left\": [\"Left\", \"A\"] }}, not {keys.GetRawText()}; every control keeps its keys");
+            log.Warning($"Settings file {path}: \"keys\" must be an object such as {{ \"walk_left\": [\"Left\", \"A\"] }}, not {LogText.Json(keys)}; every control keeps its keys");
             return Default;
         }
         var inputs = Controls.ToDictionary(static c => c.Name, static c => c.Defaults);
@@ -55,7 +56,7 @@ internal sealed class ControlBindings
         {
             if (!inputs.ContainsKey(entry.Name))
             {
-                log.Warning($"Settings file {path}: \"keys\" has no control \"{entry.Name}\"; the controls are {string.Join(", ", Controls.Select(static c => c.Name))}");
+                log.Warning($"Settings file {path}: \"keys\" has no control {LogText.Quoted(entry.Name)}; the controls are {string.Join(", ", Controls.Select(static c => c.Name))}");
                 continue;
             }
             if (Parse(entry.Value) is { } bound)
@@ -64,8 +65,8 @@ internal sealed class ControlBindings
             }
             else
             {
-                log.Warning($"Settings file {path}: \"keys\".\"{entry.Name}\" must be a key name or a list of them (such as \"Left\", \"Space\", \"pad_a\"), "
-                    + $"not {entry.Value.GetRawText()}; it keeps {string.Join(", ", inputs[entry.Name])}");
+                log.Warning($"Settings file {path}: \"keys\".{LogText.Quoted(entry.Name)} must be a key name or a list of them (such as \"Left\", \"Space\", \"pad_a\"), "
+                    + $"not {LogText.Json(entry.Value)}; it keeps {string.Join(", ", inputs[entry.Name])}");
             }
         }
         return new ControlBindings(inputs);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using GloopRumble.Platform;
 
 namespace GloopRumble.Desktop.Services;
 
@@ -37,7 +38,7 @@ internal sealed record AdvertSettings
         }
         if (value.ValueKind != JsonValueKind.Object)
         {
-            log.Warning($"Settings file {path}: \"adverts\" must be an object such as {{ \"seconds\": 5, \"outcome\": \"finish\" }}, not {value.GetRawText()}; using the default adverts");
+            log.Warning($"Settings file {path}: \"adverts\" must be an object such as {{ \"seconds\": 5, \"outcome\": \"finish\" }}, not {LogText.Json(value)}; using the default adverts");
             return Default;
         }
         var settings = Default;
@@ -49,7 +50,7 @@ internal sealed record AdvertSettings
             }
             else
             {
-                log.Warning($"Settings file {path}: \"adverts\".\"seconds\" must be a number from 0 to {MaxSeconds}, not {seconds.GetRawText()}; adverts last {Default.Seconds} s");
+                log.Warning($"Settings file {path}: \"adverts\".\"seconds\" must be a number from 0 to {MaxSeconds}, not {LogText.Json(seconds)}; adverts last {Default.Seconds} s");
             }
         }
         if (value.TryGetProperty("outcome", out var outcome))
@@ -63,7 +64,7 @@ internal sealed record AdvertSettings
             }
             else
             {
-                log.Warning($"Settings file {path}: \"adverts\".\"outcome\" must be one of finish, skip, fail, error, not {outcome.GetRawText()}; adverts play out as watched");
+                log.Warning($"Settings file {path}: \"adverts\".\"outcome\" must be one of finish, skip, fail, error, not {LogText.Json(outcome)}; adverts play out as watched");
             }
         }
         return settings;

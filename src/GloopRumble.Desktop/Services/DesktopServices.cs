@@ -101,7 +101,7 @@ internal sealed class DesktopServices : IDisposable
     {
         Time = time,
         Adverts = adverts,
-        Settings = new SettingsFile(Path.Combine(run.DataFolder, DesktopSettings.FileName), run.Log),
+        Settings = run.Settings,
         Files = PhysicalSaveFileSystem.Instance,
     };
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GloopRumble.Platform;
 using GloopRumble.TimeServer;
 
 namespace GloopRumble.Desktop.Services;
@@ -20,7 +21,7 @@ internal static class TimeServerSetting
             return address;
         }
         log.Warning($"Settings file {path}: \"{Key}\" must be an absolute http or https URL whose path ends with {TimeService.Route}, "
-            + $"not {value.GetRawText()}; the game uses its own embedded time service");
+            + $"not {LogText.Json(value)}; the game uses its own embedded time service");
         return null;
     }
 

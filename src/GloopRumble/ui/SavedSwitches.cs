@@ -11,8 +11,8 @@ namespace GloopRumble.Ui;
 /// "sound_effects" (true while on), "autoplay_mode" ("forward" or "switch_direction") and
 /// "autoplay_on_start" (true to start every scene load walking, once auto-play is unlocked). Every scene
 /// load (a start, a rebirth, a deleted save) begins with them as the player left them, so a muted game
-/// stays muted. A switch never kept is on and the mode is forward; a mode the game does not know is
-/// named in the log and plays forward.
+/// stays muted. A switch never kept is on and the mode is forward; a value of the wrong kind, or a mode
+/// the game does not know, is named in the log once and the default holds.
 /// </summary>
 public sealed class SavedSwitches : Component
 {
@@ -57,8 +57,8 @@ public sealed class SavedSwitches : Component
                 return mode;
             }
         }
-        Log.Warning($"The setting \"{AutoplayModeKey}\" must be \"{autoplay_type.forward}\" or \"{autoplay_type.switch_direction}\", "
-            + $"not \"{kept}\"; auto-play walks forward");
+        // Named once for the run, not at every scene load.
+        settings.Refuse(AutoplayModeKey, $"\"{autoplay_type.forward}\" or \"{autoplay_type.switch_direction}\"");
         return autoplay_type.forward;
     }
 

@@ -61,12 +61,4 @@ public static class ServerDate
         problem = "";
         return true;
     }
-
-    /// <summary>A text from outside, short and on one line, for a log line.</summary>
-    public static string Quote(string text)
-    {
-        const int Longest = 40;
-        var line = text.ReplaceLineEndings(" ");
-        return "\"" + (line.Length > Longest ? line[..Longest] + "…" : line) + "\"";
-    }
 }

@@ -83,7 +83,7 @@ public sealed partial class world_script
         }
         if (!ServerDate.TryRead(reply.Body, out var now, out var problem))
         {
-            Log.Warning($"{source}: Error: the reply {ServerDate.Quote(reply.Body)} is not a time ({problem}); no offline reward this time");
+            Log.Warning($"{source}: Error: the reply {LogText.Quoted(reply.Body)} is not a time ({problem}); no offline reward this time");
             yield break;
         }
         if (_server_answered && now < server_datetime)
@@ -197,7 +197,7 @@ public sealed partial class world_script
         }
         if (!ServerDate.TryRead(last, out var then, out var problem))
         {
-            Log.Warning($"The saved time of the last kill {ServerDate.Quote(last)} cannot be read ({problem}); it counts as none, and the next kill stores a new one");
+            Log.Warning($"The saved time of the last kill {LogText.Quoted(last)} cannot be read ({problem}); it counts as none, and the next kill stores a new one");
             return;
         }
         var minutes = (server_datetime - then).TotalMinutes;

@@ -14,10 +14,12 @@ public sealed class DesktopSettingsTests : IDisposable
 
     public void Dispose() => Directory.Delete(_folder, recursive: true);
 
+    private DesktopSettings Load() => DesktopSettings.Load(new GloopRumble.Platform.Settings.SettingsFile(SettingsFile, _log.Log), _log.Log);
+
     [Fact]
     public void No_file_means_the_defaults_and_nothing_to_say()
     {
-        Assert.Equal(DesktopSettings.Defaults, DesktopSettings.Load(_folder, _log.Log));
+        Assert.Equal(DesktopSettings.Defaults, Load());
         Assert.Empty(_log.Lines);
     }
 
@@ -30,42 +32,8 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         File.WriteAllText(SettingsFile, json);
 
-        Assert.Equal(language, DesktopSettings.Load(_folder, _log.Log).Language);
+        Assert.Equal(language, Load().Language);
         Assert.Empty(_log.Lines);
-    }
-
-    [Theory]
-    [InlineData("""{ "language": "spanish" """)]
-    [InlineData("""not json at all""")]
-    [InlineData("""[ "spanish" ]""")]
-    public void A_file_that_cannot_be_parsed_is_named_in_the_log_and_the_defaults_are_used(string json)
-    {
-        File.WriteAllText(SettingsFile, json);
-
-        Assert.Equal(DesktopSettings.Defaults, DesktopSettings.Load(_folder, _log.Log));
-        var line = Assert.Single(_log.Lines);
-        Assert.Equal(LogLevel.Warning, line.Level);
-        Assert.Contains(SettingsFile, line.Message, StringComparison.Ordinal);
-        Assert.Equal(json, File.ReadAllText(SettingsFile));
-    }
-
-    public static TheoryData<string, byte[]> UnreadableFiles => new()
-    {
-        { "a lone surrogate escape", """{ "language": "\ud800" }"""u8.ToArray() },
-        { "invalid UTF-8 in a string", [.. "{ \"language\": \""u8, 0xC3, 0x28, .. "\" }"u8] },
-        { "invalid UTF-8 outside strings", [0xFF, 0xFE, 0x00, 0x7B] },
-        { "a byte-order mark and nothing else", [0xEF, 0xBB, 0xBF] },
-    };
-
-    [Theory]
-    [MemberData(nameof(UnreadableFiles))]
-    public void Any_unreadable_file_is_named_in_the_log_and_kept_and_the_defaults_are_used(string kind, byte[] bytes)
-    {
-        File.WriteAllBytes(SettingsFile, bytes);
-
-        Assert.True(DesktopSettings.Defaults == DesktopSettings.Load(_folder, _log.Log), kind);
-        Assert.Contains(SettingsFile, Assert.Single(_log.Lines).Message, StringComparison.Ordinal);
-        Assert.Equal(bytes, File.ReadAllBytes(SettingsFile));
     }
 
     [Fact]
@@ -73,7 +41,7 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         File.WriteAllBytes(SettingsFile, [0xEF, 0xBB, 0xBF, .. """{ "language": "spanish" }"""u8]);
 
-        Assert.Equal("spanish", DesktopSettings.Load(_folder, _log.Log).Language);
+        Assert.Equal("spanish", Load().Language);
         Assert.Empty(_log.Lines);
     }
 
@@ -86,7 +54,7 @@ public sealed class DesktopSettingsTests : IDisposable
             file.SetLength(tooLarge); // a sparse file: nothing to read, had it been read
         }
 
-        Assert.Equal(DesktopSettings.Defaults, DesktopSettings.Load(_folder, _log.Log));
+        Assert.Equal(DesktopSettings.Defaults, Load());
         var line = Assert.Single(_log.Lines).Message;
         Assert.Contains($"{SettingsFile} holds {tooLarge} bytes", line, StringComparison.Ordinal);
         Assert.Equal(tooLarge, new FileInfo(SettingsFile).Length);
@@ -99,7 +67,7 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         File.WriteAllText(SettingsFile, json);
 
-        Assert.Null(DesktopSettings.Load(_folder, _log.Log).Language);
+        Assert.Null(Load().Language);
         Assert.Contains("\"language\"", Assert.Single(_log.Lines).Message, StringComparison.Ordinal);
     }
 }

@@ -122,13 +122,19 @@ public sealed class SettingsWindowTests : IDisposable
     public void A_new_process_starts_with_the_switches_settings_json_keeps_and_a_mode_it_does_not_know_plays_forward()
     {
         var path = Path.Combine(_folder.Path, "settings.json");
-        File.WriteAllText(path, """{ "language": "spanish", "music": false, "autoplay_mode": "sideways" }""");
-        using (var game = Game(new SettingsFile(path, new LogCapture().Log)))
+        File.WriteAllText(path, """{ "language": "spanish", "music": false, "sound_effects": "off", "autoplay_mode": "sideways" }""");
+        var log = new LogCapture();
+        using (var game = Game(new SettingsFile(path, log.Log)))
         {
             Assert.True(Music(game).Mute);
             Assert.False(Effects(game).Mute);
             Assert.Equal(autoplay_type.forward, game.Control.autoplay_mode);
-            Assert.Single(game.Host.Logged(LogLevel.Warning, "\"autoplay_mode\" must be"));
+            // Each value left aside is named once for the run, however many times the scene loads.
+            game.Scene.RequestReload();
+            game.Host.RunFrames(2);
+            Assert.Equal(
+                ["\"sound_effects\" must be true or false, not \"off\"", "\"autoplay_mode\" must be \"forward\" or \"switch_direction\", not \"sideways\""],
+                log.Lines.Select(static line => line.Message[(line.Message.IndexOf(": ", StringComparison.Ordinal) + 2)..line.Message.IndexOf(';', StringComparison.Ordinal)]));
 
             game.Host.Press("settings_button");
             game.Host.Press(Rows + "/sfx/bsfx");
