@@ -16,7 +16,9 @@ namespace GloopRumble.Ads;
 /// <para>
 /// An advert pays only for a request this play-through made, and only once: the request is noted
 /// when the watch button asks for the advert and forgotten at its first outcome, so an ending the
-/// game never asked for, or a second report of the same one, pays nothing.
+/// game never asked for, or a second report of the same one, pays nothing. A press before an advert
+/// has loaded waits for it, and the advert shows when it is ready if its window is still open: a
+/// quick player never loses an offer to an advert that was still loading.
 /// </para>
 /// </summary>
 public sealed class RewardedAdsButton : Component, IAdvertListener
@@ -53,6 +55,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
 
     private IAdvertService _service = null!;
     private ad_type? _requested;
+    private bool _waiting_for_advert;
 
     /// <summary>The watch buttons in the order of their kinds.</summary>
     private Button[] buttons => [game_ads_button, offline_time_ad_button, damage_buf_ad_button, souls_ad_button, gold_buff_ad_button];
@@ -81,8 +84,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         for (var kind = 0; kind < all.Length; kind++)
         {
             var button = all[kind];
-            // Every button takes presses even before an advert has loaded: the service answers a
-            // press with an outcome either way.
+            // Every button takes presses even before an advert has loaded: such a press waits for it.
             button.Interactable = true;
             if (!ready && (ad_type)kind is ad_type.gold_ad or ad_type.offline_reward)
             {
@@ -104,6 +106,15 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
     {
         at = _ad_type;
         _requested = _ad_type;
+        _waiting_for_advert = !_service.IsReady(app_placementId);
+        if (_waiting_for_advert)
+        {
+            if (_ad_type is ad_type.gold_ad or ad_type.offline_reward)
+            {
+                caption_of(buttons[(int)_ad_type]).Show(TextKey.AdvertLoading);
+            }
+            return;
+        }
         _service.Show(app_placementId);
     }
 
@@ -120,6 +131,19 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         foreach (var button in buttons)
         {
             button.Interactable = true;
+        }
+        if (_waiting_for_advert)
+        {
+            _waiting_for_advert = false;
+            if (_requested is { } asked && window_of(asked).ActiveInHierarchy)
+            {
+                _service.Show(app_placementId);
+            }
+            else
+            {
+                // The offer was closed while its advert loaded.
+                _requested = null;
+            }
         }
     }
 
@@ -155,6 +179,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
     public void OnAdvertError(string message)
     {
         _requested = null;
+        _waiting_for_advert = false;
         clicked_ad = true;
         Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().close_ad_window();
         Log.Warning("error loading ad");

@@ -50,9 +50,10 @@ internal sealed class AdvertGame : IDisposable
     /// <summary>A normal enemy's kill of the current stage, as its death prices it.</summary>
     public void KillNormalEnemy() => World.get_gold_from_enemy(false, default, GloopRumble.Combat.enemy_type.plant, 1);
 
-    /// <summary>Presses a window's watch button and lets the advert finish with the result.</summary>
+    /// <summary>Presses a window's watch button, an advert having loaded, and lets the advert finish with the result.</summary>
     public void Watch(string window, ShowResult result)
     {
+        Adverts.Ready = true;
         Host.Press($"ads_container/{window}/watch_button");
         Adverts.RaiseFinished("rewardedVideo", result);
         Host.RunFrames(1);

@@ -85,6 +85,32 @@ public sealed class RewardedAdsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_while_the_advert_loads_waits_for_it_and_shows_it_if_the_offer_is_still_open(bool keptOpen)
+    {
+        _game.Controller.gold_value = 5000;
+        _game.Windows.open_window(window_manager.GoldAdWindowName);
+
+        _game.Host.Press("ads_container/gold_ad_window/watch_button");
+        // Nothing asked of a service with no advert yet, which would fail it and close the offer.
+        Assert.Empty(_game.Adverts.Shown);
+        Assert.True(_game.IsOpen(window_manager.GoldAdWindowName));
+        Assert.Equal("loading ad", Caption(window_manager.GoldAdWindowName));
+        if (!keptOpen)
+        {
+            _game.Host.Press("ads_container/gold_ad_window/close_button");
+        }
+
+        _game.Adverts.RaiseReady(Placement);
+        Assert.Equal(keptOpen ? [Placement] : [], _game.Adverts.Shown);
+        _game.Adverts.RaiseFinished(Placement, ShowResult.Finished);
+
+        Assert.Equal(keptOpen ? 5000 : 0, _game.Record.gold_numeric_value);
+        Assert.False(_game.IsOpen(window_manager.GoldAdWindowName));
+    }
+
+    [Theory]
     [InlineData(ad_type.damage_buff_ad)]
     [InlineData(ad_type.souls_ad)]
     [InlineData(ad_type.gold_buff_ad)]
