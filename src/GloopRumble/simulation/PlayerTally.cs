@@ -10,6 +10,7 @@ namespace GloopRumble.Simulation;
 /// </summary>
 public sealed class PlayerTally
 {
+    private serializable_data? _record;
     private double _bought;
     private double _gemLevels;
     private double _summons;
@@ -32,13 +33,19 @@ public sealed class PlayerTally
     /// <summary>Adverts watched to the end: each one paid its reward and closed its window.</summary>
     public int AdvertsWatched { get; private set; }
 
-    /// <summary>Takes the record of a new play-through as where the counts go on from.</summary>
-    public void Begin(serializable_data data) =>
-        (_bought, _gemLevels, _summons, _souls) = (Bought(data), GemLevels(data), data.total_pet_summons, data.rebirth_souls);
-
-    /// <summary>Counts what changed in the record since the last frame.</summary>
+    /// <summary>
+    /// Counts what changed in the record since the last frame. A record that is not the one of the
+    /// last frame (the saved game loaded at start-up, a rebirth's new run) is where the counts go on
+    /// from: arriving is not buying.
+    /// </summary>
     public void Observe(serializable_data data)
     {
+        if (!ReferenceEquals(data, _record))
+        {
+            _record = data;
+            (_bought, _gemLevels, _summons, _souls) = (Bought(data), GemLevels(data), data.total_pet_summons, data.rebirth_souls);
+            return;
+        }
         Purchases += Rise(ref _bought, Bought(data));
         GemPurchases += Rise(ref _gemLevels, GemLevels(data));
         PetSummons += Rise(ref _summons, data.total_pet_summons);

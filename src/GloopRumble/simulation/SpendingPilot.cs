@@ -32,8 +32,12 @@ public sealed partial class SpendingPilot
     private SceneObject _punch = null!;
     private SceneObject _thunder = null!;
     private SceneObject _rebirthIcon = null!;
+    private readonly double _stallSeconds;
     private int _bestStage;
     private double _bestStageAt;
+
+    /// <param name="stallSeconds">How long a run may find no new stage before it counts as stalled; the rules say twenty minutes.</param>
+    public SpendingPilot(double stallSeconds = PlayerRules.StallSeconds) => _stallSeconds = stallSeconds;
 
     /// <summary>What the run has bought, watched and been paid, over every reload.</summary>
     public PlayerTally Tally { get; } = new();
@@ -84,7 +88,7 @@ public sealed partial class SpendingPilot
         {
             return visit;
         }
-        if (Now - _bestStageAt > PlayerRules.StallSeconds && Pressable(_rebirthIcon))
+        if (Now - _bestStageAt > _stallSeconds && Pressable(_rebirthIcon))
         {
             if (PlayerRules.RebirthPays(data, _world))
             {
@@ -123,7 +127,6 @@ public sealed partial class SpendingPilot
         ResolveGates(scene);
 
         var data = _saveStore.progress_data;
-        Tally.Begin(data);
         // A new run, after a rebirth: its stall is counted from its own start.
         (_bestStage, _bestStageAt) = (data.current_stage, 0);
     }

@@ -54,4 +54,31 @@ public sealed class SimulationSummaryTests : IDisposable
         Assert.Equal((2, 15L), (watch.Deaths, watch.Frames));
         Assert.Equal(15 / 60.0, watch.GameSeconds, 1e-4);
     }
+
+    [Fact]
+    public void The_furthest_stage_of_each_game_hour_is_the_hour_s_own_counted_in_frames()
+    {
+        using var host = GameRun.Start(_data.Path);
+        // One frame a second: an hour is 3600 frames.
+        var watch = new RunWatch(framesPerSecond: 1);
+        void play(int frames, int stage)
+        {
+            for (var i = 0; i < frames; i++)
+            {
+                host.Record().current_stage = stage;
+                host.RunFrames(1);
+                watch.AfterFrame(host.Scene);
+            }
+        }
+
+        // The start-up frame and 3599 more make the first hour; a rebirth sends the second hour back.
+        play(3598, 7);
+        play(1, 9);
+        play(50, 2);
+        play(1, 5);
+        play(10, 3);
+
+        Assert.Equal([9, 5], watch.FurthestStageByHour);
+        Assert.Equal(9, watch.MaxStageReached);
+    }
 }
