@@ -109,13 +109,12 @@ public sealed partial class world_script
         offer_offline_reward(vouched ? machine : null);
     }
 
-    // One line for each disputed answer; the first of a run of them asks the server once more.
+    // One line for each disputed answer; one asked at start-up or on coming back asks the server once more.
     private void Dispute(Uri uri, DateTime answer, DateTime machine, bool secondOpinion)
     {
-        var first = _disputed is null && !secondOpinion;
         _disputed = (answer, Clock.TimeSinceLoad);
         var said = $"{uri.Segments[^1]}: the answer {ServerDate.Write(answer)} is {AnswerWitness.Distance(machine, answer)} this machine's clock ({ServerDate.Write(machine)}); ";
-        if (!first)
+        if (secondOpinion)
         {
             Log.Warning(said + "it is left aside");
             return;
