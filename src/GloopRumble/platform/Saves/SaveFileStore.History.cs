@@ -66,7 +66,9 @@ public sealed partial class SaveFileStore
         else if (setAside)
         {
             string stamp = _clock.GetUtcNow().UtcDateTime.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
-            _fileSystem.MoveFile(HistoryPath, HistoryPath + SetAsideSuffix + stamp, overwrite: false);
+            string aside = HistoryPath + SetAsideSuffix + stamp;
+            _fileSystem.MoveFile(HistoryPath, aside, overwrite: false);
+            _log?.Invoke($"The progress history {HistoryPath} belongs to a game that is no longer the save; it is kept as {aside}, and this game starts a history of its own");
         }
         else
         {
