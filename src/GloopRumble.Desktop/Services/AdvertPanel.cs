@@ -2,9 +2,12 @@ using System.Globalization;
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Art.Sound;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
+using GloopRumble.Ui;
 using Kit = GloopRumble.SceneTree.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Desktop.Services;
 
@@ -18,9 +21,6 @@ namespace GloopRumble.Desktop.Services;
 /// </summary>
 internal sealed class AdvertPanel
 {
-    public const string SkipCaption = "Skip";
-    public const string ScreenCaption = "Simulated advert";
-
     private const string CanvasName = "advert_overlay";
     private const string PanelName = "advert_panel";
     private static readonly Vector2 PanelSize = new(470f, 540f);
@@ -32,6 +32,7 @@ internal sealed class AdvertPanel
     private readonly SceneHost _game;
     private readonly SceneHost _host;
     private WindowFrame _frame = null!;
+    private language _language = null!;
     private Image _bar = null!;
     private int _secondsShown = -1;
 
@@ -52,15 +53,18 @@ internal sealed class AdvertPanel
 
     public bool IsUp => _adverts.IsShowing;
 
-    /// <summary>The countdown as the panel's title says it.</summary>
-    public static string Countdown(int seconds) => string.Create(CultureInfo.InvariantCulture, $"Advert — {seconds} s");
-
     /// <summary>
     /// Shows or hides the panel as the advert does, brings the countdown and the bar up to date, and
     /// runs the panel's frame, which presses Skip if the pointer given to it does; Escape skips too.
     /// </summary>
     public void RunFrame(float frameDelta)
     {
+        // The panel speaks the game's language, which the settings may switch while the game runs.
+        var spoken = language.Of(_game.Scene).game_current_language;
+        if (spoken != _language.game_current_language)
+        {
+            _language.WriteIn(spoken);
+        }
         var up = _adverts.IsShowing;
         if (_frame.Root.ActiveSelf != up)
         {
@@ -75,7 +79,7 @@ internal sealed class AdvertPanel
             if (_adverts.SecondsLeft != _secondsShown)
             {
                 _secondsShown = _adverts.SecondsLeft;
-                _frame.Title.Text = Countdown(_secondsShown);
+                _frame.Title.Show(TextKey.AdvertCountdown, _secondsShown.ToString(CultureInfo.InvariantCulture));
             }
             _bar.FillAmount = (float)_adverts.Played;
         }
@@ -91,8 +95,11 @@ internal sealed class AdvertPanel
     private void Build(Scene scene)
     {
         var art = GameArt.Instance;
+        // Where the kit's texts find their language, as in the game's scene.
+        _language = scene.Create(SceneNames.WorldMonitor).AddComponent<language>();
+        _language.game_current_language = language.Of(_game.Scene).game_current_language;
         var canvas = Kit.ScreenCanvas(scene, CanvasName, null, SortingLayers.Top, 0);
-        _frame = WindowFrame.Build(scene, art, canvas, PanelName, Countdown(0), PanelSize);
+        _frame = WindowFrame.Build(scene, art, canvas, PanelName, Caption.Of(TextKey.AdvertCountdown, "0"), PanelSize);
         // An advert is left by its Skip control, or by playing to the end.
         _frame.Close.Owner.SetActive(false);
         var body = _frame.BodySize;
@@ -103,7 +110,7 @@ internal sealed class AdvertPanel
         Kit.Picture(Kit.Rect(scene, screen, "coin", Kit.Centre, Kit.Centre, new Vector2(-130f, 30f), new Vector2(64f, 64f)), art.GoldCoin);
         Kit.Picture(Kit.Rect(scene, screen, "soul", Kit.Centre, Kit.Centre, new Vector2(130f, 30f), new Vector2(84f, 84f)), art.Soul);
         var caption = Kit.Text(Kit.Rect(scene, screen, "caption", Kit.Bottom, Kit.Bottom, new Vector2(0f, -16f), new Vector2(body.X - 40f, 36f)),
-            ScreenCaption, 24f, Palette.White);
+            TextKey.AdvertScreen, 24f, Palette.White);
         caption.WordWrap = false;
 
         var bar = _frame.Add("bar", new Vector2(0f, ScreenHeight + 18f), new Vector2(body.X, BarHeight));
@@ -113,7 +120,7 @@ internal sealed class AdvertPanel
         _bar.FillMethod = FillMethod.Horizontal;
         _bar.FillAmount = 0f;
 
-        var skip = _frame.AddButton("skip", new Vector2((body.X - SkipWidth) / 2f, body.Y - WindowFrame.ButtonHeight), SkipWidth, SkipCaption);
+        var skip = _frame.AddButton("skip", new Vector2((body.X - SkipWidth) / 2f, body.Y - WindowFrame.ButtonHeight), SkipWidth, TextKey.AdvertSkip);
         // The panel's scene has no effects of its own: Skip clicks through the game's.
         skip.Owner.RequireComponent<ButtonClickSound>().Enabled = false;
         skip.OnClick.AddListener(Skip);

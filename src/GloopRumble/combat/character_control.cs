@@ -3,6 +3,7 @@ using GloopRumble.Art.Sound;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Combat;
 
@@ -141,7 +142,7 @@ public sealed partial class character_control : Component
 
         if (dodge_draw <= data.dodge)
         {
-            damagepopup.create(Scene, Transform.Position, "MISS", false);
+            damagepopup.create(Scene, Transform.Position, Ui.language.TextsOf(Scene)[TextKey.PopupMiss], false);
             SoundEffects.Play(Scene, GameSounds.Instance.Miss);
             return;
         }

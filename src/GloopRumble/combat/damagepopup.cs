@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.CompilerServices;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Combat;
 
@@ -164,7 +165,7 @@ public sealed class damagepopup : Component
         else if (is_gold)
         {
             (size, colour) = (2.4f, Color.FromBytes(255, 255, 0));
-            text = "gold +" + text;
+            text = Ui.language.TextsOf(Scene).Format(TextKey.PopupGold, text);
             move_y_speed = 0.6f;
         }
         else if (is_hp_regen)

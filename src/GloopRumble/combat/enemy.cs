@@ -2,6 +2,7 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Combat;
 
@@ -145,7 +146,7 @@ public sealed partial class enemy : Component
         implement_monster_system();
         if (!is_boss)
         {
-            enemy_exp!.Text = "Exp: " + NumberText.ShortScale(data.monster_exp_bonus * (double)data.current_stage);
+            enemy_exp!.Show(TextKey.EnemyExperience, NumberText.ShortScale(data.monster_exp_bonus * (double)data.current_stage));
         }
 
         var (stage, substage) = is_enemy_of_next_stage ? data.stage_position.next : data.stage_position;

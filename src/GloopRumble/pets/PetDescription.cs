@@ -1,5 +1,6 @@
 using System.Text;
 using GloopRumble.Core;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Pets;
 
@@ -50,6 +51,33 @@ internal static class PetDescription
         ("Boss HP reduction:\n", Shown.Fraction),
     ];
 
+    // The rows' names in the table, by attribute number, for the windows to show in the player's language.
+    private static readonly TextKey[] RowTexts =
+    [
+        TextKey.PetDamage, TextKey.PetAttacksPerSecond, TextKey.PetDropChance, TextKey.PetCriticalChance, TextKey.PetBonusGold,
+        TextKey.PetBonusGems, TextKey.PetBonusFragments, TextKey.PetCharacterDamage, TextKey.PetCharacterHealth,
+        TextKey.PetCriticalDamage, TextKey.PetInstaKill, TextKey.PetBossHpReduction,
+    ];
+
+    private const string QualityOfZone = "Quality of Zone ";
+
+    /// <summary>
+    /// A labels text as <see cref="Describe"/> wrote it (and the save keeps it, in English), line for
+    /// line in the language of <paramref name="texts"/>; a line it does not know stays as it is.
+    /// </summary>
+    public static string Translate(string labels, TextTable texts)
+    {
+        var lines = labels.Split('\n');
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var row = Array.FindIndex(Rows, row => row.Label.AsSpan(0, row.Label.Length - 1).SequenceEqual(lines[i]));
+            lines[i] = row >= 0 ? texts[RowTexts[row]]
+                : lines[i].StartsWith(QualityOfZone, StringComparison.Ordinal) ? texts.Format(TextKey.PetQualityOfZone, lines[i][QualityOfZone.Length..])
+                : lines[i];
+        }
+        return string.Join('\n', lines);
+    }
+
     /// <summary>The value that an attribute number (0 for the damage) names.</summary>
     public static double ValueOf(in PetStats stats, int number) => number switch
     {
@@ -81,7 +109,7 @@ internal static class PetDescription
         {
             Row(labels, values, stats, number);
         }
-        labels.Append("\nQuality of Zone ").Append(NumberText.Plain(zone));
+        labels.Append('\n').Append(QualityOfZone).Append(NumberText.Plain(zone));
         values.Append('\n');
         return (labels.ToString(), values.ToString());
     }

@@ -1,6 +1,7 @@
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Pets;
 
@@ -16,6 +17,8 @@ public sealed partial class pet_manager
     public SceneObject summon_window_individual_compare = null!;
     public SceneObject summon_window_individual_comparator = null!;
     public SceneObject summon_window_info = null!;
+
+    private static readonly TextKey[] TierTexts = [TextKey.TierCommon, TextKey.TierRare, TextKey.TierMagic, TextKey.TierEpic, TextKey.TierLegendary];
 
     private window_manager _windows = null!;
 
@@ -36,7 +39,11 @@ public sealed partial class pet_manager
         var number = summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet is 2 ? 2 : 1;
         var slot = record.pet_slot(number);
         var info = get_pet_info(number);
-        fill_card(_windows.view_of(window_manager.SummonInfoName), InfoItems, info[0], info[1], slot.tier, slot.sprite);
+        var view = _windows.view_of(window_manager.SummonInfoName);
+        fill_card(view, InfoItems, info[0], info[1], slot.tier, slot.sprite);
+        // The switch says what it will do.
+        view.Text("switch_button/label", Scene.Require(SceneNames.WorldMonitor).RequireComponent<World.world_script>().IsPetHidden(number)
+            ? TextKey.PetShow : TextKey.PetHide);
     }
 
     /// <summary>The result window, or the comparison: the pet just summoned.</summary>
@@ -69,10 +76,18 @@ public sealed partial class pet_manager
 
     private void fill_card(ViewBinder view, string items, string labels, string values, int tier, int element)
     {
-        view.Text(items + "/labels", labels);
+        // The save keeps the labels as the summon wrote them; the window shows them in the player's language.
+        view.Text(items + "/labels", PetDescription.Translate(labels, language.TextsOf(Scene)));
         view.Text(items + "/values", values);
         view.Picture(items + "/tier_frame", PetPictures.At(tier_frames, tier, "tier", Log));
         view.Picture(items + "/tier_frame/pet_icon", PetPictures.At(pet_sprites, element, "picture", Log));
-        view.Text(items + "/tier_quality", tier_text(tier));
+        if (Enum.IsDefined((pet_tier)tier))
+        {
+            view.Text(items + "/tier_quality", TierTexts[tier]);
+        }
+        else
+        {
+            view.Text(items + "/tier_quality", "");
+        }
     }
 }

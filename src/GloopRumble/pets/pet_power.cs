@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Pets;
 
@@ -158,7 +159,7 @@ public sealed class pet_power : Component
             if (stats.insta_kill_chance * 100 >= r1 && !target.is_boss)
             {
                 target.die();
-                damagepopup.create(Scene, my_enemy.Transform.Position, "FATALITY", true);
+                damagepopup.create(Scene, my_enemy.Transform.Position, Ui.language.TextsOf(Scene)[TextKey.PopupFatality], true);
                 // The enemy is gone: the hit of this attack has nothing left to strike.
                 my_enemy = null;
             }

@@ -47,7 +47,7 @@ internal static class AdvertWindows
         var body = frame.BodySize;
         frame.AddButton("watch_button", new Vector2((body.X - WatchWidth) / 2f, body.Y - WindowFrame.ButtonHeight), WatchWidth, caption);
         Picture(frame, picture, 0f);
-        Value(frame, PictureSize.Y + 16f, value ?? "", valueColour);
+        Value(frame, PictureSize.Y + 16f, value, valueColour);
         var textTop = PictureSize.Y + 16f + ValueHeight + 12f;
         frame.AddText("message", new Vector2(0f, textTop),
             new Vector2(body.X, body.Y - textTop - WindowFrame.ButtonHeight - 12f), text, 24f);
@@ -63,7 +63,7 @@ internal static class AdvertWindows
         var buttonsTop = body.Y - WindowFrame.ButtonHeight;
         frame.AddButton("watch_button", new Vector2(buttonWidth + 20f, buttonsTop), buttonWidth, TextKey.AdvertDoubleGold);
         Picture(frame, art.GoldCoin, 0f);
-        Value(frame, PictureSize.Y + 8f, "0", Palette.GoldShade);
+        Value(frame, PictureSize.Y + 8f, null, Palette.GoldShade);
         var textTop = PictureSize.Y + 8f + ValueHeight;
         frame.AddText("message", new Vector2(0f, textTop), new Vector2(body.X, 64f),
             TextKey.AwayText, 22f);
@@ -91,7 +91,7 @@ internal static class AdvertWindows
     private static void Picture(WindowFrame frame, Sprite picture, float top) =>
         Ui.Picture(frame.Add("picture", new Vector2((frame.BodySize.X - PictureSize.X) / 2f, top), PictureSize), picture).RaycastTarget = false;
 
-    private static void Value(WindowFrame frame, float top, Caption text, Color colour)
+    private static void Value(WindowFrame frame, float top, Caption? text, Color colour)
     {
         var label = Ui.Text(frame.Add("value", new Vector2(0f, top), new Vector2(frame.BodySize.X, ValueHeight)), text, 38f, colour);
         label.OutlineColor = Palette.Ink;

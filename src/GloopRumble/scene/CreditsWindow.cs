@@ -32,7 +32,7 @@ internal static class CreditsWindow
             Contents = ["content_stats"],
         });
         var rows = window.List.AddGroup(SettingsWindow.RowsPath);
-        var version = Ui.Text(rows.AddRow("version", RowHeight), "", 28f, Palette.WoodShade);
+        var version = Ui.Text(rows.AddRow("version", RowHeight), null, 28f, Palette.WoodShade);
         version.OutlineWidth = 0f;
         version.WordWrap = false;
         foreach (var (row, title, value) in Rows)

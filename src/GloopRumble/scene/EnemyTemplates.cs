@@ -4,6 +4,7 @@ using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -70,7 +71,7 @@ internal static class EnemyTemplates
         var life = Ui.Picture(Ui.Fill(scene, canvas, "monster_health_bar_life", 3f), art.HitPointBarFill);
         life.PreserveAspect = false;
         life.FillMethod = FillMethod.Horizontal;
-        var value = Ui.Text(Ui.Fill(scene, canvas, "monster_hp_value"), "0", 28f, Palette.Cream);
+        var value = Ui.Figure(Ui.Fill(scene, canvas, "monster_hp_value"), "0", 28f, Palette.Cream);
         value.RaycastTarget = false;
 
         var element = Ui.Rect(scene, canvas, "element", Ui.Left, Ui.Right, new Vector2(-2f, 0f), new Vector2(ElementSize, ElementSize));

@@ -3,6 +3,7 @@ using GloopRumble.Art;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -19,15 +20,15 @@ internal static class Hud
     /// <summary>The colour of the stat values while nothing boosts them.</summary>
     public static readonly Color StatColour = Color.FromBytes(255, 214, 85);
 
-    private static readonly (string Icon, string Label, string Value, string Text)[] Stats =
+    private static readonly (string Icon, string Label, string Value, TextKey Text)[] Stats =
     [
-        ("icon_sword", "attack_label", "attack_value", "Attack"),
-        ("icon_critical", "critical_chance_label", "critical_value", "Crit. chan"),
-        ("icon_critical_damage", "critical_chance_label", "critical_damage_value", "Crit. dmg"),
-        ("icon_speed", "speed_label", "speed_value", "Speed"),
-        ("icon_knockback", "knockback_label", "knockback_value", "Knockback"),
-        ("icon_dodge", "dodge_label", "dodge_value", "Dodge"),
-        ("icon_gold_bonus", "gold_bonus_label", "gold_bonus_value", "Gold bonus"),
+        ("icon_sword", "attack_label", "attack_value", TextKey.StatAttack),
+        ("icon_critical", "critical_chance_label", "critical_value", TextKey.StatCriticalChance),
+        ("icon_critical_damage", "critical_chance_label", "critical_damage_value", TextKey.StatCriticalDamage),
+        ("icon_speed", "speed_label", "speed_value", TextKey.StatSpeed),
+        ("icon_knockback", "knockback_label", "knockback_value", TextKey.StatKnockback),
+        ("icon_dodge", "dodge_label", "dodge_value", TextKey.StatDodge),
+        ("icon_gold_bonus", "gold_bonus_label", "gold_bonus_value", TextKey.StatGoldBonus),
     ];
 
     public static SceneObject Build(Scene scene, GameArt art)
@@ -55,7 +56,7 @@ internal static class Hud
                 new Vector2(6f + (i * HudLayout.GemChipWidth), 0f), new Vector2(HudLayout.GemChipWidth - 6f, 36f));
             Ui.Picture(Ui.Rect(scene, chip, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(34f, 34f)), art.GemIcons[i]);
             var value = Ui.Rect(scene, chip, names[i], Ui.Left, Ui.Left, new Vector2(38f, 0f), new Vector2(HudLayout.GemChipWidth - 48f, 34f));
-            Ui.Text(value, "0", 20f, colours[i].Lighten(0.3f), HorizontalAlignment.Left);
+            Ui.Figure(value, "0", 20f, colours[i].Lighten(0.3f), HorizontalAlignment.Left);
         }
     }
 
@@ -67,7 +68,7 @@ internal static class Hud
         Ui.Picture(Ui.Rect(scene, bar, "icon", Ui.Left, Ui.Left, new Vector2(4f, 0f), new Vector2(side, side)), icon);
         var value = Ui.Rect(scene, bar, valueName, Ui.Left, Ui.Left, new Vector2(side + 10f, 0f),
             new Vector2(box.Width - side - 18f, box.Height));
-        Ui.Text(value, "0", 26f, colour, HorizontalAlignment.Left);
+        Ui.Figure(value, "0", 26f, colour, HorizontalAlignment.Left);
     }
 
     private static void BuildStatPanel(Scene scene, SceneObject hud, GameArt art)
@@ -86,7 +87,7 @@ internal static class Hud
             var labelText = Ui.Text(Ui.Rect(scene, line, label, Ui.Left, Ui.Left, new Vector2(28f, 0f), new Vector2(104f, 28f)),
                 text, HudLayout.SmallestText, Palette.Cream, HorizontalAlignment.Left);
             labelText.WordWrap = false;
-            Ui.Text(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(62f, 28f)),
+            Ui.Figure(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(62f, 28f)),
                 "0", HudLayout.SmallestText + 1f, StatColour, HorizontalAlignment.Right);
         }
     }
@@ -97,9 +98,10 @@ internal static class Hud
         var plaque = map.RequireComponent<Image>();
         plaque.Sprite = art.MapPlate;
         plaque.Color = Color.White;
-        Ui.Text(Ui.Fill(scene, map, SceneNames.MapIndicator, 4f), "Stage\n1-1", 24f, Palette.Cream);
+        // The world controller writes the stage and the zone as the scene starts.
+        Ui.Text(Ui.Fill(scene, map, SceneNames.MapIndicator, 4f), null, 24f, Palette.Cream);
         var zone = Plate(scene, hud, "zone_plate", HudLayout.ZonePlate, art);
-        var zoneName = Ui.Text(Ui.Fill(scene, zone, SceneNames.ZoneName, 4f), "Zone 1 Grasslands", HudLayout.SmallestText, Palette.GoldLight);
+        var zoneName = Ui.Text(Ui.Fill(scene, zone, SceneNames.ZoneName, 4f), null, HudLayout.SmallestText, Palette.GoldLight);
         zoneName.WordWrap = true;
     }
 
@@ -179,7 +181,7 @@ internal static class Hud
         fill.FillMethod = FillMethod.Radial360;
         fill.FillAmount = 0f;
         fill.RaycastTarget = false;
-        Ui.Text(Ui.Rect(scene, skill, "hit_count", Ui.Bottom, Ui.Bottom, new Vector2(0f, -4f), new Vector2(box.Width, 30f)),
+        Ui.Figure(Ui.Rect(scene, skill, "hit_count", Ui.Bottom, Ui.Bottom, new Vector2(0f, -4f), new Vector2(box.Width, 30f)),
             "0", 22f, Palette.Cream);
     }
 

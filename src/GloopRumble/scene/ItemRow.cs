@@ -138,7 +138,7 @@ internal sealed class ItemRow
         var slots = new Dictionary<ItemSlots, Label>();
         Label slot(ItemSlots which, SceneObject box, float fontSize, HorizontalAlignment alignment, bool onButton = false)
         {
-            var label = Ui.Text(box, "", fontSize, onButton ? Palette.White : Palette.Ink, alignment);
+            var label = Ui.Text(box, null, fontSize, onButton ? Palette.White : Palette.Ink, alignment);
             slots.Add(which, onButton ? label : Ink(label));
             return label;
         }
@@ -221,7 +221,7 @@ internal sealed class ItemRow
             {
                 var panel = HalfBand(scene, info, name, 0f, 0f, 0f, InfoHeight, leftHalf);
                 Ui.Picture(panel, null, Palette.Cream).RaycastTarget = false;
-                Ink(Ui.Text(Ui.Fill(scene, panel, "totals", 4f), "", 18f, Palette.Ink, HorizontalAlignment.Left));
+                Ink(Ui.Text(Ui.Fill(scene, panel, "totals", 4f), null, 18f, Palette.Ink, HorizontalAlignment.Left));
             }
         }
         return new ItemRow(root, title, purchase, slots);

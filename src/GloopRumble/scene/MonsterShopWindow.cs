@@ -79,7 +79,7 @@ internal static class MonsterShopWindow
         layout.Size = new Vector2(-RowStack.Gap / 2f, 0f);
         layout.AnchoredPosition = new Vector2((left ? -RowStack.Gap : RowStack.Gap) / 4f, 0f);
         Ui.Picture(panel, null, Palette.Wood.Lighten(0.35f)).RaycastTarget = false;
-        var text = Ui.Text(Ui.Fill(scene, panel, label, 6f), "", 20f, Palette.White);
+        var text = Ui.Text(Ui.Fill(scene, panel, label, 6f), null, 20f, Palette.White);
         text.WordWrap = false;
     }
 

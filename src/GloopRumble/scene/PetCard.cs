@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -28,7 +29,7 @@ internal static class PetCard
         Ui.Picture(frame, art.TierFrames[0]);
         Ui.Picture(Ui.Fill(scene, frame, "pet_icon", FrameSide * 0.16f), art.PetPictures[0]);
         Ui.Text(Ui.Rect(scene, content, "tier_quality", Ui.TopLeft, Ui.TopLeft, new Vector2(0f, FrameSide + 4f), new Vector2(FrameSide, TierHeight)),
-            "", 20f, Palette.Ink).OutlineWidth = 0f;
+            null, 20f, Palette.Ink).OutlineWidth = 0f;
 
         var textLeft = FrameSide + TextGap;
         var labelsWidth = (width - textLeft) * 0.66f;
@@ -39,7 +40,7 @@ internal static class PetCard
 
     private static void Column(Scene scene, SceneObject content, string name, Vector2 position, float width, HorizontalAlignment alignment)
     {
-        var label = Ui.Text(Ui.Rect(scene, content, name, Ui.TopLeft, Ui.TopLeft, position, new Vector2(width, Height)), "", TextSize, Palette.Ink, alignment);
+        var label = Ui.Text(Ui.Rect(scene, content, name, Ui.TopLeft, Ui.TopLeft, position, new Vector2(width, Height)), null, TextSize, Palette.Ink, alignment);
         label.OutlineWidth = 0f;
         label.WordWrap = false;
         label.VerticalAlignment = VerticalAlignment.Top;

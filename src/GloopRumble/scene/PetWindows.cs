@@ -3,6 +3,7 @@ using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.Pets;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -21,17 +22,17 @@ internal static class PetWindows
 
     public static void Build(Scene scene, GameArt art, window_manager windows, pet_manager pets)
     {
-        pets.summon_window_individual = Card(scene, art, windows, window_manager.SummonWindowName, "New pet!").Root;
+        pets.summon_window_individual = Card(scene, art, windows, window_manager.SummonWindowName, TextKey.PetNewTitle).Root;
 
-        var compare = Card(scene, art, windows, window_manager.SummonCompareName, "New pet!", bottomBand: NoteHeight);
+        var compare = Card(scene, art, windows, window_manager.SummonCompareName, TextKey.PetNewTitle, bottomBand: NoteHeight);
         compare.Frame.AddText("note", new Vector2(0f, compare.Frame.BodySize.Y - NoteHeight), new Vector2(compare.Frame.BodySize.X, NoteHeight),
-            "Both slots hold a pet: close to choose which one it replaces.", 18f);
+            TextKey.PetCompareNote, 18f);
         pets.summon_window_individual_compare = compare.Root;
 
-        var info = Card(scene, art, windows, window_manager.SummonInfoName, "Pet", holder: PetInfoHolder, bottomBand: WindowFrame.ButtonHeight + 10f);
+        var info = Card(scene, art, windows, window_manager.SummonInfoName, TextKey.PetInfoTitle, holder: PetInfoHolder, bottomBand: WindowFrame.ButtonHeight + 10f);
         var body = info.Frame.BodySize;
         var toggle = info.Root.Find(PetInfoHolder)!.AddComponent<summon_window>();
-        info.Frame.AddButton("switch_button", new Vector2((body.X - 260f) / 2f, body.Y - WindowFrame.ButtonHeight), 260f, "Hide / show")
+        info.Frame.AddButton("switch_button", new Vector2((body.X - 260f) / 2f, body.Y - WindowFrame.ButtonHeight), 260f, TextKey.PetHide)
             .OnClick.AddListener(toggle.world_button_pet_switch);
         pets.summon_window_info = info.Root;
 
@@ -41,7 +42,7 @@ internal static class PetWindows
     /// <summary>The holder of the info window's list, which carries the slot it shows.</summary>
     public const string PetInfoHolder = "summon_window";
 
-    private static ListWindow Card(Scene scene, GameArt art, window_manager windows, string name, string title, string? holder = null,
+    private static ListWindow Card(Scene scene, GameArt art, window_manager windows, string name, TextKey title, string? holder = null,
         float bottomBand = 0f)
     {
         var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(name, title, CardWindow)
@@ -60,7 +61,7 @@ internal static class PetWindows
     private static ListWindow Comparator(Scene scene, GameArt art, window_manager windows, pet_manager pets)
     {
         string[] columns = ["items_p1", "items_p2", "items_p3"];
-        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.SummonComparatorName, "Keep or replace", ComparatorWindow)
+        var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.SummonComparatorName, TextKey.PetComparatorTitle, ComparatorWindow)
         {
             Contents = columns,
             Viewport = null,
@@ -77,12 +78,12 @@ internal static class PetWindows
                 var place = Ui.Rect(scene, column, "replace_button", Ui.TopLeft, Ui.TopLeft, PetCard.ButtonPlace,
                     new Vector2(PetCard.FrameSide, WindowFrame.ButtonHeight));
                 Ui.Press(place, art.Button).OnClick.AddListener(() => pets.replace_summoned_pet_for_another(slot));
-                Ui.Text(Ui.Fill(scene, place, "label", 6f), "Replace", 20f, Palette.White).WordWrap = false;
+                Ui.Text(Ui.Fill(scene, place, "label", 6f), TextKey.PetReplace, 20f, Palette.White).WordWrap = false;
             }
             else
             {
                 Ui.Text(Ui.Rect(scene, column, "new_caption", Ui.TopLeft, Ui.TopLeft, PetCard.ButtonPlace, new Vector2(PetCard.FrameSide, 40f)),
-                    "New pet", 22f, Palette.GoldShade).OutlineWidth = 0f;
+                    TextKey.PetNewCaption, 22f, Palette.GoldShade).OutlineWidth = 0f;
             }
         }
         return window;

@@ -92,7 +92,7 @@ internal static class ProgressWindow
 
     private static Label AxisLabel(Scene scene, SceneObject block, string name, Vector2 position, Vector2 size, HorizontalAlignment alignment)
     {
-        var label = Ui.Text(Ui.Rect(scene, block, name, Ui.TopLeft, Ui.TopLeft, position, size), "", LabelSize, Palette.Ink, alignment);
+        var label = Ui.Text(Ui.Rect(scene, block, name, Ui.TopLeft, Ui.TopLeft, position, size), null, LabelSize, Palette.Ink, alignment);
         label.OutlineWidth = 0f;
         label.WordWrap = false;
         return label;

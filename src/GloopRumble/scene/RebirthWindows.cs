@@ -59,7 +59,7 @@ internal static class RebirthWindows
         var souls = frame.Add(window_manager.RebirthSoulsBalance, Vector2.Zero, new Vector2(body.X, SoulsBand - 8f));
         Ui.Picture(Ui.Rect(scene, souls, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(44f, 44f)), art.Soul).RaycastTarget = false;
         var balance = Ui.Text(Ui.Rect(scene, souls, "value", Ui.Left, Ui.Left, new Vector2(54f, 0f), new Vector2(body.X - 54f, 44f)),
-            "", 28f, Palette.Ink, HorizontalAlignment.Left);
+            null, 28f, Palette.Ink, HorizontalAlignment.Left);
         balance.OutlineWidth = 0f;
 
         (string Key, TextKey Title, Sprite Icon)[] rows =
@@ -95,7 +95,7 @@ internal static class RebirthWindows
     private static void AddStartInfo(Scene scene, ItemRow row)
     {
         var info = ItemRow.Band(scene, row.Root, "image_info", ItemRow.IconSide + 20f, ItemRow.ButtonWidth + 20f, 72f, 30f);
-        var label = Ui.Text(Ui.Fill(scene, info, "label"), "", 18f, Palette.Ink, HorizontalAlignment.Left);
+        var label = Ui.Text(Ui.Fill(scene, info, "label"), null, 18f, Palette.Ink, HorizontalAlignment.Left);
         label.OutlineWidth = 0f;
         label.WordWrap = false;
     }
@@ -107,7 +107,7 @@ internal static class RebirthWindows
         var buttonsTop = body.Y - WindowFrame.ButtonHeight;
         frame.AddText("message", Vector2.Zero, new Vector2(body.X, 130f),
             TextKey.RebirthConfirmText, 24f);
-        frame.AddText(window_manager.RebirthConfirmationReason, new Vector2(0f, 140f), new Vector2(body.X, buttonsTop - 150f), "", 20f)
+        frame.AddText(window_manager.RebirthConfirmationReason, new Vector2(0f, 140f), new Vector2(body.X, buttonsTop - 150f), null, 20f)
             .Color = Palette.HitPoints;
         const float width = 180f;
         frame.AddButton("cancel_button", new Vector2(0f, buttonsTop), width, TextKey.RebirthConfirmBack)
@@ -118,7 +118,7 @@ internal static class RebirthWindows
 
     private static Label Text(Scene scene, SceneObject row, float fontSize)
     {
-        var label = Ui.Text(row, "", fontSize, Palette.Ink);
+        var label = Ui.Text(row, null, fontSize, Palette.Ink);
         label.OutlineWidth = 0f;
         label.WordWrap = true;
         return label;

@@ -30,7 +30,7 @@ internal sealed record TitleValueRow(SceneObject Root, Label Title, Label Value)
         var titleLabel = Plain(Ui.Text(titleBox, title, 22f, Palette.Ink, HorizontalAlignment.Left));
         var valueBox = Ui.Rect(scene, root, valueName, Ui.Right, Ui.Right, new(-Pad, 0f), new(0f, height));
         StretchToHalf(valueBox, left: false, reserve: withSwitch ? SwitchSide(height) + Pad : 0f);
-        var valueLabel = Plain(Ui.Text(valueBox, "", 22f, Palette.Ink, HorizontalAlignment.Right));
+        var valueLabel = Plain(Ui.Text(valueBox, null, 22f, Palette.Ink, HorizontalAlignment.Right));
         return new TitleValueRow(root, titleLabel, valueLabel);
     }
 

@@ -56,11 +56,24 @@ internal static class Ui
         return image;
     }
 
-    public static Label Text(SceneObject target, Caption text, float fontSize, Color color,
+    /// <summary>A label with a text of the table, or empty (null) until its view writes it.</summary>
+    public static Label Text(SceneObject target, Caption? text, float fontSize, Color color,
+        HorizontalAlignment alignment = HorizontalAlignment.Center)
+    {
+        var label = Figure(target, "", fontSize, color, alignment);
+        if (text is { } caption)
+        {
+            label.Show(caption);
+        }
+        return label;
+    }
+
+    /// <summary>A label for a figure that holds no words (an amount, a count), showing <paramref name="figure"/> until its view writes it.</summary>
+    public static Label Figure(SceneObject target, string figure, float fontSize, Color color,
         HorizontalAlignment alignment = HorizontalAlignment.Center)
     {
         var label = target.AddComponent<Label>();
-        label.Show(text);
+        label.Text = figure;
         label.FontSize = fontSize;
         label.Color = color;
         label.HorizontalAlignment = alignment;

@@ -104,7 +104,7 @@ internal sealed class WindowFrame
     }
 
     /// <summary>Dark text on the panel's cream, wrapped to its box.</summary>
-    public Label AddText(string name, Vector2 position, Vector2 size, Caption text, float fontSize)
+    public Label AddText(string name, Vector2 position, Vector2 size, Caption? text, float fontSize)
     {
         var label = Ui.Text(Add(name, position, size), text, fontSize, Palette.Ink);
         label.OutlineWidth = 0f;

@@ -89,12 +89,8 @@ public sealed class language : Component
 
     public void Speak(game_language spoken)
     {
-        game_current_language = spoken;
+        WriteIn(spoken);
         set_lang();
-        foreach (var text in Scene.AllComponents().OfType<TranslatedText>())
-        {
-            text.Rewrite();
-        }
         if (Owner.GetComponent<world_script>() is { } world && world.zone_names.Count > 0)
         {
             world.zone_names = ZoneNames();
@@ -102,6 +98,16 @@ public sealed class language : Component
         }
         GameServices.Of(Scene).Settings.SetString(SettingKey, spoken.ToString());
         Chosen?.Invoke(spoken);
+    }
+
+    /// <summary>Writes every text of the scene written from the table again in <paramref name="spoken"/>, keeping nothing.</summary>
+    public void WriteIn(game_language spoken)
+    {
+        game_current_language = spoken;
+        foreach (var text in Scene.AllComponents().OfType<TranslatedText>())
+        {
+            text.Rewrite();
+        }
     }
 
     /// <summary>The zones' scenery names in scenery order, each with its leading space.</summary>

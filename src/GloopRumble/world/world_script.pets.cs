@@ -1,6 +1,7 @@
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Pets;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.World;
 
@@ -57,6 +58,9 @@ public sealed partial class world_script
     /// Hides the pet of slot 1 or 2, or shows it again, dimming its button's picture while it is
     /// hidden; its pending attack is dropped either way. Other numbers do nothing.
     /// </summary>
+    /// <summary>Whether the pet of slot 1 or 2 is hidden by its switch.</summary>
+    public bool IsPetHidden(int pet_number) => _hidden_pets[pet_number];
+
     public void switch_pet(int pet_number)
     {
         if (pet_number is not (1 or 2) || (pet_number == 1 ? _character_control.pet : _character_control.pet2) is not { } pet)

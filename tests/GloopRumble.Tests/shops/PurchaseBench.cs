@@ -6,6 +6,7 @@ using GloopRumble.SceneTree;
 using GloopRumble.Shops;
 using GloopRumble.Tests.Combat;
 using Widgets = GloopRumble.SceneTree.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Tests.Shops;
 
@@ -23,8 +24,8 @@ internal sealed class PurchaseBench : IDisposable
 
     public PurchaseBench()
     {
-        var frame = WindowFrame.Build(Scene, GameArt.Instance, Scene.Require("window_manager"), WindowName, "Test shop", new Vector2(480f, 700f));
-        var list = ListWindow.On(frame, new ListWindowLayout(WindowName, "Test shop", new Vector2(480f, 700f)) { Contents = ["content_test"] }).List;
+        var frame = WindowFrame.Build(Scene, GameArt.Instance, Scene.Require("window_manager"), WindowName, TextKey.UpgradesTitle, new Vector2(480f, 700f));
+        var list = ListWindow.On(frame, new ListWindowLayout(WindowName, TextKey.UpgradesTitle, new Vector2(480f, 700f)) { Contents = ["content_test"] }).List;
         var item = list.AddRow("test_item", 100f);
         // Rows enough below it that the list scrolls.
         for (var i = 0; i < 12; i++)

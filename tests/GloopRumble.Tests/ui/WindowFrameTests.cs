@@ -3,6 +3,7 @@ using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using Widgets = GloopRumble.SceneTree.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Tests.Ui;
 
@@ -30,7 +31,7 @@ public sealed class WindowFrameTests
         using var host = new HeadlessHost(scene =>
         {
             var root = Widgets.ScreenCanvas(scene, "window_manager", null, SortingLayers.Default, 0);
-            var frame = WindowFrame.Build(scene, GameArt.Instance, root, "list_window", "List", new Vector2(460f, 600f));
+            var frame = WindowFrame.Build(scene, GameArt.Instance, root, "list_window", TextKey.StatsTitle, new Vector2(460f, 600f));
             var scroll = frame.AddScrollView(Vector2.Zero, frame.BodySize);
             var rows = RowStack.Content(scene, GameArt.Instance, scroll.Viewport!.Owner, "content_rows");
             scroll.Content = rows.Root.RequireComponent<RectLayout>();

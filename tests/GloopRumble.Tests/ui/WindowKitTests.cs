@@ -5,6 +5,7 @@ using GloopRumble.Core;
 using GloopRumble.SceneTree;
 using GloopRumble.Ui;
 using Widgets = GloopRumble.SceneTree.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Tests.Ui;
 
@@ -30,14 +31,14 @@ public sealed class WindowKitTests : IDisposable
         {
             var art = GameArt.Instance;
             var root = Widgets.ScreenCanvas(scene, "window_manager", null, SortingLayers.Default, 0);
-            var frame = WindowFrame.Build(scene, art, root, "shop_window", "Shop", new Vector2(500f, 800f));
-            _shop = ListWindow.On(frame, new ListWindowLayout("shop_window", "Shop", new Vector2(500f, 800f))
+            var frame = WindowFrame.Build(scene, art, root, "shop_window", TextKey.GemShopTitle, new Vector2(500f, 800f));
+            _shop = ListWindow.On(frame, new ListWindowLayout("shop_window", TextKey.GemShopTitle, new Vector2(500f, 800f))
             {
                 Contents = ["blue_gem_upgrades", "red_gem_upgrades"],
                 TopBand = TabStrip.Height + 10f,
             });
             var pages = _shop.Contents.Select(static content => content.Root).ToList();
-            var tabs = TabStrip.Build(frame, art, [new TabLayout("gem_shop_blue_button", "Blue", Palette.BlueGem), new TabLayout("gem_shop_red_button", "Red", Palette.RedGem)]);
+            var tabs = TabStrip.Build(frame, art, [new TabLayout("gem_shop_blue_button", TextKey.GemTabBlue, Palette.BlueGem), new TabLayout("gem_shop_red_button", TextKey.GemTabRed, Palette.RedGem)]);
             for (var i = 0; i < tabs.Count; i++)
             {
                 var page = pages[i];
@@ -45,19 +46,19 @@ public sealed class WindowKitTests : IDisposable
             }
             var blue = _shop.List;
             blue.AddRow("0_total_fragments", 80f);
-            _fairy = ItemRow.Build(blue, new ItemRowLayout("01_fairy", "Fairies", ItemSlotsEvery) { ExpBar = true, InfoPanels = true, ValueLines = 3 })
+            _fairy = ItemRow.Build(blue, new ItemRowLayout("01_fairy", TextKey.MonsterFairies, ItemSlotsEvery) { ExpBar = true, InfoPanels = true, ValueLines = 3 })
                 .Buys(caller => _journal.Add("buy " + caller.Name), () => _journal.Add("enter"), () => _journal.Add("leave"));
             for (var i = 2; i <= 10; i++)
             {
-                ItemRow.Build(blue, new ItemRowLayout($"{i:00}_pet", "Pet", ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel));
+                ItemRow.Build(blue, new ItemRowLayout($"{i:00}_pet", TextKey.PetInfoTitle, ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel));
             }
             var stats = _shop.Content("red_gem_upgrades").AddGroup("panel_stats/upgrade_block/items");
-            TitleValueRow.Build(stats, "gold", "Gold");
-            TitleValueRow.Build(stats, "auto_mode", "Auto-play", valueName: "label2");
+            TitleValueRow.Build(stats, "gold", TextKey.StatsGold);
+            TitleValueRow.Build(stats, "auto_mode", TextKey.SettingsAutoPlay, valueName: "label2");
 
-            var other = ListWindow.On(WindowFrame.Build(scene, art, root, "other_window", "Other", new Vector2(500f, 800f)),
-                new ListWindowLayout("other_window", "Other", new Vector2(500f, 800f)) { Contents = ["blue_gem_upgrades"] });
-            ItemRow.Build(other.List, new ItemRowLayout("01_fairy", "Fairies", ItemSlots.Value | ItemSlots.Cost));
+            var other = ListWindow.On(WindowFrame.Build(scene, art, root, "other_window", TextKey.MonsterShopTitle, new Vector2(500f, 800f)),
+                new ListWindowLayout("other_window", TextKey.MonsterShopTitle, new Vector2(500f, 800f)) { Contents = ["blue_gem_upgrades"] });
+            ItemRow.Build(other.List, new ItemRowLayout("01_fairy", TextKey.MonsterFairies, ItemSlots.Value | ItemSlots.Cost));
             _shop.Root.SetActive(true);
         });
         _host.RunFrames(1);

@@ -6,12 +6,7 @@ namespace GloopRumble.Ui.Texts;
 /// </summary>
 public readonly record struct Caption(TextKey Key, string[] Values)
 {
-    /// <summary>Until every window takes its texts from the table: a text written as it stands.</summary>
-    public string? Literal { get; init; }
-
     public static implicit operator Caption(TextKey key) => new(key, []);
-
-    public static implicit operator Caption(string literal) => new(default, []) { Literal = literal };
 
     /// <summary>A template with its holes filled: <c>Caption.Of(TextKey.X, "3")</c>.</summary>
     public static Caption Of(TextKey key, params string[] values) => new(key, values);

@@ -259,4 +259,43 @@ public enum TextKey
     DurationHoursMinutes,
     DurationMinutesSeconds,
     AwayMinutesPaidCapped,
+
+    // The pet windows.
+    PetNewTitle,
+    PetCompareNote,
+    PetInfoTitle,
+    PetHide,
+    PetShow,
+    PetComparatorTitle,
+    PetReplace,
+    PetNewCaption,
+    TierCommon,
+    TierRare,
+    TierMagic,
+    TierEpic,
+    TierLegendary,
+    PetDamage,
+    PetAttacksPerSecond,
+    PetDropChance,
+    PetCriticalChance,
+    PetBonusGold,
+    PetBonusGems,
+    PetBonusFragments,
+    PetCharacterDamage,
+    PetCharacterHealth,
+    PetCriticalDamage,
+    PetInstaKill,
+    PetBossHpReduction,
+    PetQualityOfZone,
+
+    // The popups over the fight.
+    PopupMiss,
+    PopupFatality,
+    PopupGold,
+    EnemyExperience,
+
+    // The simulated advert over the game.
+    AdvertCountdown,
+    AdvertScreen,
+    AdvertSkip,
 }

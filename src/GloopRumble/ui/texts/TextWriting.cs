@@ -8,15 +8,7 @@ public static class TextWriting
     public static void Show(this Label label, TextKey key, params ReadOnlySpan<string> values) =>
         Translation(label.Owner).Show(key, values);
 
-    public static void Show(this Label label, Caption caption)
-    {
-        if (caption.Literal is { } literal)
-        {
-            label.Text = literal;
-            return;
-        }
-        Translation(label.Owner).Show(caption.Key, caption.Values);
-    }
+    public static void Show(this Label label, Caption caption) => Translation(label.Owner).Show(caption.Key, caption.Values);
 
     public static void Show(this TextMesh text, TextKey key, params ReadOnlySpan<string> values) =>
         Translation(text.Owner).Show(key, values);
