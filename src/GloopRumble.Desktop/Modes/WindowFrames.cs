@@ -42,6 +42,19 @@ internal sealed class WindowFrames(RunContext run, WindowStart start, SceneServi
     /// <summary>Whether the window was closed, the game asked to quit or a signal asked the program to stop.</summary>
     public bool Closing => GameWindow.CloseRequested || services.App.QuitRequested || run.Stop.Requested;
 
+    /// <summary>Whether the run is over: no more frames, and the game sent to the background if it was to be.</summary>
+    public bool Ended { get; private set; }
+
+    /// <summary>Ends the run; <paramref name="toBackground"/> sends the game to the background, which saves.</summary>
+    public void End(bool toBackground)
+    {
+        Ended = true;
+        if (toBackground)
+        {
+            start.Host.Pause(true);
+        }
+    }
+
     /// <summary>The window's letterbox as this frame began.</summary>
     public Letterbox Letterbox => _letterbox;
 

@@ -36,13 +36,18 @@ internal static class WindowRun
         renderer.Adopt(start.Sprites);
         var frames = new WindowFrames(run, start, services, sound, frame, renderer);
         var rate = new FrameRate(run);
-        using var displayLost = DisplayLoss.Closes(() =>
+        // For as long as the process lives: the display can go while the window is being closed, too.
+        DisplayLoss.Closes(() =>
         {
-            // Expected after a stop signal (the same Ctrl-C ended the virtual display); a fault otherwise.
-            (run.Stop.Requested ? (Action<string>)run.Log.Info : run.Log.Warning)("The display went away: the game saves and ends");
-            Closed(frames, rate);
-            outside.Dispose();
-            Environment.Exit(Launcher.Ended(run, Launcher.FailureExitCode));
+            var midRun = !frames.Ended;
+            if (midRun)
+            {
+                // Expected after a stop signal (the same Ctrl-C ended the virtual display); a fault otherwise.
+                (run.Stop.Requested ? (Action<string>)run.Log.Info : run.Log.Warning)("The display went away: the game saves and ends");
+                Closed(frames, rate);
+                outside.Dispose();
+            }
+            Environment.Exit(Launcher.Ended(run, midRun ? Launcher.FailureExitCode : 0));
         });
         return run.Options.ScreenshotFile is { } file
             ? TakeScreenshot(run, frames, rate, file)
@@ -85,6 +90,7 @@ internal static class WindowRun
             if (frames.Drawn >= run.Options.Frames)
             {
                 rate.Log(frames.Drawn);
+                frames.End(toBackground: false);
                 return Screenshot.Write(frames.Frame, file, run.Log);
             }
         }
@@ -107,7 +113,7 @@ internal static class WindowRun
     {
         rate.Log(frames.Drawn);
         // Closing the window sends the game to the background first, as a phone would.
-        frames.Host.Pause(true);
+        frames.End(toBackground: true);
         return 0;
     }
 

@@ -15,18 +15,17 @@ internal static unsafe partial class DisplayLoss
     private static Action? _closing;
 
     /// <summary>
-    /// Runs <paramref name="closing"/> if the display is lost while the returned handle lives; the
-    /// action should end the process itself, as Xlib does when it returns. Nothing on other systems.
+    /// From now on, a lost display runs <paramref name="closing"/>, which should end the process itself
+    /// (as Xlib does when it returns). Nothing on systems without Xlib.
     /// </summary>
-    public static IDisposable Closes(Action closing)
+    public static void Closes(Action closing)
     {
         if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad(X11, out _))
         {
-            return Handle.None;
+            return;
         }
         _closing = closing;
         _ = XSetIOErrorHandler(&Lost);
-        return new Handle();
     }
 
     private const string X11 = "libX11.so.6";
@@ -40,11 +39,4 @@ internal static unsafe partial class DisplayLoss
 
     [LibraryImport(X11)]
     private static partial nint XSetIOErrorHandler(delegate* unmanaged[Cdecl]<nint, int> handler);
-
-    private sealed class Handle : IDisposable
-    {
-        public static readonly IDisposable None = new Handle();
-
-        public void Dispose() => _closing = null;
-    }
 }
