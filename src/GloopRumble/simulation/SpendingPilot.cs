@@ -88,13 +88,13 @@ public sealed partial class SpendingPilot
         {
             return visit;
         }
-        if (Now - _bestStageAt > _stallSeconds && Pressable(_rebirthIcon))
+        if (Now - _bestStageAt > _stallSeconds)
         {
-            if (PlayerRules.RebirthPays(data, _world))
+            if (_rebirthIcon.ActiveInHierarchy && PlayerRules.RebirthPays(data, _world) && Pressable(_rebirthIcon))
             {
                 return Tap(_rebirthIcon);
             }
-            // Nothing to gain yet: look again after another stall.
+            // No rebirth to be had, or nothing to gain by it yet: look again after another stall.
             _bestStageAt = Now;
         }
         return WalkOn();
