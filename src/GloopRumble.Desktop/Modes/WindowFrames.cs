@@ -72,22 +72,29 @@ internal sealed class WindowFrames(RunContext run, WindowStart start, SceneServi
         start.Outside.Advance(frameTime);
     }
 
-    /// <summary>The advert panel's frame, the sound, and the picture at <paramref name="density"/> pixels per virtual pixel.</summary>
-    public void Show(float frameTime, float density)
+    /// <summary>
+    /// The advert panel's frame, the sound, and the picture: straight into the window, or into the
+    /// picture of the virtual screen's own pixels that a screenshot writes out, and shown from there.
+    /// </summary>
+    public void Show(float frameTime, bool intoPicture)
     {
         var panel = start.AdvertPanel;
         panel.RunFrame(frameTime);
         sound.Update();
-        frame.Begin(density);
-        renderer.Draw(start.Host.Scene, density);
+        if (intoPicture)
+        {
+            frame.BeginInPicture();
+        }
+        else
+        {
+            frame.BeginInWindow(_letterbox);
+        }
+        renderer.Draw(start.Host.Scene, frame.Scale, frame.Offset);
         if (panel.IsUp)
         {
             renderer.DrawOver(panel.Scene);
         }
-        frame.End();
-        Raylib.BeginDrawing();
-        frame.Present(_letterbox);
-        Raylib.EndDrawing();
+        frame.End(_letterbox);
         FrameDrawn();
     }
 

@@ -58,14 +58,14 @@ internal static class WindowRun
     private static int Play(RunContext run, WindowFrames frames, FrameRate rate, SceneRenderer renderer)
     {
         var startup = new StartupFrameWatch(run.Log);
-        var health = new RunHealth(run.Log, () => renderer.TextureBytes);
+        var health = new RunHealth(run.Log, () => renderer.TextureBytes, FrameFigures.Take);
         var background = new BackgroundWatch(frames.Host.Pause, DateTime.UtcNow);
         while (!frames.Closing)
         {
             background.FrameBegins(DateTime.UtcNow, GameWindow.Minimised);
             var frameTime = Raylib.GetFrameTime();
             frames.Step(frameTime);
-            frames.Show(frameTime, VirtualFrame.DensityFor(frames.Letterbox.Scale));
+            frames.Show(frameTime, intoPicture: false);
             startup.FrameEnded();
             health.FrameEnded();
         }
@@ -86,7 +86,7 @@ internal static class WindowRun
                 SetUpPicture(run, frames);
             }
             // A screenshot is always the virtual screen's own 550 × 1070 pixels.
-            frames.Show(HeadlessRun.FrameTime, 1f);
+            frames.Show(HeadlessRun.FrameTime, intoPicture: true);
             if (frames.Drawn >= run.Options.Frames)
             {
                 rate.Log(frames.Drawn);

@@ -60,7 +60,7 @@ internal sealed class ImagePainter
         {
             var source = fill < 1f ? FillSource(whole, image.FillMethod, fill) : whole;
             var destination = fill < 1f ? FillPart(rect, image.FillMethod, fill) : rect;
-            Raylib.DrawTexturePro(texture.Texture, source, ToRectangle(destination), Vector2.Zero, 0f, tint);
+            FrameFigures.Texture(texture.Texture, source, ToRectangle(destination), Vector2.Zero, 0f, tint);
         }
     }
 
@@ -124,7 +124,7 @@ internal sealed class ImagePainter
                     continue;
                 }
                 var source = new Rectangle(sourceX[column], sourceY[row], sourceX[column + 1] - sourceX[column], sourceY[row + 1] - sourceY[row]);
-                Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(destX[column], destY[row], width, height), Vector2.Zero, 0f, tint);
+                FrameFigures.Texture(texture.Texture, source, new Rectangle(destX[column], destY[row], width, height), Vector2.Zero, 0f, tint);
             }
         }
     }
@@ -157,6 +157,7 @@ internal sealed class ImagePainter
         }
         Rlgl.End();
         Rlgl.SetTexture(0);
+        FrameFigures.Count(angles.Length - 1, rect.Size.X * rect.Size.Y * fill);
     }
 
     private static void Vertex(in Fan fan, Vector2 square)

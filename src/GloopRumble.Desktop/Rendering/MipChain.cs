@@ -35,6 +35,7 @@ internal sealed class MipChain
     {
         fixed (byte* data = Data)
         {
+            FrameFigures.Uploaded();
             return Raylib.LoadTextureFromImage(new Raylib_cs.Image
             {
                 Data = data,

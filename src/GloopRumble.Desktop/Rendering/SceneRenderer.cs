@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Engine;
 using Raylib_cs;
@@ -34,16 +35,19 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Uploads sprites rasterised before there was a window.</summary>
     public void Adopt(TextureCache.RasterizedSprites rasterized) => _textures.Adopt(rasterized);
 
-    /// <param name="density">The frame's pixels per virtual pixel.</param>
-    public void Draw(Scene scene, float density)
+    /// <param name="scale">The target's pixels per virtual pixel.</param>
+    /// <param name="offset">Where the virtual screen's corner lands on the target, in its pixels.</param>
+    public void Draw(Scene scene, float scale, Vector2 offset)
     {
         if (!ReferenceEquals(scene, _prepared))
         {
             Prepare(scene);
         }
-        _clip.Density = density;
+        _clip.Begin(scale, offset);
         var view = WorldView.Of(scene);
+        // Inside the clip, so only the virtual screen's own rectangle.
         Raylib.ClearBackground(Paint.Opaque(view.Background));
+        FrameFigures.Count(1, VirtualScreen.Width * VirtualScreen.Height);
         _world.Draw(scene, view);
         _canvases.DrawScreenCanvases(scene);
         _textures.EndFrame();

@@ -2,8 +2,11 @@ using Raylib_cs;
 
 namespace GloopRumble.Desktop.Rendering;
 
-/// <summary>A sprite's texture, <see cref="PixelScale"/> texture pixels to one of the sprite's own.</summary>
-internal readonly record struct SpriteTexture(Texture2D Texture, float PixelScale)
+/// <summary>
+/// A sprite's texture, <see cref="PixelScale"/> texture pixels to one of the sprite's own; <see cref="Opaque"/>
+/// when every pixel of it is, so it hides whatever it is drawn over.
+/// </summary>
+internal readonly record struct SpriteTexture(Texture2D Texture, float PixelScale, bool Opaque = false)
 {
     /// <summary>Raylib's built-in one-pixel white texture: plain coloured rectangles draw through it.</summary>
     public static SpriteTexture White => new(

@@ -103,7 +103,7 @@ internal sealed class TextureCache : IDisposable
     public SpriteTexture Get(Sprite sprite)
     {
         var entry = EntryOf(sprite);
-        return new SpriteTexture(entry.Texture, entry.PixelScale);
+        return new SpriteTexture(entry.Texture, entry.PixelScale, entry.Opaque);
     }
 
     /// <summary>The sprite's halo, in texture pixels of the same scale, with its margin on every side.</summary>
@@ -215,7 +215,20 @@ internal sealed class TextureCache : IDisposable
     /// <summary>Everything a texture needs before its upload, done on the thread that rasterised it.</summary>
     /// <param name="pixels">The sprite rasterised premultiplied.</param>
     private static Rasterized Finish(PixelBuffer pixels, float scale, bool glowing) =>
-        new(MipChain.Of(pixels), glowing ? MipChain.Of(GlowImage.From(pixels)) : null, scale);
+        new(MipChain.Of(pixels), glowing ? MipChain.Of(GlowImage.From(pixels)) : null, scale, IsOpaque(pixels));
+
+    private static bool IsOpaque(PixelBuffer pixels)
+    {
+        var data = pixels.Pixels;
+        for (var i = PixelBuffer.BytesPerPixel - 1; i < data.Length; i += PixelBuffer.BytesPerPixel)
+        {
+            if (data[i] != byte.MaxValue)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
 
     private Entry Upload(Rasterized made)
     {
@@ -224,6 +237,7 @@ internal sealed class TextureCache : IDisposable
             Texture = UploadTexture(made.Pixels),
             Glow = made.Glow is null ? null : UploadTexture(made.Glow),
             PixelScale = made.Scale,
+            Opaque = made.Opaque,
             LastUsed = _frame,
             Bytes = made.Pixels.Data.Length + (made.Glow?.Data.Length ?? 0),
         };
@@ -249,7 +263,7 @@ internal sealed class TextureCache : IDisposable
         }
     }
 
-    internal readonly record struct Rasterized(MipChain Pixels, MipChain? Glow, float Scale);
+    internal readonly record struct Rasterized(MipChain Pixels, MipChain? Glow, float Scale, bool Opaque);
 
     /// <summary>Sprites and their pixels, ready to upload.</summary>
     internal sealed record RasterizedSprites(IReadOnlyList<Sprite> Sprites, Rasterized[] Made);
@@ -259,6 +273,7 @@ internal sealed class TextureCache : IDisposable
         public Texture2D Texture;
         public Texture2D? Glow;
         public float PixelScale;
+        public bool Opaque;
         public long LastUsed;
         public long Bytes;
     }

@@ -45,7 +45,7 @@ internal sealed class WhiteWash : IDisposable
         float strength)
     {
         Raylib.BeginShaderMode(_shader);
-        Raylib.DrawTexturePro(texture, source, destination, origin, rotation, Paint.Tint(Engine.Color.White, strength));
+        FrameFigures.Texture(texture, source, destination, origin, rotation, Paint.Tint(Engine.Color.White, strength));
         Raylib.EndShaderMode();
     }
 

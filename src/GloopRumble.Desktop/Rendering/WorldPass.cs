@@ -25,6 +25,8 @@ internal sealed class WorldPass
     private readonly SpriteTexture _dot;
     private readonly WhiteWash _wash;
     private readonly List<Item> _items = [];
+    private readonly List<Bounds> _covers = [];
+    private bool _blending = true;
     private readonly ConditionalWeakTable<TextMesh, TextMeshLayout> _layouts = [];
     // Held once: sorting through a comparer object would wrap it in a new delegate every frame.
     private static readonly Comparison<Item> DrawOrder = CompareDrawOrder;
@@ -47,12 +49,15 @@ internal sealed class WorldPass
             Gather(roots[i]);
         }
         CollectionsMarshal.AsSpan(_items).Sort(DrawOrder);
+        PlaceSprites(view);
         for (var i = 0; i < _items.Count; i++)
         {
-            switch (_items[i].Component)
+            var item = _items[i];
+            SetBlending(!item.Placed.Opaque);
+            switch (item.Component)
             {
-                case SpriteRenderer renderer:
-                    DrawSprite(renderer, view);
+                case SpriteRenderer renderer when item.Placed.Shown:
+                    DrawSprite(renderer, item.Placed);
                     break;
                 case TextMesh mesh:
                     DrawTextMesh(mesh, view);
@@ -65,6 +70,71 @@ internal sealed class WorldPass
                     break;
             }
         }
+        SetBlending(true);
+    }
+
+    /// <summary>
+    /// Places every sprite on the screen, from the top of the order down, and leaves out those wholly
+    /// under an opaque sprite drawn after them (the scenery's copies beyond its edges, under the next tile).
+    /// </summary>
+    private void PlaceSprites(in WorldView view)
+    {
+        _covers.Clear();
+        var items = CollectionsMarshal.AsSpan(_items);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i].Component is not SpriteRenderer renderer)
+            {
+                continue;
+            }
+            var placed = Place(renderer, view);
+            if (placed.Shown && IsCovered(placed.Reach))
+            {
+                placed = placed with { Shown = false };
+            }
+            else if (placed.Shown && placed.Rotation == 0f && renderer.Material != SpriteRenderer.GlowMaterial && renderer.Flash <= 0f
+                && renderer.Color.A >= 1f && _textures.Get(renderer.Sprite!).Opaque)
+            {
+                placed = placed with { Opaque = true };
+                _covers.Add(placed.Reach);
+            }
+            items[i].Placed = placed;
+        }
+    }
+
+    private bool IsCovered(Bounds reach)
+    {
+        for (var i = 0; i < _covers.Count; i++)
+        {
+            var cover = _covers[i];
+            if (reach.Min.X >= cover.Min.X && reach.Min.Y >= cover.Min.Y && reach.Max.X <= cover.Max.X && reach.Max.Y <= cover.Max.Y)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// An opaque sprite replaces what is under it, so it is drawn with blending off: the same pixels
+    /// for less work. Raylib's batch is drawn out before the switch, as the switch is not its own.
+    /// </summary>
+    private void SetBlending(bool on)
+    {
+        if (on == _blending)
+        {
+            return;
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+        {
+            Rlgl.EnableColorBlend();
+        }
+        else
+        {
+            Rlgl.DisableColorBlend();
+        }
+        _blending = on;
     }
 
     private void Gather(SceneObject node)
@@ -122,7 +192,7 @@ internal sealed class WorldPass
     private void Add(Component component, string layer, int order) =>
         _items.Add(new Item(component, SortingLayers.IndexOf(layer), order, _items.Count));
 
-    private void DrawSprite(SpriteRenderer renderer, in WorldView view)
+    private static SpritePlacement Place(SpriteRenderer renderer, in WorldView view)
     {
         var sprite = renderer.Sprite!;
         var transform = renderer.Transform;
@@ -132,14 +202,22 @@ internal sealed class WorldPass
         var size = sprite.WorldSize * Vector2.Abs(scale) * view.PixelsPerUnit;
         var offset = renderer.Offset;
         var at = view.ToScreen(offset == Vector2.Zero ? transform.Position : transform.TransformPoint(offset));
-        if (!OnScreen(at, size.Length()))
-        {
-            return;
-        }
         var pivot = sprite.Pivot;
         // The pivot stays on the object's position; a flip mirrors the picture about it.
         var origin = new Vector2((flipX ? 1f - pivot.X : pivot.X) * size.X, (flipY ? pivot.Y : 1f - pivot.Y) * size.Y);
         var rotation = -transform.Rotation;
+        var reach = size.Length();
+        // Unturned, a sprite reaches exactly its rectangle; turned, anywhere within its diagonal.
+        var bounds = rotation == 0f
+            ? new Bounds(at - origin, at - origin + size)
+            : new Bounds(at - new Vector2(reach), at + new Vector2(reach));
+        return new SpritePlacement(at, size, origin, rotation, flipX, flipY, bounds, OnScreen(at, reach), Opaque: false);
+    }
+
+    private void DrawSprite(SpriteRenderer renderer, in SpritePlacement placed)
+    {
+        var sprite = renderer.Sprite!;
+        var (at, size, origin, rotation, flipX, flipY) = (placed.At, placed.Size, placed.Origin, placed.Rotation, placed.FlipX, placed.FlipY);
 
         if (renderer.Material == SpriteRenderer.GlowMaterial)
         {
@@ -148,14 +226,14 @@ internal sealed class WorldPass
             var grow = new Vector2((float)glow.Width / texture.Width, (float)glow.Height / texture.Height);
             var margin = (grow - Vector2.One) * 0.5f * size;
             Paint.Additive();
-            Raylib.DrawTexturePro(glow.Texture, Source(glow, flipX, flipY), new Rectangle(at, size * grow), origin + margin, rotation,
+            FrameFigures.Texture(glow.Texture, Source(glow, flipX, flipY), new Rectangle(at, size * grow), origin + margin, rotation,
                 Paint.Tint(renderer.Color, GlowStrength));
             Paint.Normal();
         }
         var main = _textures.Get(sprite);
         var source = Source(main, flipX, flipY);
         var destination = new Rectangle(at, size);
-        Raylib.DrawTexturePro(main.Texture, source, destination, origin, rotation, Paint.Tint(renderer.Color));
+        FrameFigures.Texture(main.Texture, source, destination, origin, rotation, Paint.Tint(renderer.Color));
         if (renderer.Flash > 0f && _wash.Available)
         {
             _wash.Over(main.Texture, source, destination, origin, rotation, Math.Clamp(renderer.Flash, 0f, 1f) * renderer.Color.A);
@@ -211,7 +289,7 @@ internal sealed class WorldPass
             {
                 continue;
             }
-            Raylib.DrawTexturePro(texture.Texture, source, new Rectangle(at, size, size), new Vector2(size * 0.5f), 0f, Paint.Tint(particle.Color));
+            FrameFigures.Texture(texture.Texture, source, new Rectangle(at, size, size), new Vector2(size * 0.5f), 0f, Paint.Tint(particle.Color));
         }
     }
 
@@ -222,7 +300,15 @@ internal sealed class WorldPass
     private static bool OnScreen(Vector2 at, float reach) =>
         at.X + reach >= 0f && at.X - reach <= VirtualScreen.Width && at.Y + reach >= 0f && at.Y - reach <= VirtualScreen.Height;
 
-    private readonly record struct Item(Component Component, int Layer, int Order, int Sequence);
+    private record struct Item(Component Component, int Layer, int Order, int Sequence)
+    {
+        /// <summary>For a sprite: where it lands and whether it shows, set once the items are in order.</summary>
+        public SpritePlacement Placed;
+    }
+
+    /// <summary>A sprite on the screen: its position, size and pivot in virtual pixels, its turn and flips.</summary>
+    private readonly record struct SpritePlacement(Vector2 At, Vector2 Size, Vector2 Origin, float Rotation, bool FlipX, bool FlipY,
+        Bounds Reach, bool Shown, bool Opaque);
 
     private static int CompareDrawOrder(Item x, Item y)
     {

@@ -12,6 +12,7 @@ internal interface IGlyphAdvance
 internal sealed class GlyphMetrics : IGlyphAdvance
 {
     private readonly Dictionary<char, float> _advances = [];
+    private readonly Dictionary<char, float> _areas = [];
     private readonly float _fallback;
 
     public unsafe GlyphMetrics(Font font)
@@ -24,11 +25,16 @@ internal sealed class GlyphMetrics : IGlyphAdvance
             if (glyph.Value is >= 0 and <= char.MaxValue)
             {
                 _advances[(char)glyph.Value] = advance / baseSize;
+                var rect = font.Recs[i];
+                _areas[(char)glyph.Value] = (rect.Width + (2f * font.GlyphPadding)) * (rect.Height + (2f * font.GlyphPadding)) / (baseSize * baseSize);
             }
         }
         // A letter the font lacks is drawn as its '?', so it takes that room.
         _fallback = _advances.GetValueOrDefault('?', 0.5f);
     }
+
+    /// <summary>The pixels a letter's quad covers, per square pixel of font size.</summary>
+    public float AreaOf(char character) => _areas.GetValueOrDefault(character, 1f);
 
     public float AdvanceOf(char character) => _advances.TryGetValue(character, out var advance) ? advance : _fallback;
 }

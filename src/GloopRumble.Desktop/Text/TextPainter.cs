@@ -12,14 +12,15 @@ internal sealed class TextPainter
     private static readonly Vector2[] OutlineDirections = BuildDirections(8);
 
     private readonly Font _font;
+    private readonly GlyphMetrics _metrics;
 
     public TextPainter(GameFont font)
     {
         _font = font.Font;
-        Advances = new GlyphMetrics(font.Font);
+        _metrics = new GlyphMetrics(font.Font);
     }
 
-    public IGlyphAdvance Advances { get; }
+    public IGlyphAdvance Advances => _metrics;
 
     /// <param name="glyphs">Letters laid out in layout pixels.</param>
     /// <param name="origin">Where the layout's origin lands on the screen.</param>
@@ -33,9 +34,11 @@ internal sealed class TextPainter
         {
             return;
         }
+        var stamps = 1;
         if (effects.ShadowOffset != Vector2.Zero && effects.ShadowColor.A > 0f)
         {
             Stamp(glyphs, origin + (effects.ShadowOffset * scale), scale, size, Paint.Tint(effects.ShadowColor, color.A));
+            stamps++;
         }
         if (effects.OutlineWidth > 0f && effects.OutlineColor.A > 0f)
         {
@@ -45,14 +48,18 @@ internal sealed class TextPainter
             {
                 Stamp(glyphs, origin + (OutlineDirections[d] * reach), scale, size, tint);
             }
+            stamps += OutlineDirections.Length;
         }
+        var area = 0f;
         for (var i = 0; i < glyphs.Length; i++)
         {
             var glyph = glyphs[i];
+            area += _metrics.AreaOf(glyph.Character);
             var run = glyph.Run >= 0 ? runs[glyph.Run].Color : null;
             var tint = run is { } own ? Paint.Tint(own, color.A) : Paint.Tint(color);
             Raylib.DrawTextCodepoint(_font, glyph.Character, origin + (glyph.Position * scale), size, tint);
         }
+        FrameFigures.Count(stamps * glyphs.Length, stamps * area * size * size);
     }
 
     private void Stamp(ReadOnlySpan<PlacedGlyph> glyphs, Vector2 origin, float scale, float size, Raylib_cs.Color tint)

@@ -38,15 +38,4 @@ public sealed class LetterboxTests
         Assert.Equal(0f, letterbox.Scale);
         Assert.True(letterbox.ToVirtual(Vector2.Zero).X < 0);
     }
-
-    [Theory]
-    [InlineData(0.6f, 1f)]
-    [InlineData(1f, 1f)]
-    [InlineData(1.1f, 1.25f)]
-    [InlineData(2f, 2f)]
-    [InlineData(7f, 3f)]
-    public void The_frame_is_drawn_at_the_window_density_never_below_the_virtual_size(float windowScale, float density)
-    {
-        Assert.Equal(density, VirtualFrame.DensityFor(windowScale));
-    }
 }

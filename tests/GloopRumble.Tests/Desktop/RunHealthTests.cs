@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using GloopRumble.Desktop.Modes;
+using GloopRumble.Desktop.Rendering;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Tests.Desktop;
@@ -11,7 +12,8 @@ public sealed class RunHealthTests
     {
         var log = new LogCapture();
         long now = 0;
-        var health = new RunHealth(log.Log, static () => 3 * 1024 * 1024, now: () => now);
+        var drawn = new FrameFigures.Totals(Frames: 2, Quads: 3000, Pixels: 5_000_000, TargetPixels: 2_000_000, Uploads: 4);
+        var health = new RunHealth(log.Log, static () => 3 * 1024 * 1024, () => drawn, now: () => now);
         void play(int count, double milliseconds)
         {
             for (var i = 0; i < count; i++)
@@ -28,7 +30,8 @@ public sealed class RunHealthTests
 
         Assert.Equal(2, log.Lines.Count);
         Assert.Matches(
-            @"^Health over the last 10 minutes: 60\.0 frames a second, the slowest frame 50\.0 ms; resident memory \d+ MB, managed heap \d+ MB, sprite textures 3 MB$",
+            @"^Health over the last 10 minutes: 60\.0 frames a second, the slowest frame 50\.0 ms, 1500 quads a frame covering 2\.50 times "
+            + @"the window's pixels, 4 textures uploaded; resident memory \d+ MB, managed heap \d+ MB, sprite textures 3 MB$",
             log.Lines[0].Message);
         // Each stretch starts afresh: the slow frame belongs to the first one only.
         Assert.Contains("the slowest frame 16.7 ms", log.Lines[1].Message, StringComparison.Ordinal);
