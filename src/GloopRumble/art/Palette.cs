@@ -43,10 +43,10 @@ internal static class Palette
     public static readonly Color Sky = Hex(0x5EC8FF);
 
     /// <summary>The gem colours exactly as enemies, pickups and labels use them.</summary>
-    public static readonly Color BlueGem = GemColour.tint_of(gem_shops.blue_gem_shop);
-    public static readonly Color RedGem = GemColour.tint_of(gem_shops.red_gem_shop);
-    public static readonly Color YellowGem = GemColour.tint_of(gem_shops.yellow_gem_shop);
-    public static readonly Color GreenGem = GemColour.tint_of(gem_shops.green_gem_shop);
+    public static readonly Color BlueGem = GemColour.TintOf(gem_shops.blue_gem_shop);
+    public static readonly Color RedGem = GemColour.TintOf(gem_shops.red_gem_shop);
+    public static readonly Color YellowGem = GemColour.TintOf(gem_shops.yellow_gem_shop);
+    public static readonly Color GreenGem = GemColour.TintOf(gem_shops.green_gem_shop);
 
     public static readonly SceneryPalette Forest = new(
         Far: Hex(0x86C98A), Middle: Hex(0x3FA65A), MiddleShade: Hex(0x2A7D4A), Near: Hex(0x5CC160), NearShade: Hex(0x3A9148),

@@ -26,13 +26,13 @@ public sealed class apply_drop : Pickup
 
     protected override void Awake()
     {
-        Color[] tints = [.. GemColour.all.Select(GemColour.tint_of)];
+        Color[] tints = [.. GemColour.All.Select(GemColour.TintOf)];
         (blue_gem_sprite, red_gem_sprite, yellow_gem_sprite, green_gem_sprite) = (tints[0], tints[1], tints[2], tints[3]);
     }
 
     protected override void Start()
     {
-        if (GemColour.carried(rolled_gem) is not { } colour)
+        if (GemColour.Carried(rolled_gem) is not { } colour)
         {
             return;
         }
@@ -53,12 +53,12 @@ public sealed class apply_drop : Pickup
     protected override void collect()
     {
         // Any other colour number is no gem at all: nothing is paid and nothing rises.
-        if (Owner.Name == "drop_gem(Clone)" && GemColour.carried(rolled_gem) is { } colour)
+        if (Owner.Name == "drop_gem(Clone)" && GemColour.Carried(rolled_gem) is { } colour)
         {
             var world = Scene.Require(SceneNames.WorldMonitor);
             var amount = Finite.Clamp(world.RequireComponent<world_script>().get_gems_from_enemy(1) * Random.Range(12.5f, 32f));
             var gems = new GemColour(world.RequireComponent<save_load_game>().progress_data, colour);
-            gems.gems = Finite.Clamp(gems.gems + amount);
+            gems.Gems = Finite.Clamp(gems.Gems + amount);
             if (PointerDispatch.CentreOf(Scene, Scene.Require(GemLabels[(int)colour])) is { } position)
             {
                 damagepopup.create(Scene, position, amount);

@@ -29,16 +29,16 @@ public sealed partial class character_control
         var data = record;
         reset_stats_colors(standard_stat_color);
 
-        _attack_value.Text = NumberText.ShortScale(data.attack_power(data.character_damage, damage_ad_multiplier));
+        _attack_value.Text = NumberText.ShortScale(data.AttackPower(data.character_damage, damage_ad_multiplier));
         _critical_value.Text = NumberText.Plain(data.critical_chance) + "%";
         _critical_damage_value.Text = ((data.critical_damage * 100f) - 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
         _speed_value.Text = NumberText.Plain(data.speed);
         _knockback_value.Text = NumberText.Plain(data.knockback);
         _dodge_value.Text = NumberText.Plain(data.dodge) + "%";
-        _gold_bonus_value.Text = NumberText.ShortScale(data.gold_bonus_percent) + "%";
-        foreach (var colour in GemColour.all)
+        _gold_bonus_value.Text = NumberText.ShortScale(data.GoldBonusPercent) + "%";
+        foreach (var colour in GemColour.All)
         {
-            _gem_values[(int)colour].Text = NumberText.ShortScale(data.gem(colour).gems);
+            _gem_values[(int)colour].Text = NumberText.ShortScale(data.Gem(colour).Gems);
         }
 
         if (buffed_speed != 0f)
@@ -51,7 +51,7 @@ public sealed partial class character_control
             _knockback_value.Color = boosted_stat_color;
             _knockback_value.Text = NumberText.Plain(buffed_knockback);
         }
-        if (damage_ad_multiplier > 1 || data.pets_raise_character_damage)
+        if (damage_ad_multiplier > 1 || data.PetsRaiseCharacterDamage)
         {
             _attack_value.Color = boosted_stat_color;
         }

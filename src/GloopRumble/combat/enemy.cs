@@ -149,7 +149,7 @@ public sealed partial class enemy : Component
             enemy_exp!.Show(TextKey.EnemyExperience, NumberText.ShortScale(data.monster_exp_bonus * (double)data.current_stage));
         }
 
-        var (stage, substage) = is_enemy_of_next_stage ? data.stage_position.next : data.stage_position;
+        var (stage, substage) = is_enemy_of_next_stage ? data.StagePosition.Next : data.StagePosition;
 
         // From zone 2 on everything doubles once per zone: zone 2 is four times zone 1.
         var zone_factor = data.current_zone >= 2 ? Finite.Clamp(Math.Pow(2, data.current_zone)) : 1.0;
@@ -164,11 +164,11 @@ public sealed partial class enemy : Component
             }
             _glow?.SetActive(zone_boss);
             max_hp = Finite.Clamp(max_hp * ((MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus / 100) + 1));
-            max_hp -= max_hp * data.pets_boss_hp_reduction;
+            max_hp -= max_hp * data.PetsBossHpReduction;
         }
 
         var gem = roll_gem_type();
-        var reduction = data.gem(gem).hp_reduction_level * data.gem_enemy_hp_reduction_value;
+        var reduction = data.Gem(gem).HpReductionLevel * data.gem_enemy_hp_reduction_value;
         max_hp += max_hp * (reduction / -100);
         hp = max_hp;
         set_monster_hp_bar();
@@ -268,10 +268,10 @@ public sealed partial class enemy : Component
         _save_store = world_monitor.RequireComponent<save_load_game>();
         current_enemy_sprite = Owner.RequireComponent<SpriteRenderer>();
         enemy_list = [enemy_type.plant, enemy_type.fairy, enemy_type.animal, enemy_type.golem, enemy_type.spirit];
-        blue_gem_sprite = GemColour.tint_of(gem_shops.blue_gem_shop);
-        red_gem_sprite = GemColour.tint_of(gem_shops.red_gem_shop);
-        yellow_gem_sprite = GemColour.tint_of(gem_shops.yellow_gem_shop);
-        green_gem_sprite = GemColour.tint_of(gem_shops.green_gem_shop);
+        blue_gem_sprite = GemColour.TintOf(gem_shops.blue_gem_shop);
+        red_gem_sprite = GemColour.TintOf(gem_shops.red_gem_shop);
+        yellow_gem_sprite = GemColour.TintOf(gem_shops.yellow_gem_shop);
+        green_gem_sprite = GemColour.TintOf(gem_shops.green_gem_shop);
 
         var canvas = group.GetChild(0);
         hp_image = require(canvas, "monster_health_bar_life").RequireComponent<Image>();

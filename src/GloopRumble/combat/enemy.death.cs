@@ -119,7 +119,7 @@ public sealed partial class enemy
     {
         var data = record;
         var roll = Random.Range(1f, 100f);
-        return roll <= data.drop_chance_with_pets(DropChancePercent);
+        return roll <= data.DropChanceWithPets(DropChancePercent);
     }
 
     private SceneObject throw_drop(string template)
@@ -136,10 +136,10 @@ public sealed partial class enemy
     // The gems go to the balance of the enemy's own colour, and are written by the next save.
     private void add_gems(double gems)
     {
-        if (GemColour.carried(rolled_gem) is { } colour)
+        if (GemColour.Carried(rolled_gem) is { } colour)
         {
-            var balance = record.gem(colour);
-            balance.gems = Finite.Clamp(balance.gems + gems);
+            var balance = record.Gem(colour);
+            balance.Gems = Finite.Clamp(balance.Gems + gems);
         }
     }
 }

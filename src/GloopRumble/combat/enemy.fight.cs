@@ -85,7 +85,7 @@ public sealed partial class enemy
             player.Find(SceneNames.RedAura)?.SetActive(false);
             strength = Finite.Clamp(strength * cc.skill_damage_buff);
         }
-        var attack = Finite.Clamp(data.attack_power(strength, cc.damage_ad_multiplier));
+        var attack = Finite.Clamp(data.AttackPower(strength, cc.damage_ad_multiplier));
         var critical = roll <= data.critical_chance;
         var hit = critical ? Finite.Clamp(attack * data.critical_damage) : attack;
         hp = Finite.Clamp(hp - hit);

@@ -31,10 +31,10 @@ public readonly struct GemColour
     public gem_shops shop { get; }
 
     /// <summary>The colour in which enemies, pickups and labels show gems of this kind.</summary>
-    public Color tint => tint_of(shop);
+    public Color Tint => TintOf(shop);
 
     /// <summary>The gems of this colour the player owns.</summary>
-    public double gems
+    public double Gems
     {
         get => shop switch
         {
@@ -64,7 +64,7 @@ public readonly struct GemColour
     }
 
     /// <summary>Levels bought of the upgrade that lowers the hit points of enemies of this colour.</summary>
-    public double hp_reduction_level
+    public double HpReductionLevel
     {
         get => shop switch
         {
@@ -94,7 +94,7 @@ public readonly struct GemColour
     }
 
     /// <summary>What the next level of the hit-point reduction costs, in gems of this colour.</summary>
-    public double hp_reduction_cost
+    public double HpReductionCost
     {
         get => shop switch
         {
@@ -124,7 +124,7 @@ public readonly struct GemColour
     }
 
     /// <summary>Pets of this colour's element summoned.</summary>
-    public double pet_summons
+    public double PetSummons
     {
         get => shop switch
         {
@@ -154,7 +154,7 @@ public readonly struct GemColour
     }
 
     /// <summary>The summon's price bases in gems and fragments, and their growth per zone.</summary>
-    public (double gems, double fragments, double gem_growth, double fragment_growth) pet_price_base => shop switch
+    public (double gems, double fragments, double gem_growth, double fragment_growth) PetPriceBase => shop switch
     {
         gem_shops.blue_gem_shop => (_data.blue_pet_gem_cost, _data.blue_pet_fragment_cost, _data.blue_pet_cost_gem_multiplier, _data.blue_pet_cost_fragment_multiplier),
         gem_shops.red_gem_shop => (_data.red_pet_gem_cost, _data.red_pet_fragment_cost, _data.red_pet_cost_gem_multiplier, _data.red_pet_cost_fragment_multiplier),
@@ -163,16 +163,16 @@ public readonly struct GemColour
     };
 
     /// <summary>The four colours in shop order.</summary>
-    public static IReadOnlyList<gem_shops> all { get; } =
+    public static IReadOnlyList<gem_shops> All { get; } =
         [gem_shops.blue_gem_shop, gem_shops.red_gem_shop, gem_shops.yellow_gem_shop, gem_shops.green_gem_shop];
 
     /// <summary>The tint of a colour, without a record.</summary>
-    public static Color tint_of(gem_shops shop) => Tints[(int)shop];
+    public static Color TintOf(gem_shops shop) => Tints[(int)shop];
 
     /// <summary>
     /// The colour an enemy carries, from its stored number (1 blue, 2 red, 3 yellow, 4 green); null for
     /// 0, an enemy that carries none.
     /// </summary>
-    public static gem_shops? carried(int rolled_gem) =>
+    public static gem_shops? Carried(int rolled_gem) =>
         rolled_gem is >= 1 and <= 4 ? (gem_shops)(rolled_gem - 1) : null;
 }

@@ -19,19 +19,19 @@ public readonly struct PetSlot
             throw new ArgumentOutOfRangeException(nameof(number), number, "A pet slot is 1 or 2");
         }
         _data = data;
-        this.number = number;
+        this.Number = number;
     }
 
-    public int number { get; }
+    public int Number { get; }
 
-    private bool first => number == 1;
+    private bool First => Number == 1;
 
-    public bool summoned
+    public bool Summoned
     {
-        get => first ? _data.pet_1_summoned : _data.pet_2_summoned;
+        get => First ? _data.pet_1_summoned : _data.pet_2_summoned;
         set
         {
-            if (first)
+            if (First)
             {
                 _data.pet_1_summoned = value;
             }
@@ -43,12 +43,12 @@ public readonly struct PetSlot
     }
 
     /// <summary>The zone the run stood in when the pet was summoned.</summary>
-    public int zone_summoned
+    public int ZoneSummoned
     {
-        get => first ? _data.pet_1_zone_summoned : _data.pet_2_zone_summoned;
+        get => First ? _data.pet_1_zone_summoned : _data.pet_2_zone_summoned;
         set
         {
-            if (first)
+            if (First)
             {
                 _data.pet_1_zone_summoned = value;
             }
@@ -60,12 +60,12 @@ public readonly struct PetSlot
     }
 
     /// <summary>The pet's picture, which is its element: 0 water, 1 fire, 2 thunder, 3 earth.</summary>
-    public int sprite
+    public int Sprite
     {
-        get => first ? _data.pet_1_sprite : _data.pet_2_sprite;
+        get => First ? _data.pet_1_sprite : _data.pet_2_sprite;
         set
         {
-            if (first)
+            if (First)
             {
                 _data.pet_1_sprite = value;
             }
@@ -77,12 +77,12 @@ public readonly struct PetSlot
     }
 
     /// <summary>A <see cref="pet_tier"/> value.</summary>
-    public int tier
+    public int Tier
     {
-        get => first ? _data.pet_1_tier : _data.pet_2_tier;
+        get => First ? _data.pet_1_tier : _data.pet_2_tier;
         set
         {
-            if (first)
+            if (First)
             {
                 _data.pet_1_tier = value;
             }
@@ -94,12 +94,12 @@ public readonly struct PetSlot
     }
 
     /// <summary>A <see cref="pet_effect"/> value.</summary>
-    public int effect
+    public int Effect
     {
-        get => first ? _data.pet_1_effect : _data.pet_2_effect;
+        get => First ? _data.pet_1_effect : _data.pet_2_effect;
         set
         {
-            if (first)
+            if (First)
             {
                 _data.pet_1_effect = value;
             }
@@ -110,9 +110,9 @@ public readonly struct PetSlot
         }
     }
 
-    public PetStats stats
+    public PetStats Stats
     {
-        get => first
+        get => First
             ? new(_data.pet_1_damage, _data.pet_1_drop_chance, _data.pet_1_attacks_per_second, _data.pet_1_critical_chance,
                 _data.pet_1_gold_bonus, _data.pet_1_gem_bonus, _data.pet_1_fragment_bonus, _data.pet_1_character_damage,
                 _data.pet_1_character_hp, _data.pet_1_critical_damage, _data.pet_1_insta_kill_chance, _data.pet_1_reduce_boss_hp)
@@ -121,7 +121,7 @@ public readonly struct PetSlot
                 _data.pet_2_character_hp, _data.pet_2_critical_damage, _data.pet_2_insta_kill_chance, _data.pet_2_reduce_boss_hp);
         set
         {
-            if (first)
+            if (First)
             {
                 (_data.pet_1_damage, _data.pet_1_drop_chance, _data.pet_1_attacks_per_second, _data.pet_1_critical_chance,
                     _data.pet_1_gold_bonus, _data.pet_1_gem_bonus, _data.pet_1_fragment_bonus, _data.pet_1_character_damage,

@@ -10,7 +10,7 @@ public static class RecordNumbers
     extension(serializable_data data)
     {
         /// <summary>Where the run stands; setting it moves both the stage and the substage.</summary>
-        public StagePosition stage_position
+        public StagePosition StagePosition
         {
             get => new(data.current_stage, data.current_substage);
             set
@@ -21,62 +21,62 @@ public static class RecordNumbers
         }
 
         /// <summary>Whether a pet raises the character's damage, which shows the attack in the boosted colour.</summary>
-        public bool pets_raise_character_damage => data.pet_1_character_damage > 0 || data.pet_2_character_damage > 0;
+        public bool PetsRaiseCharacterDamage => data.pet_1_character_damage > 0 || data.pet_2_character_damage > 0;
 
         /// <summary>The fraction by which both pets raise the character's damage.</summary>
-        public double pets_character_damage => data.pet_1_character_damage + data.pet_2_character_damage;
+        public double PetsCharacterDamage => data.pet_1_character_damage + data.pet_2_character_damage;
 
         /// <summary>The factor by which both pets raise the character's damage.</summary>
-        public double pets_character_damage_factor => data.pets_character_damage + 1;
+        public double PetsCharacterDamageFactor => data.PetsCharacterDamage + 1;
 
         /// <summary>The fraction by which both pets raise the character's maximum hit points.</summary>
-        public double pets_character_hp => data.pet_1_character_hp + data.pet_2_character_hp;
+        public double PetsCharacterHp => data.pet_1_character_hp + data.pet_2_character_hp;
 
         /// <summary>The factor by which both pets raise the character's maximum hit points.</summary>
-        public double pets_character_hp_factor => data.pets_character_hp + 1;
+        public double PetsCharacterHpFactor => data.PetsCharacterHp + 1;
 
         /// <summary>The fraction by which both pets raise the gold of a kill.</summary>
-        public double pets_gold_bonus => data.pet_1_gold_bonus + data.pet_2_gold_bonus;
+        public double PetsGoldBonus => data.pet_1_gold_bonus + data.pet_2_gold_bonus;
 
         /// <summary>The factor by which both pets raise the gold of a kill (summed from 1, as the rewards always were).</summary>
-        public double pets_gold_factor => 1 + data.pet_1_gold_bonus + data.pet_2_gold_bonus;
+        public double PetsGoldFactor => 1 + data.pet_1_gold_bonus + data.pet_2_gold_bonus;
 
         /// <summary>The factor by which both pets raise the gems of a kill.</summary>
-        public double pets_gem_factor => 1 + data.pet_1_gem_bonus + data.pet_2_gem_bonus;
+        public double PetsGemFactor => 1 + data.pet_1_gem_bonus + data.pet_2_gem_bonus;
 
         /// <summary>The fraction of a boss's hit points that both pets take away.</summary>
-        public double pets_boss_hp_reduction => data.pet_1_reduce_boss_hp + data.pet_2_reduce_boss_hp;
+        public double PetsBossHpReduction => data.pet_1_reduce_boss_hp + data.pet_2_reduce_boss_hp;
 
         /// <summary>Pet slot 1 or 2: its flag, zone, picture, tier, effect and stat set.</summary>
-        public PetSlot pet_slot(int number) => new(data, number);
+        public PetSlot PetSlot(int number) => new(data, number);
 
         /// <summary>The gold bonus in percent that the stat panel shows: the rebirth gold upgrade's and the bought multipliers'.</summary>
-        public double gold_bonus_percent =>
+        public double GoldBonusPercent =>
             (data.rebirth_gold_multiplier_base_value * data.rebirth_gold_multiplier_purchases * 100)
             + ((data.total_gold_multiplier_upgrade - 1f) * 100f);
 
         /// <summary>The stage a new run starts at: one stage on for each whole unit of the initial-stage upgrade.</summary>
-        public int rebirth_start_stage =>
-            Finite.Count(data.rebirth_initial_stage_base_value * data.rebirth_initial_stage_purchases, StagePosition.last_stage - 1) + 1;
+        public int RebirthStartStage =>
+            Finite.Count(data.rebirth_initial_stage_base_value * data.rebirth_initial_stage_purchases, StagePosition.LastStage - 1) + 1;
 
         /// <summary>The zone a stage lies in, counted from 1.</summary>
-        public int zone_of(int stage) => ((stage - 1) / data.stages_per_zone) + 1;
+        public int ZoneOf(int stage) => ((stage - 1) / data.stages_per_zone) + 1;
 
         /// <summary>A stage's place within its zone, counted from 1.</summary>
-        public int stage_in_zone(int stage) => stage - ((data.zone_of(stage) - 1) * data.stages_per_zone);
+        public int StageInZone(int stage) => stage - ((data.ZoneOf(stage) - 1) * data.stages_per_zone);
 
         /// <summary>One gem colour's tint, balance and hit-point reduction level.</summary>
-        public GemColour gem(gem_shops colour) => new(data, colour);
+        public GemColour Gem(gem_shops colour) => new(data, colour);
 
         /// <summary>The character's hit with a given strength (its damage, raised by a skill), with the damage advert and the pets.</summary>
-        public double attack_power(double strength, double damage_ad_multiplier) =>
-            strength * damage_ad_multiplier * data.pets_character_damage_factor;
+        public double AttackPower(double strength, double damage_ad_multiplier) =>
+            strength * damage_ad_multiplier * data.PetsCharacterDamageFactor;
 
         /// <summary>
         /// A kill's chance in percent to drop something, from its base chance and both pets' drop bonuses;
         /// each pet's share counts in single precision, as the roll does.
         /// </summary>
-        public float drop_chance_with_pets(float base_chance) =>
-            (float)data.pet_1_drop_chance + base_chance + (float)data.pet_2_drop_chance;
+        public float DropChanceWithPets(float baseChance) =>
+            (float)data.pet_1_drop_chance + baseChance + (float)data.pet_2_drop_chance;
     }
 }

@@ -2,42 +2,42 @@ namespace GloopRumble.Core;
 
 /// <summary>
 /// A place in a run: the stage, counted over the whole run from 1, and the substage inside it, from 1
-/// to <see cref="substages_per_stage"/>, the last of which holds the stage boss.
+/// to <see cref="SubstagesPerStage"/>, the last of which holds the stage boss.
 /// </summary>
 public readonly record struct StagePosition(int stage, int substage)
 {
-    public const int substages_per_stage = 10;
+    public const int SubstagesPerStage = 10;
 
     /// <summary>The last stage a whole number can hold; only an edited save comes near it.</summary>
-    public const int last_stage = int.MaxValue;
+    public const int LastStage = int.MaxValue;
 
     /// <summary>Where a run begins, and where walking back out of it leaves the character.</summary>
-    public static StagePosition first => new(1, 1);
+    public static StagePosition First => new(1, 1);
 
     /// <summary>
     /// One substage on: past the boss substage, the first substage of the next stage; the last stage's
     /// boss substage is as far as a run goes.
     /// </summary>
-    public StagePosition next => substage < substages_per_stage
+    public StagePosition Next => substage < SubstagesPerStage
         ? this with { substage = substage + 1 }
-        : stage == last_stage ? this : new(stage + 1, 1);
+        : stage == LastStage ? this : new(stage + 1, 1);
 
     /// <summary>
     /// One substage back: before the first substage, the boss substage of the stage before. Before the
     /// very first substage there is nothing, and the run stays there.
     /// </summary>
-    public StagePosition previous
+    public StagePosition Previous
     {
         get
         {
-            var back = substage - 1 == 0 ? new StagePosition(stage - 1, substages_per_stage) : this with { substage = substage - 1 };
-            return back.stage == 0 ? first : back;
+            var back = substage - 1 == 0 ? new StagePosition(stage - 1, SubstagesPerStage) : this with { substage = substage - 1 };
+            return back.stage == 0 ? First : back;
         }
     }
 
     /// <summary>The substages walked from the start of the run to this one, this one included.</summary>
-    public double substages_from_start => (double)substage + ((double)substages_per_stage * stage) - substages_per_stage;
+    public double SubstagesFromStart => (double)substage + ((double)SubstagesPerStage * stage) - SubstagesPerStage;
 
     /// <summary>The nearest place inside the world: stage 1 at least, the substage within its stage.</summary>
-    public StagePosition clamped => new(Math.Max(1, stage), Math.Clamp(substage, 1, substages_per_stage));
+    public StagePosition Clamped => new(Math.Max(1, stage), Math.Clamp(substage, 1, SubstagesPerStage));
 }

@@ -29,15 +29,15 @@ public sealed class gold : Component
     }
 
     // A saved game is loaded in the world controller's own second phase, which may run after this one;
-    // the loaded game shows its balances again then (see show_balances).
-    protected override void Start() => show_balances();
+    // the loaded game shows its balances again then (see ShowBalances).
+    protected override void Start() => ShowBalances();
 
     /// <summary>The gold <see cref="add_gold"/> has paid since the scene loaded: the progress history's gold per minute.</summary>
-    public double gold_earned { get; private set; }
+    public double GoldEarned { get; private set; }
 
     public void add_gold(double value)
     {
-        gold_earned = Finite.Clamp(gold_earned + Math.Max(0, value));
+        GoldEarned = Finite.Clamp(GoldEarned + Math.Max(0, value));
         var data = record;
         data.gold_numeric_value = Finite.Clamp(data.gold_numeric_value + value);
         update_gold_text(data.gold_numeric_value);
@@ -71,7 +71,7 @@ public sealed class gold : Component
         souls_text_value.Text = NumberText.ShortScale(souls_value);
 
     /// <summary>Both labels from the live record: at start-up, and again once a saved game has replaced it.</summary>
-    public void show_balances()
+    public void ShowBalances()
     {
         var data = record;
         update_gold_text(data.gold_numeric_value);

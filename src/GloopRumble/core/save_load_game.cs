@@ -24,14 +24,14 @@ public sealed partial class save_load_game : Component
     /// <summary>The live record. A new game plays on this one; loading a save replaces it.</summary>
     public serializable_data progress_data = new();
 
-    private ISaveFileSystem? _file_system;
+    private ISaveFileSystem? _fileSystem;
     private SaveFileStore? _store;
-    private string? _last_failure;
-    private int _failed_saves;
+    private string? _lastFailure;
+    private int _failedSaves;
     private FailureEpisode? _restorePointFailures;
 
     // From a confirmed deletion of the save to the reload that starts the new game.
-    private bool _save_deleted;
+    private bool _saveDeleted;
 
     /// <summary>
     /// The file-system steps under the store: the run's (<see cref="GameServices.Files"/>), unless a
@@ -39,21 +39,21 @@ public sealed partial class save_load_game : Component
     /// </summary>
     public ISaveFileSystem FileSystem
     {
-        get => _file_system ??= GameServices.Of(Scene).Files;
+        get => _fileSystem ??= GameServices.Of(Scene).Files;
         set
         {
             ArgumentNullException.ThrowIfNull(value);
-            _file_system = value;
+            _fileSystem = value;
             _store = null;
         }
     }
 
     /// <summary>data folder / "save_game" / "savedata.gloop".</summary>
-    public string FilePath => store.FilePath;
+    public string FilePath => Store.FilePath;
 
     private FailureEpisode RestorePointFailures => _restorePointFailures ??= new FailureEpisode(Log.Warning, Log.Info);
 
-    private SaveFileStore store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, FileSystem);
+    private SaveFileStore Store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, FileSystem);
 
     /// <summary>
     /// The save comes from a newer version of the game: nothing is saved or recorded beside it, and the
@@ -62,14 +62,14 @@ public sealed partial class save_load_game : Component
     public bool StoppedForNewerSave { get; private set; }
 
     /// <summary>What the last failed save said; null once a save has worked again.</summary>
-    public string? last_failure => _last_failure;
+    public string? LastFailure => _lastFailure;
 
     /// <summary>
     /// Saves <paramref name="next"/> and, once it is on disk, makes it the live record. When the save
     /// fails the record that was live stays live, and false says so (the failure is in the log and in
-    /// <see cref="last_failure"/>).
+    /// <see cref="LastFailure"/>).
     /// </summary>
-    public bool save_as_live(serializable_data next)
+    public bool SaveAsLive(serializable_data next)
     {
         ArgumentNullException.ThrowIfNull(next);
         var live = progress_data;
@@ -101,7 +101,7 @@ public sealed partial class save_load_game : Component
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            RestorePointFailures.Failed($"No restore point could be kept at {store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the game goes on without one");
+            RestorePointFailures.Failed($"No restore point could be kept at {Store.RestorePointPath} ({e.Message.ReplaceLineEndings(" ")}); the game goes on without one");
             return false;
         }
     }
@@ -114,28 +114,28 @@ public sealed partial class save_load_game : Component
     /// </summary>
     public bool save_game()
     {
-        if (_save_deleted || StoppedForNewerSave)
+        if (_saveDeleted || StoppedForNewerSave)
         {
             return false;
         }
-        if (store.TrySave(progress_data, out var error))
+        if (Store.TrySave(progress_data, out var error))
         {
-            if (_failed_saves > 0)
+            if (_failedSaves > 0)
             {
-                Log.Info($"Saved to {store.FilePath} again, after {_failed_saves} failed save(s)");
-                _failed_saves = 0;
-                _last_failure = null;
+                Log.Info($"Saved to {Store.FilePath} again, after {_failedSaves} failed save(s)");
+                _failedSaves = 0;
+                _lastFailure = null;
             }
             return true;
         }
 
-        _failed_saves++;
-        var failure = describe_failure(error);
+        _failedSaves++;
+        var failure = DescribeFailure(error);
         // Every kill saves: a disk that stays full would otherwise fill the log with the same line.
-        if (failure != _last_failure)
+        if (failure != _lastFailure)
         {
             Log.Error(failure);
-            _last_failure = failure;
+            _lastFailure = failure;
         }
         return false;
     }
@@ -160,7 +160,7 @@ public sealed partial class save_load_game : Component
     /// </summary>
     public void load_game()
     {
-        var startup = store.LoadAtStartup();
+        var startup = Store.LoadAtStartup();
         if (startup.Outcome == SaveStartupOutcome.NewerVersion)
         {
             // The line is in the log already; the file must outlive this version untouched.
@@ -190,16 +190,16 @@ public sealed partial class save_load_game : Component
     /// </summary>
     public bool delete_save_game([NotNullWhen(false)] out string? failure)
     {
-        _save_deleted = true;
+        _saveDeleted = true;
         try
         {
-            store.Delete();
+            Store.Delete();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _save_deleted = false;
+            _saveDeleted = false;
             failure = e.Message.ReplaceLineEndings(" ");
-            Log.Error($"The save file {store.FilePath} could not be deleted ({failure}); the game goes on as it was");
+            Log.Error($"The save file {Store.FilePath} could not be deleted ({failure}); the game goes on as it was");
             return false;
         }
         failure = null;
@@ -229,24 +229,24 @@ public sealed partial class save_load_game : Component
     public void reload_game() => Scene.RequestReload();
 
     /// <summary>Writes a record to a save file at a path, never cutting the file there short.</summary>
-    public void _savegame(serializable_data data, string path) => store.WriteFile(data, path);
+    public void _savegame(serializable_data data, string path) => Store.WriteFile(data, path);
 
     /// <summary>Reads the record in the save file at a path.</summary>
-    public serializable_data _loadgame(string path) => store.ReadFile(path);
+    public serializable_data _loadgame(string path) => Store.ReadFile(path);
 
     /// <summary>The save files in the save folder; nothing in the game calls it.</summary>
-    public List<string> GetFilePaths() => [.. store.GetFilePaths()];
+    public List<string> GetFilePaths() => [.. Store.GetFilePaths()];
 
-    private string describe_failure(Exception error)
+    private string DescribeFailure(Exception error)
     {
         var reason = error.Message.ReplaceLineEndings(" ");
-        if (!FileSystem.DirectoryExists(store.FolderPath))
+        if (!FileSystem.DirectoryExists(Store.FolderPath))
         {
-            return $"The save folder {store.FolderPath} could not be created ({reason}); play goes on without saving, and the next save tries again";
+            return $"The save folder {Store.FolderPath} could not be created ({reason}); play goes on without saving, and the next save tries again";
         }
-        var there = FileSystem.DirectoryExists(store.FilePath) ? "a folder is in the save file's place: move it away so the game can save"
-            : FileSystem.FileExists(store.FilePath) ? "the previous save is unchanged"
+        var there = FileSystem.DirectoryExists(Store.FilePath) ? "a folder is in the save file's place: move it away so the game can save"
+            : FileSystem.FileExists(Store.FilePath) ? "the previous save is unchanged"
             : "there is no save file yet";
-        return $"Saving to {store.FilePath} failed ({reason}); {there}; play goes on and the next save tries again";
+        return $"Saving to {Store.FilePath} failed ({reason}); {there}; play goes on and the next save tries again";
     }
 }

@@ -10,11 +10,11 @@ public sealed partial class save_load_game
     /// Writes the live record to a time-stamped file in the data folder's exports/. True with the
     /// file's path in <paramref name="outcome"/>, or false with the system's reason (the log names the folder too).
     /// </summary>
-    public bool export_save(out string outcome)
+    public bool ExportSave(out string outcome)
     {
         try
         {
-            outcome = store.ExportStamped(progress_data);
+            outcome = Store.ExportStamped(progress_data);
             Log.Info($"Exported the save to {outcome}");
             return true;
         }
@@ -30,7 +30,7 @@ public sealed partial class save_load_game
     public string exports_folder => store.ExportsFolderPath;
 
     /// <summary>Whether there is a restore point to go back to.</summary>
-    public bool has_previous_save => FileSystem.FileExists(store.RestorePointPath);
+    public bool HasPreviousSave => FileSystem.FileExists(Store.RestorePointPath);
 
     /// <summary>
     /// Goes back to the restore point: it is saved as the game and the scene reloads into it, and the
@@ -43,7 +43,7 @@ public sealed partial class save_load_game
         serializable_data? previous;
         try
         {
-            previous = store.ReadRestorePoint();
+            previous = Store.ReadRestorePoint();
         }
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
@@ -59,7 +59,7 @@ public sealed partial class save_load_game
         }
 
         var replaced = progress_data;
-        if (!save_as_live(previous))
+        if (!SaveAsLive(previous))
         {
             why_not = Caption.Of(TextKey.RestoreFailed, last_failure ?? "");
             return false;

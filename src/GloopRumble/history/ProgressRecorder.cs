@@ -67,7 +67,7 @@ public sealed class ProgressRecorder : Component
         }
         var now = Clock.TimeSinceLoad;
         var minutes = (now - _lastSampleAt) / 60;
-        var earned = _wallet.gold_earned;
+        var earned = _wallet.GoldEarned;
         var record = _saveStore.progress_data;
         var sample = new ProgressSample(
             _playedBefore + now,

@@ -141,14 +141,14 @@ public sealed partial class pet_manager : Component
     private void put_pending_pet_into(int number)
     {
         var data = record;
-        var slot = data.pet_slot(number);
-        slot.summoned = true;
-        slot.sprite = temp_element;
+        var slot = data.PetSlot(number);
+        slot.Summoned = true;
+        slot.Sprite = temp_element;
         body(number).RequireComponent<SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, temp_element, "picture", Log);
-        slot.tier = temp_tier;
-        slot.effect = temp_effect;
-        slot.zone_summoned = data.current_zone;
-        slot.stats = temp_stats;
+        slot.Tier = temp_tier;
+        slot.Effect = temp_effect;
+        slot.ZoneSummoned = data.current_zone;
+        slot.Stats = temp_stats;
     }
 
     private SceneObject body(int number) => number == 1 ? pet_1 : pet_2;

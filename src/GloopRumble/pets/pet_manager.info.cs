@@ -21,10 +21,10 @@ public sealed partial class pet_manager
         var zone = 0;
         if (pet_number is 1 or 2)
         {
-            var slot = record.pet_slot(pet_number);
-            body(pet_number).RequireComponent<Engine.SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, slot.sprite, "picture", Log);
-            stats = slot.stats;
-            zone = slot.zone_summoned;
+            var slot = record.PetSlot(pet_number);
+            body(pet_number).RequireComponent<Engine.SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, slot.Sprite, "picture", Log);
+            stats = slot.Stats;
+            zone = slot.ZoneSummoned;
         }
         (label_pet_info, values_pet_info) = PetDescription.Describe(stats, EveryAttribute.Where(n => PetDescription.ValueOf(stats, n) != 0), zone);
         return [label_pet_info, values_pet_info];

@@ -36,10 +36,10 @@ public sealed partial class pet_manager
         {
             return;
         }
-        var slot = record.pet_slot(pet_number);
-        slot.tier = 0;
-        slot.effect = 0;
-        slot.stats = default;
-        slot.zone_summoned = 0;
+        var slot = record.PetSlot(pet_number);
+        slot.Tier = 0;
+        slot.Effect = 0;
+        slot.Stats = default;
+        slot.ZoneSummoned = 0;
     }
 }

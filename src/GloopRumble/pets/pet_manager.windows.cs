@@ -37,7 +37,7 @@ public sealed partial class pet_manager
     public void fill_pet_info()
     {
         var number = summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet is 2 ? 2 : 1;
-        var slot = record.pet_slot(number);
+        var slot = record.PetSlot(number);
         var info = get_pet_info(number);
         var view = _windows.view_of(window_manager.SummonInfoName);
         fill_card(view, InfoItems, info[0], info[1], slot.tier, slot.sprite);
@@ -57,9 +57,9 @@ public sealed partial class pet_manager
         var data = record;
         for (var n = 1; n <= 2; n++)
         {
-            var slot = data.pet_slot(n);
+            var slot = data.PetSlot(n);
             var info = get_pet_info(n);
-            fill_card(comparator, $"Scroll View/items_p{n}", info[0], info[1], slot.tier, slot.sprite);
+            fill_card(comparator, $"Scroll View/items_p{n}", info[0], info[1], slot.Tier, slot.Sprite);
         }
         fill_card(comparator, "Scroll View/items_p3", temp_labels, temp_values, temp_tier, temp_element);
     }

@@ -143,8 +143,8 @@ public sealed class pet_power : Component
             return;
         }
         var data = sd();
-        var slot = data.pet_slot(pet_number == 1 ? 1 : 2);
-        var stats = slot.stats;
+        var slot = data.PetSlot(pet_number == 1 ? 1 : 2);
+        var stats = slot.Stats;
         var d = pet_number is 1 or 2 ? stats.damage : 0;
 
         var aim = target.current_enemy_sprite!.Bounds.Center + (LungeOffset * follow_scale);

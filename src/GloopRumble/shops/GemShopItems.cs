@@ -25,13 +25,13 @@ public static class GemShopItems
     /// <summary>The summon's price in gems and in fragments, in the zone the run stands in; the same however often it is bought there.</summary>
     public static (double Gems, double Fragments) PetPrice(serializable_data data, gem_shops shop, world_script world)
     {
-        var (gems, fragments, gemGrowth, fragmentGrowth) = data.gem(shop).pet_price_base;
+        var (gems, fragments, gemGrowth, fragmentGrowth) = data.Gem(shop).PetPriceBase;
         return (world.upgrades_formula(gems, gemGrowth, data.current_zone, 1), world.upgrades_formula(fragments, fragmentGrowth, data.current_zone, 1));
     }
 
     /// <summary>Whether the hit-point reduction of a colour is at its cap.</summary>
     public static bool ReduceHpMaxed(serializable_data data, gem_shops shop) =>
-        data.base_gem_enemy_hp_reduction_max_level <= data.gem(shop).hp_reduction_level;
+        data.base_gem_enemy_hp_reduction_max_level <= data.Gem(shop).HpReductionLevel;
 
     /// <summary>
     /// The part of a balance a price takes, or null if the balance cannot pay it. A price over the

@@ -21,7 +21,7 @@ public sealed partial class stats_master
             Log.Warning($"\"{caller.Path}\" is not an item of a gem shop");
             return PurchaseOutcome.Unavailable;
         }
-        var colour = data.gem(shop);
+        var colour = data.Gem(shop);
         var key = caller.Name;
         var pet = Array.IndexOf(PetItems, key);
         double gemPrice;
@@ -32,7 +32,7 @@ public sealed partial class stats_master
             {
                 return PurchaseOutcome.Unavailable;
             }
-            gemPrice = colour.hp_reduction_cost;
+            gemPrice = colour.HpReductionCost;
         }
         else if (pet >= 0)
         {
@@ -52,7 +52,7 @@ public sealed partial class stats_master
             Log.Warning($"\"{caller.Path}\" is not an item of a gem shop");
             return PurchaseOutcome.Unavailable;
         }
-        if (Payment(gemPrice, colour.gems) is not { } gems || Payment(fragmentPrice, data.monster_fragments) is not { } fragments)
+        if (Payment(gemPrice, colour.Gems) is not { } gems || Payment(fragmentPrice, data.monster_fragments) is not { } fragments)
         {
             return PurchaseOutcome.CannotPay;
         }
@@ -60,18 +60,18 @@ public sealed partial class stats_master
         // The stage's enemies are placed anew before anything changes, so they keep the old values.
         _world.spawn_enemies_where_character_is();
         data.total_purchases += 1;
-        colour.gems -= gems;
+        colour.Gems -= gems;
         data.monster_fragments -= fragments;
         _character.update_player_stats();
         if (key == ReduceHp)
         {
-            colour.hp_reduction_level += 1;
-            colour.hp_reduction_cost = _world.upgrades_formula(data.base_gem_enemy_hp_reduction_cost, data.gem_enemy_hp_reduction_cost_multiplier,
-                colour.hp_reduction_level, 1);
+            colour.HpReductionLevel += 1;
+            colour.HpReductionCost = _world.upgrades_formula(data.base_gem_enemy_hp_reduction_cost, data.gem_enemy_hp_reduction_cost_multiplier,
+                colour.HpReductionLevel, 1);
         }
         else if (pet >= 0)
         {
-            data.gem((gem_shops)pet).pet_summons += 1;
+            data.Gem((gem_shops)pet).PetSummons += 1;
             data.total_pet_summons += 1;
             world.RequireComponent<pet_manager>().generate_new_pet(pet);
         }

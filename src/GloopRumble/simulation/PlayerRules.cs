@@ -89,7 +89,7 @@ public static class PlayerRules
     public static bool SummonsFrom(serializable_data data, gem_shops shop, world_script world)
     {
         var (gems, fragments) = GemShopItems.PetPrice(data, shop, world);
-        return stats_master.can_pay(gems, data.gem(shop).gems) && stats_master.can_pay(fragments, data.monster_fragments);
+        return stats_master.can_pay(gems, data.Gem(shop).Gems) && stats_master.can_pay(fragments, data.monster_fragments);
     }
 
     /// <summary>While the fragments would pay a summon, every colour keeps its gems for one.</summary>
@@ -115,8 +115,8 @@ public static class PlayerRules
         {
             return null;
         }
-        var gems = data.gem(shop).gems;
-        var reduce = GemShopItems.ReduceHpMaxed(data, shop) ? double.PositiveInfinity : data.gem(shop).hp_reduction_cost;
+        var gems = data.Gem(shop).Gems;
+        var reduce = GemShopItems.ReduceHpMaxed(data, shop) ? double.PositiveInfinity : data.Gem(shop).HpReductionCost;
         var goldChance = shop != gem_shops.yellow_gem_shop || data.gold_enemy_chance_maxed ? double.PositiveInfinity : data.gold_enemy_chance_cost;
         return Math.Min(reduce, goldChance) is var cheapest && !stats_master.can_pay(cheapest, gems)
             ? null
@@ -147,8 +147,8 @@ public static class PlayerRules
     /// <summary>A new pet takes the slot of the weaker pet when it is worth more than that one; otherwise it is given up.</summary>
     public static int? SlotToReplace(serializable_data data, PetStats newcomer)
     {
-        var first = PetWorth(new PetSlot(data, 1).stats);
-        var second = PetWorth(new PetSlot(data, 2).stats);
+        var first = PetWorth(new PetSlot(data, 1).Stats);
+        var second = PetWorth(new PetSlot(data, 2).Stats);
         var (weaker, worth) = first <= second ? (1, first) : (2, second);
         return PetWorth(newcomer) > worth ? weaker : null;
     }

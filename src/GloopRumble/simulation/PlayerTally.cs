@@ -75,7 +75,7 @@ public sealed class PlayerTally
         var levels = data.gold_enemy_chance_upgrade_level;
         foreach (var shop in PlayerRules.GemShops)
         {
-            levels += data.gem(shop).hp_reduction_level;
+            levels += data.Gem(shop).HpReductionLevel;
         }
         return levels;
     }

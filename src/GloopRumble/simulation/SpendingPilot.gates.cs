@@ -72,7 +72,7 @@ public sealed partial class SpendingPilot
             return;
         }
         // Nothing lies behind the very first substage: its wall closes it.
-        if (gate is not null || data.stage_position == StagePosition.first)
+        if (gate is not null || data.StagePosition == StagePosition.First)
         {
             return;
         }
@@ -104,7 +104,7 @@ public sealed partial class SpendingPilot
     // Back to the gate behind: auto-play off, then the left button held until the gloop is in the gate.
     private PilotPress? WalkBack(serializable_data data)
     {
-        if (data.stage_position == StagePosition.first || Now - _visitSince > PlayerRules.LongestWalkBackSeconds)
+        if (data.StagePosition == StagePosition.First || Now - _visitSince > PlayerRules.LongestWalkBackSeconds)
         {
             EndVisit();
             return null;

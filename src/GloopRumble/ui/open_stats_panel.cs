@@ -40,17 +40,17 @@ public sealed class open_stats_panel : Component
         void Text(string row, string text) => rows.Text(row + "/value", text);
 
         Amount("attack_power", data.character_damage);
-        Amount("attack_power_pets", data.pets_character_damage * 100, suffix: "%");
+        Amount("attack_power_pets", data.PetsCharacterDamage * 100, suffix: "%");
         Amount("player_hp", data.character_max_hp_base);
-        Amount("player_hp_pets", data.pets_character_hp * 100, suffix: "%");
+        Amount("player_hp_pets", data.PetsCharacterHp * 100, suffix: "%");
         Amount("critical_chance", data.critical_chance, suffix: "%");
         Text("critical_damage", ((data.critical_damage - 1f) * 100f).ToString("F0", CultureInfo.InvariantCulture) + "%");
         Text("speed", NumberText.Plain(data.speed));
         Text("knockback", NumberText.Plain(data.knockback));
         Text("dodge", NumberText.Plain(data.dodge) + "%");
         Amount("gold", data.gold_numeric_value);
-        Amount("gold_pet", data.pets_gold_bonus * 100, suffix: "%");
-        Amount("gold_total_bonus", data.gold_bonus_percent, "+", "%");
+        Amount("gold_pet", data.PetsGoldBonus * 100, suffix: "%");
+        Amount("gold_total_bonus", data.GoldBonusPercent, "+", "%");
         Amount("rebirth_souls", data.rebirth_souls);
         Amount("rebirth_bonus", data.rebirth_more_souls_base_value * 100 * data.rebirth_more_souls_purchases, "+", "%");
         Amount("fragments", MonsterKinds.FragmentsPerLevel(data));

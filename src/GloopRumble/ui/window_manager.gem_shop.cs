@@ -39,11 +39,11 @@ public sealed partial class window_manager
         }
 
         var page = Pages[(int)gs] + "/";
-        var colour = data.gem(gs);
+        var colour = data.Gem(gs);
         var reduce = page + ReduceHp;
         pages.ShortScale(reduce + "/" + ViewBinder.ItemSlots + "value", data.gem_enemy_hp_reduction_value, "-", "%");
-        pages.ShortScale(reduce + "/" + ViewBinder.ItemSlots + "cost", colour.hp_reduction_cost);
-        pages.Plain(reduce + "/" + ViewBinder.ItemSlots + "attack_skill_level", colour.hp_reduction_level);
+        pages.ShortScale(reduce + "/" + ViewBinder.ItemSlots + "cost", colour.HpReductionCost);
+        pages.Plain(reduce + "/" + ViewBinder.ItemSlots + "attack_skill_level", colour.HpReductionLevel);
         if (ReduceHpMaxed(data, gs))
         {
             pages.Maxed(reduce);

@@ -14,7 +14,7 @@ public sealed partial class window_manager
     public const string SaveTransferMessageText = "message";
 
     /// <summary>The settings window's "Export save": a copy in exports/, and where it went.</summary>
-    public void export_save()
+    public void ExportSave()
     {
         var store = world.RequireComponent<save_load_game>();
         // The folder and the file on lines of their own, so a long path never breaks inside the file's name.
@@ -26,7 +26,7 @@ public sealed partial class window_manager
     /// <summary>The settings window's "Restore previous save": asks first, when there is one to go back to.</summary>
     public void ask_restore_previous_save()
     {
-        if (world.RequireComponent<save_load_game>().has_previous_save)
+        if (world.RequireComponent<save_load_game>().HasPreviousSave)
         {
             open_window(RestoreSaveWarningName);
         }
@@ -37,10 +37,10 @@ public sealed partial class window_manager
     }
 
     /// <summary>The warning's yes: the game goes back to the restore point and starts again from it.</summary>
-    public void restore_previous_save()
+    public void RestorePreviousSave()
     {
         close_restore_save_warning();
-        if (!world.RequireComponent<save_load_game>().restore_previous_save(out var why_not))
+        if (!world.RequireComponent<save_load_game>().RestorePreviousSave(out var why_not))
         {
             show_save_transfer_message(why_not);
         }

@@ -12,7 +12,7 @@ public sealed partial class window_manager
     public List<int> get_initial_stage_and_zone()
     {
         var data = record;
-        var stage = data.rebirth_start_stage;
-        return [data.stage_in_zone(stage), data.zone_of(stage)];
+        var stage = data.RebirthStartStage;
+        return [data.StageInZone(stage), data.ZoneOf(stage)];
     }
 }

@@ -203,10 +203,10 @@ public sealed partial class world_script : Component
     public void update_loaded_data()
     {
         correct_loaded_position(record);
-        _wallet.show_balances();
+        _wallet.ShowBalances();
         _character_control.update_player_stats();
         spawn_enemies(SceneNames.Background1, false, false);
-        if (record.stage_position != StagePosition.first)
+        if (record.StagePosition != StagePosition.First)
         {
             // Only the first substage of the first stage keeps its invisible wall.
             if (Scene.Find(FirstWallCopyName) is { } wall)
@@ -220,7 +220,7 @@ public sealed partial class world_script : Component
     public void set_max_character_hp()
     {
         var data = record;
-        data.character_max_hp = Finite.Clamp(data.character_max_hp_base * data.pets_character_hp_factor);
+        data.character_max_hp = Finite.Clamp(data.character_max_hp_base * data.PetsCharacterHpFactor);
         _character_control.restore_all_hp();
         _character_control.update_player_stats();
     }
@@ -254,12 +254,12 @@ public sealed partial class world_script : Component
             Log.Warning($"The saved game has {data.stages_per_zone} stages to a zone; it plays with {stages}");
             data.stages_per_zone = stages;
         }
-        var inside = data.stage_position.clamped;
-        if (inside != data.stage_position)
+        var inside = data.StagePosition.Clamped;
+        if (inside != data.StagePosition)
         {
             Log.Warning($"The saved game stands at stage {data.current_stage}, substage {data.current_substage}, which is outside the world; " +
                 $"it continues at stage {inside.stage}, substage {inside.substage}");
-            data.stage_position = inside;
+            data.StagePosition = inside;
         }
         calculate_and_save_zone_index();
     }

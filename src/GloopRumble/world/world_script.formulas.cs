@@ -43,7 +43,7 @@ public sealed partial class world_script
             g *= 100;
         }
         g *= monster_bonus_gold;
-        g = Finite.Clamp(g * (data.pets_gold_factor * _buffs.gold_ad_effect_multiplier));
+        g = Finite.Clamp(g * (data.PetsGoldFactor * _buffs.gold_ad_effect_multiplier));
         // The coins rise from just below where the enemy fell.
         damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
         _wallet.add_gold(g);
@@ -54,7 +54,7 @@ public sealed partial class world_script
     public double get_gems_from_enemy(double bonus_gems)
     {
         var data = record;
-        return Finite.Clamp(data.pets_gem_factor
+        return Finite.Clamp(data.PetsGemFactor
             * ((1 + (data.rebirth_gem_drop_base_value * data.rebirth_gem_drop_purchases)) * data.current_stage * bonus_gems));
     }
 
@@ -100,7 +100,7 @@ public sealed partial class world_script
         {
             return 0;
         }
-        var substages = sd.stage_position.substages_from_start;
+        var substages = sd.StagePosition.SubstagesFromStart;
         var a = gold_enemy_formula(sd) * sd.enemies_per_stage * substages;
         if (sd.max_gold_total_multiplier_obtained > 0)
         {

@@ -37,15 +37,15 @@ public sealed partial class world_script
     /// </summary>
     public void show_pet(int number)
     {
-        var slot = record.pet_slot(number);
+        var slot = record.PetSlot(number);
         var pet = number == 1 ? _character_control.pet : _character_control.pet2;
         var button = number == 1 ? pet_button1 : pet_button2;
-        var picture = PetPictures.At(pet_sprites, slot.sprite, "picture", Log);
+        var picture = PetPictures.At(pet_sprites, slot.Sprite, "picture", Log);
         pet?.SetActive(!_hidden_pets[number]);
         if (button is not null)
         {
             button.SetActive(true);
-            button.RequireComponent<Image>().Sprite = PetPictures.At(tier_frames, slot.tier, "tier", Log);
+            button.RequireComponent<Image>().Sprite = PetPictures.At(tier_frames, slot.Tier, "tier", Log);
             button.GetChild(0).RequireComponent<Image>().Sprite = picture;
         }
         if (pet?.GetComponent<SpriteRenderer>() is { } body)

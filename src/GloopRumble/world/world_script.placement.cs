@@ -77,12 +77,12 @@ public sealed partial class world_script
         var n = data.enemies_per_stage;
         switch (data.current_substage)
         {
-            case StagePosition.substages_per_stage - 1:
+            case StagePosition.SubstagesPerStage - 1:
                 // The boss of this stage waits on the tile ahead.
                 instantiate_enemies(n, a, enemy_stage.current_stage);
                 instantiate_enemies(1, b, enemy_stage.next_stage);
                 break;
-            case StagePosition.substages_per_stage:
+            case StagePosition.SubstagesPerStage:
                 // The boss stands here; the first substage of the next stage waits ahead.
                 instantiate_enemies(n, b, enemy_stage.next_stage);
                 instantiate_enemies(1, a, enemy_stage.current_stage);
@@ -98,7 +98,7 @@ public sealed partial class world_script
             Scene.Destroy(wall);
         }
         world_stone = null;
-        if (data.stage_position == StagePosition.first && initial_stone is not null)
+        if (data.StagePosition == StagePosition.First && initial_stone is not null)
         {
             var at = a.Position;
             world_stone = Scene.Instantiate(initial_stone, new Vector2(at.X + FirstWallOffset, at.Y + FirstWallRise));

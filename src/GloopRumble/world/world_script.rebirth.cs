@@ -26,7 +26,7 @@ public sealed partial class world_script
             // The game as it stood, for a player who wants it back; the same game, so the same history.
             _save_store.keep_restore_point(old, sharesHistory: true);
         }
-        if (!_save_store.save_as_live(next))
+        if (!_save_store.SaveAsLive(next))
         {
             return false;
         }
@@ -64,8 +64,8 @@ public sealed partial class world_script
         next.max_gold_total_multiplier_obtained = Math.Max(old.max_gold_total_multiplier_obtained, reached);
 
         next.rebirth_initial_stage_purchases = old.rebirth_initial_stage_purchases;
-        next.current_stage = old.rebirth_start_stage;
-        next.current_zone = next.zone_of(next.current_stage);
+        next.current_stage = old.RebirthStartStage;
+        next.current_zone = next.ZoneOf(next.current_stage);
         next.current_zone_index = zone_index_of(next.current_zone);
         next.gold_numeric_value = calculate_gold_enemy_for_stage_skill_rebirth(next);
         next.completed_run = complete_run;
@@ -76,7 +76,7 @@ public sealed partial class world_script
         next.bosses_killed = old.bosses_killed;
 
         // Whole from the moment it is written: the start-up that derives these comes after the reload.
-        next.character_max_hp = next.character_max_hp_base * next.pets_character_hp_factor;
+        next.character_max_hp = next.character_max_hp_base * next.PetsCharacterHpFactor;
         next.character_hp = next.character_max_hp;
         return next;
     }
@@ -86,9 +86,9 @@ public sealed partial class world_script
     {
         foreach (var number in (ReadOnlySpan<int>)[1, 2])
         {
-            var (kept, slot) = (from.pet_slot(number), to.pet_slot(number));
-            (slot.summoned, slot.zone_summoned, slot.sprite, slot.tier, slot.effect, slot.stats) =
-                (kept.summoned, kept.zone_summoned, kept.sprite, kept.tier, kept.effect, kept.stats);
+            var (kept, slot) = (from.PetSlot(number), to.PetSlot(number));
+            (slot.Summoned, slot.ZoneSummoned, slot.Sprite, slot.Tier, slot.Effect, slot.Stats) =
+                (kept.Summoned, kept.ZoneSummoned, kept.Sprite, kept.Tier, kept.Effect, kept.Stats);
         }
     }
 }

@@ -27,11 +27,11 @@ public sealed partial class world_script
     public void move_to_stage(SceneObject? background_where_player_is, stage_direction direction)
     {
         var data = record;
-        data.stage_position = direction switch
+        data.StagePosition = direction switch
         {
-            stage_direction.backward => data.stage_position.previous,
-            stage_direction.forward => data.stage_position.next,
-            _ => data.stage_position,
+            stage_direction.backward => data.StagePosition.Previous,
+            stage_direction.forward => data.StagePosition.Next,
+            _ => data.StagePosition,
         };
         calculate_and_save_zone_index();
         update_map_indicator();
@@ -42,7 +42,7 @@ public sealed partial class world_script
     public void calculate_and_save_zone_index()
     {
         var data = record;
-        var zone = data.zone_of(data.current_stage);
+        var zone = data.ZoneOf(data.current_stage);
         data.current_zone = zone;
         data.current_zone_index = zone_index_of(zone);
     }
@@ -91,9 +91,9 @@ public sealed partial class world_script
     public void update_map_indicator()
     {
         var data = record;
-        var stage_in_zone = data.stage_in_zone(data.current_stage);
+        var StageInZone = data.StageInZone(data.current_stage);
         Scene.Require(SceneNames.MapIndicator).RequireComponent<Label>().Text =
-            language.stage + "\n" + NumberText.Plain(stage_in_zone) + "-" +
+            language.stage + "\n" + NumberText.Plain(StageInZone) + "-" +
             NumberText.Plain(data.current_substage);
 
         zone_number_name = NumberText.Plain(data.current_zone);

@@ -21,7 +21,7 @@ public sealed class ColourBlindTests(RasterizedArt drawn, ITestOutputHelper outp
 
     private static readonly GameArt Art = GameArt.Instance;
 
-    private static readonly Color[] GemTints = [.. Enum.GetValues<gem_shops>().Select(GemColour.tint_of)];
+    private static readonly Color[] GemTints = [.. Enum.GetValues<gem_shops>().Select(GemColour.TintOf)];
 
     // The padlock over the purchase button's top-left corner, in parts of the look's side (the button
     // fills the side's width and its middle third, the padlock about a quarter of the button's width).

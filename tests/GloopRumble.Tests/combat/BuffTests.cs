@@ -155,16 +155,16 @@ public sealed class BuffTests
     public void A_gem_pickup_is_drawn_in_its_colour_and_cut_and_pays_12_5_to_32_times_the_base_in_that_colour(int rolled)
     {
         using var game = new CombatGame(emptyStage: true);
-        var colour = GemColour.carried(rolled)!.Value;
+        var colour = GemColour.Carried(rolled)!.Value;
         var gem = DropAtGloop(game, "drop_gem");
         gem.RequireComponent<apply_drop>().rolled_gem = rolled;
-        var owned = new GemColour(game.Record, colour).gems;
+        var owned = new GemColour(game.Record, colour).Gems;
         var baseGems = game.Scene.Require("world_monitor").RequireComponent<world_script>().get_gems_from_enemy(1);
         game.Host.RunFrames(10);
 
         Assert.True(gem.IsDestroyed);
-        Assert.InRange(new GemColour(game.Record, colour).gems - owned, 12.5 * baseGems, 32 * baseGems);
-        var other = GemColour.all.Where(c => c != colour).Sum(c => new GemColour(game.Record, c).gems);
+        Assert.InRange(new GemColour(game.Record, colour).Gems - owned, 12.5 * baseGems, 32 * baseGems);
+        var other = GemColour.All.Where(c => c != colour).Sum(c => new GemColour(game.Record, c).Gems);
         Assert.Equal(0, other);
     }
 
@@ -177,7 +177,7 @@ public sealed class BuffTests
         var gem = arena.Scene.Roots.Single(root => root.Name == "drop_gem(Clone)");
         arena.Game.Host.RunFrames(1);
         var picture = gem.GetChild(0).RequireComponent<SpriteRenderer>();
-        Assert.Equal(GemColour.tint_of(GloopRumble.Shops.gem_shops.yellow_gem_shop), picture.Color);
+        Assert.Equal(GemColour.TintOf(GloopRumble.Shops.gem_shops.yellow_gem_shop), picture.Color);
         Assert.Equal("drop_gem_yellow", picture.Sprite!.Name);
     }
 
@@ -187,10 +187,10 @@ public sealed class BuffTests
         using var game = new CombatGame(emptyStage: true);
         var gem = DropAtGloop(game, "drop_gem");
         gem.RequireComponent<apply_drop>().rolled_gem = 7;
-        var before = GemColour.all.Sum(c => new GemColour(game.Record, c).gems);
+        var before = GemColour.All.Sum(c => new GemColour(game.Record, c).Gems);
         game.Host.RunFrames(10);
         Assert.True(gem.IsDestroyed);
-        Assert.Equal(before, GemColour.all.Sum(c => new GemColour(game.Record, c).gems));
+        Assert.Equal(before, GemColour.All.Sum(c => new GemColour(game.Record, c).Gems));
         Assert.DoesNotContain(game.Popups(), popup => popup.Owner.Name.StartsWith("popup_value_ui", StringComparison.Ordinal));
     }
 

@@ -38,7 +38,7 @@ public sealed class FullDiskTests : IDisposable
         Action attempt = writer switch
         {
             "save" => () => host.SaveStore().save_game(),
-            "restore point" => () => host.SaveStore().keep_restore_point(host.Record()),
+            "restore point" => () => host.SaveStore().KeepRestorePoint(host.Record()),
             _ => recorder.RecordSample,
         };
         recorder.RecordSample(); // a first sample on disk, which the full spell must not damage

@@ -26,13 +26,13 @@ public sealed class GemColourTests
             blue_gem_enemy_hp_reduction_upgrade_level = 10, red_gem_enemy_hp_reduction_upgrade_level = 20,
             yellow_gem_enemy_hp_reduction_upgrade_level = 30, green_gem_enemy_hp_reduction_upgrade_level = 40,
         };
-        var colour = data.gem(shop);
-        Assert.Equal(tint, colour.tint);
-        Assert.Equal(level(data), colour.hp_reduction_level);
+        var colour = data.Gem(shop);
+        Assert.Equal(tint, colour.Tint);
+        Assert.Equal(level(data), colour.HpReductionLevel);
 
-        colour.gems += 100;
+        colour.Gems += 100;
 
-        Assert.Equal(balance(data), colour.gems);
+        Assert.Equal(balance(data), colour.Gems);
         Assert.Equal(1 + 2 + 3 + 4 + 100, data.blue_gems + data.red_gems + data.yellow_gems + data.green_gems);
     }
 
@@ -42,5 +42,5 @@ public sealed class GemColourTests
     [InlineData(4, gem_shops.green_gem_shop)]
     [InlineData(5, null)]
     public void An_enemy_carries_the_colour_of_its_stored_number(int rolled_gem, gem_shops? expected) =>
-        Assert.Equal(expected, GemColour.carried(rolled_gem));
+        Assert.Equal(expected, GemColour.Carried(rolled_gem));
 }

@@ -54,7 +54,7 @@ public sealed class PendingPetTests : IDisposable
         Assert.Equal(values, second.LabelText("window_manager/summon_comparator/Scroll View/items_p3/values"));
 
         second.Press("window_manager/summon_comparator/Scroll View/items_p1/replace_button");
-        Assert.Equal(waiting, second.Record().pet_slot(1).stats);
+        Assert.Equal(waiting, second.Record().PetSlot(1).Stats);
         Assert.Equal(2, second.Record().pet_1_sprite);
         Assert.False(File.Exists(PendingPath));
     }

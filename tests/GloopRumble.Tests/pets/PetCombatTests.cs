@@ -219,7 +219,7 @@ public sealed class PetCombatTests
 
         manager.replace_summoned_pet_for_another(2);
 
-        Assert.Equal(manager.temp_stats, record.pet_slot(2).stats);
+        Assert.Equal(manager.temp_stats, record.PetSlot(2).Stats);
         Assert.Equal(2, record.pet_2_sprite);
         Assert.Equal(3, record.pet_2_zone_summoned);
         Assert.Equal(record.character_max_hp_base * (1 + 0.2 + 0.5), record.character_max_hp, 1e-9);
@@ -239,11 +239,11 @@ public sealed class PetCombatTests
         }));
         game.Manager.clean_pet(1);
         game.Manager.clean_pet(5);
-        var slot = game.Record.pet_slot(1);
-        Assert.True(slot.summoned);
-        Assert.Equal(3, slot.sprite);
-        Assert.Equal((0, 0, 0), (slot.tier, slot.effect, slot.zone_summoned));
-        Assert.Equal(default(PetStats), slot.stats);
+        var slot = game.Record.PetSlot(1);
+        Assert.True(slot.Summoned);
+        Assert.Equal(3, slot.Sprite);
+        Assert.Equal((0, 0, 0), (slot.Tier, slot.Effect, slot.ZoneSummoned));
+        Assert.Equal(default(PetStats), slot.Stats);
         Assert.Equal(0.03, game.Record.pet_2_damage);
     }
 }

@@ -62,7 +62,7 @@ public sealed class PetWindowTests
         Assert.False(game.Scene.Require(Comparator).ActiveSelf);
         if (replace)
         {
-            Assert.Equal(manager.temp_stats, game.Record.pet_slot(2).stats);
+            Assert.Equal(manager.temp_stats, game.Record.PetSlot(2).Stats);
             Assert.Equal(0, game.Record.pet_2_sprite);
         }
         else

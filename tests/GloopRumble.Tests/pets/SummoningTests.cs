@@ -142,32 +142,32 @@ public sealed class SummoningTests
 
         game.Summon(1);
         var manager = game.Manager;
-        var first = record.pet_slot(1);
-        Assert.True(first.summoned);
-        Assert.Equal(1, first.sprite);
-        Assert.Equal(2, first.zone_summoned);
-        Assert.Equal(manager.temp_tier, first.tier);
-        Assert.Equal(manager.temp_stats, first.stats);
+        var first = record.PetSlot(1);
+        Assert.True(first.Summoned);
+        Assert.Equal(1, first.Sprite);
+        Assert.Equal(2, first.ZoneSummoned);
+        Assert.Equal(manager.temp_tier, first.Tier);
+        Assert.Equal(manager.temp_stats, first.Stats);
         Assert.True(game.Pet(1).ActiveSelf);
         Assert.True(game.Button(1).ActiveSelf);
         Assert.False(game.Pet(2).ActiveSelf);
         Assert.False(game.Button(2).ActiveSelf);
-        Assert.Equal(baseHp * (1 + first.stats.character_hp), record.character_max_hp);
+        Assert.Equal(baseHp * (1 + first.Stats.character_hp), record.character_max_hp);
         Assert.Equal(record.character_max_hp, record.character_hp);
         var saved = new SaveFileStore(game.Host.App.DataFolder).Load()!;
         Assert.Equal(1, saved.total_pet_summons);
-        Assert.Equal(first.stats.damage, saved.pet_1_damage);
+        Assert.Equal(first.Stats.damage, saved.pet_1_damage);
 
         game.Summon(3);
-        var second = record.pet_slot(2);
-        Assert.Equal(3, second.sprite);
-        Assert.Equal(manager.temp_stats, second.stats);
+        var second = record.PetSlot(2);
+        Assert.Equal(3, second.Sprite);
+        Assert.Equal(manager.temp_stats, second.Stats);
         Assert.True(game.Pet(2).ActiveSelf);
         Assert.True(game.Button(2).ActiveSelf);
 
-        var slots = (first.stats, second.stats);
+        var slots = (first.Stats, second.Stats);
         game.Summon(0);
-        Assert.Equal(slots, (record.pet_slot(1).stats, record.pet_slot(2).stats));
+        Assert.Equal(slots, (record.PetSlot(1).Stats, record.PetSlot(2).Stats));
         Assert.Equal((1, 3), (record.pet_1_sprite, record.pet_2_sprite));
         Assert.Equal(0, manager.temp_element);
         Assert.Equal(baseHp * (1 + slots.Item1.character_hp + slots.Item2.character_hp), record.character_max_hp, 1e-9);

@@ -179,7 +179,7 @@ public sealed class GateTests : IDisposable
         _host.World().hide_all_enemies();
         Walk(Key.Right, () => second.Position.X > first.Position.X, "the gloop to step into the first tile's gate again");
         var onTile = character.Position.X - first.Position.X;
-        var standing = record.stage_position;
+        var standing = record.StagePosition;
 
         _host.World().environment_reposition();
 
@@ -187,13 +187,13 @@ public sealed class GateTests : IDisposable
         Assert.Equal(first.Position.X + WorldLayout.TileWidth, second.Position.X, 3);
         Assert.Equal(onTile, character.Position.X - first.Position.X, 3);
         _host.RunSeconds(0.5);
-        Assert.Equal(standing, record.stage_position);
+        Assert.Equal(standing, record.StagePosition);
 
         Control.force_inactive_player = false;
         Control.enable_control = true;
-        Walk(Key.Right, () => record.stage_position == standing.next, "the gloop to pass the gate it stood in");
+        Walk(Key.Right, () => record.StagePosition == standing.Next, "the gloop to pass the gate it stood in");
         _host.World().hide_all_enemies();
-        Walk(Key.Right, () => record.stage_position == standing.next.next, "the next gate to answer too");
+        Walk(Key.Right, () => record.StagePosition == standing.Next.Next, "the next gate to answer too");
     }
 
     // Past the gate into substage 10 the gloop walks on the tile ahead, where the boss waits, while the
