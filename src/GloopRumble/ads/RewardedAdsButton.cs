@@ -197,7 +197,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
                 windows.close_ad_window();
                 break;
             case ad_type.offline_reward:
-                world.RequireComponent<world_script>().pay_offline_reward(doubled: true);
+                world.RequireComponent<world_script>().PayOfflineReward(doubled: true);
                 windows.close_ad_reward_window();
                 break;
             case ad_type.damage_buff_ad:

@@ -99,12 +99,12 @@ public sealed partial class character_control : Component
     /// <summary>What auto-play does at a boss; the settings switch it.</summary>
     public autoplay_type autoplay_mode = autoplay_type.forward;
 
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
     private world_script _world_script = null!;
     private fade _fade = null!;
     private DeathCounter _deaths = null!;
 
-    private serializable_data record => _save_store.progress_data;
+    private serializable_data record => _saveStore.progress_data;
 
     /// <summary>
     /// Toggles auto-play and its "on" mark. The auto-play button calls it, and start-up calls it for
@@ -177,7 +177,7 @@ public sealed partial class character_control : Component
     {
         // Start-up may redraw the bar and the labels before this component's own second phase.
         world = Scene.Require(SceneNames.WorldMonitor);
-        _save_store = world.RequireComponent<save_load_game>();
+        _saveStore = world.RequireComponent<save_load_game>();
         _world_script = world.RequireComponent<world_script>();
         _deaths = world.RequireComponent<DeathCounter>();
         _fade = canvas_fade.RequireComponent<fade>();

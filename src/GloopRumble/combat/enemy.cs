@@ -112,13 +112,13 @@ public sealed partial class enemy : Component
     private const double ZoneBossDamageFactor = 2.6;
     private static readonly Color TreasureTint = Color.FromBytes(255, 255, 0);
 
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
     private Label _hp_text = null!;
     private Image _element_marker = null!;
     private SceneObject _special_marker = null!;
     private SceneObject? _glow;
 
-    private serializable_data record => _save_store.progress_data;
+    private serializable_data record => _saveStore.progress_data;
 
     private SceneObject group => Owner.Parent!;
 
@@ -265,7 +265,7 @@ public sealed partial class enemy : Component
     {
         world_monitor = Scene.Require(SceneNames.WorldMonitor);
         ws = world_monitor.RequireComponent<world_script>();
-        _save_store = world_monitor.RequireComponent<save_load_game>();
+        _saveStore = world_monitor.RequireComponent<save_load_game>();
         current_enemy_sprite = Owner.RequireComponent<SpriteRenderer>();
         enemy_list = [enemy_type.plant, enemy_type.fairy, enemy_type.animal, enemy_type.golem, enemy_type.spirit];
         blue_gem_sprite = GemColour.TintOf(gem_shops.blue_gem_shop);

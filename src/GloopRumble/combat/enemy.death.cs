@@ -111,7 +111,7 @@ public sealed partial class enemy
         {
             show_stage10_unlocks();
         }
-        _save_store.save_game();
+        _saveStore.save_game();
     }
 
     // Five percent, plus what the pets add.

@@ -44,7 +44,7 @@ public sealed class fade : Component
     private Image _overlay = null!;
     private character_control _character = null!;
     private world_script _world = null!;
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
 
     /// <summary>Nothing to do: the fade starts when <see cref="fade_in"/> is set.</summary>
     public void fade_in_screen()
@@ -61,7 +61,7 @@ public sealed class fade : Component
         camera = Scene.Require(Camera.MainCameraName);
         _character = player.RequireComponent<character_control>();
         _world = world_monitor.RequireComponent<world_script>();
-        _save_store = world_monitor.RequireComponent<save_load_game>();
+        _saveStore = world_monitor.RequireComponent<save_load_game>();
     }
 
     protected override void Update()
@@ -97,7 +97,7 @@ public sealed class fade : Component
     /// <summary>Back to substage 1 of the same stage, at the checkpoint tile; the record is written by the next save.</summary>
     private void respawn()
     {
-        _save_store.progress_data.current_substage = 1;
+        _saveStore.progress_data.current_substage = 1;
         _world.update_map_indicator();
 
         var checkpoint = _character.checkpoint_map;

@@ -71,7 +71,7 @@ public sealed class ProgressRecorder : Component
         var record = _saveStore.progress_data;
         var sample = new ProgressSample(
             _playedBefore + now,
-            _world.server_now(),
+            _world.ServerNow(),
             record.current_stage,
             record.current_substage,
             record.current_zone,

@@ -65,10 +65,10 @@ public sealed partial class pet_manager : Component
     public string temp_labels = "";
     public string temp_values = "";
 
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
     private world_script _world = null!;
 
-    private serializable_data record => _save_store.progress_data;
+    private serializable_data record => _saveStore.progress_data;
 
     /// <summary>The pending pet's stat set, in the record's order.</summary>
     public PetStats temp_stats
@@ -81,7 +81,7 @@ public sealed partial class pet_manager : Component
 
     protected override void Awake()
     {
-        _save_store = Owner.RequireComponent<save_load_game>();
+        _saveStore = Owner.RequireComponent<save_load_game>();
         _world = Owner.RequireComponent<world_script>();
         _windows = Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
     }
@@ -121,7 +121,7 @@ public sealed partial class pet_manager : Component
         {
             put_pending_pet_into(slot);
             _windows.open_window(window_manager.SummonWindowName);
-            _world.show_pet(slot);
+            _world.ShowPet(slot);
         }
         else
         {

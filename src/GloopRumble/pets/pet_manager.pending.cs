@@ -10,7 +10,7 @@ public sealed partial class pet_manager
     private FailureEpisode? _pendingFileFailures;
 
     private PendingPetFile pending_file =>
-        new(_save_store.FileSystem, Path.GetDirectoryName(_save_store.FilePath)!, Log.Warning);
+        new(_saveStore.FileSystem, Path.GetDirectoryName(_saveStore.FilePath)!, Log.Warning);
 
     /// <summary>The new pet is given up (or has found its slot): nothing waits any more.</summary>
     public void give_up_pending_pet() => on_disk("forget the waiting pet", () => pending_file.Delete());

@@ -18,7 +18,7 @@ public sealed partial class pet_manager
             clean_pet(pet_to_override);
             put_pending_pet_into(pet_to_override);
         }
-        _save_store.save_game();
+        _saveStore.save_game();
         _world.call_pets();
         Scene.Require(SceneNames.Character).RequireComponent<character_control>().update_player_stats();
         if (pet_to_override is 1 or 2)

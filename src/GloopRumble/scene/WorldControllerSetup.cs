@@ -30,8 +30,8 @@ internal static class WorldControllerSetup
         controller.background1 = scene.Require(SceneNames.Background1);
         controller.background2 = scene.Require(SceneNames.Background2);
         controller.character = scene.Require(SceneNames.Character);
-        controller.start_with_auto_play = options.Autoplay;
-        controller.time_server = options.TimeServer;
+        controller.StartWithAutoPlay = options.Autoplay;
+        controller.TimeServer = options.TimeServer;
 
         world.AddComponent<stats_master>().gui_error_sound = GameSounds.Instance.Error;
         world.AddComponent<ProgressRecorder>();

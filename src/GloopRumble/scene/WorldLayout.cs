@@ -40,7 +40,7 @@ internal static class WorldLayout
     /// notices a contact a step after the shapes meet, when a gloop walking at 16 units a second is 0.64
     /// units further on: the strip is wide enough that even then it is still on its own side.
     /// </summary>
-    public static readonly Vector2 GateCentre = new(stage_gates.gate_x, GroundTop - TileHeight + 4f);
+    public static readonly Vector2 GateCentre = new(stage_gates.GateX, GroundTop - TileHeight + 4f);
 
     public static readonly Vector2 GateSize = new(0.6f, 8f);
 

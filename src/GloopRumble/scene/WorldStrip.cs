@@ -136,7 +136,7 @@ internal static class WorldStrip
         gateArea.Size = WorldLayout.GateSize;
         gateArea.IsTrigger = true;
 
-        tile.AddComponent<TileOverhang>().copies =
+        tile.AddComponent<TileOverhang>().Copies =
             [PictureCopy(scene, tile, "overhang_left", -WorldLayout.TileWidth), PictureCopy(scene, tile, "overhang_right", WorldLayout.TileWidth)];
     }
 

@@ -14,7 +14,7 @@ public sealed partial class stats_master
 
     private PurchaseOutcome _purchase_gem_upgrade(SceneObject caller)
     {
-        var data = _save_store.progress_data;
+        var data = _saveStore.progress_data;
         is_pet_purchase = false;
         if (ShopOfPage(caller.Parent?.Name) is not { } shop)
         {
@@ -58,7 +58,7 @@ public sealed partial class stats_master
         }
 
         // The stage's enemies are placed anew before anything changes, so they keep the old values.
-        _world.spawn_enemies_where_character_is();
+        _world.SpawnEnemiesWhereCharacterIs();
         data.total_purchases += 1;
         colour.Gems -= gems;
         data.monster_fragments -= fragments;
@@ -79,7 +79,7 @@ public sealed partial class stats_master
         {
             buy_gold_enemy_chance(data);
         }
-        _save_store.save_game();
+        _saveStore.save_game();
         refresh_after_purchase(() => _windows.load_shop_gem_values(shop));
         return is_pet_purchase ? PurchaseOutcome.BoughtOnce : PurchaseOutcome.Bought;
     }

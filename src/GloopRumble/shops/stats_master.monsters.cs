@@ -19,7 +19,7 @@ public sealed partial class stats_master
         {
             return PurchaseOutcome.Unavailable;
         }
-        var data = _save_store.progress_data;
+        var data = _saveStore.progress_data;
         var needed = MonsterKinds.Needed(_world, data, kind);
         ref var experience = ref MonsterKinds.Experience(data, kind);
         experience -= needed;
@@ -37,9 +37,9 @@ public sealed partial class stats_master
         data.monster_fragments += MonsterKinds.ZoneFragments(data);
         data.monster_fragments += MonsterKinds.RebirthFragments(data);
 
-        _save_store.save_game();
+        _saveStore.save_game();
         refresh_after_purchase(_windows.load_monster_shop_values);
-        _world.spawn_enemies_where_character_is();
+        _world.SpawnEnemiesWhereCharacterIs();
         return PurchaseOutcome.Bought;
     }
 }

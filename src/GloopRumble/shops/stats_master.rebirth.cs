@@ -13,7 +13,7 @@ public sealed partial class stats_master
     /// </summary>
     private PurchaseOutcome _purchase_rebirth_upgrade(SceneObject caller)
     {
-        var data = _save_store.progress_data;
+        var data = _saveStore.progress_data;
         var key = caller.Name;
         if (IsMaxed(key, data))
         {
@@ -38,7 +38,7 @@ public sealed partial class stats_master
         {
             data.rebirth_attack_power_discount_maxed = true;
         }
-        _save_store.save_game();
+        _saveStore.save_game();
         refresh_after_purchase(_windows.load_shop_souls_upgrade_values);
         return PurchaseOutcome.Bought;
     }

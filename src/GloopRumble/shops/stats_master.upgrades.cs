@@ -10,7 +10,7 @@ namespace GloopRumble.Shops;
 // The upgrade shop's buy step: gold for the eight character upgrades.
 public sealed partial class stats_master
 {
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
     private world_script _world = null!;
     private gold _wallet = null!;
     private character_control _character = null!;
@@ -18,7 +18,7 @@ public sealed partial class stats_master
 
     private void find_upgrade_partners()
     {
-        _save_store = world.RequireComponent<save_load_game>();
+        _saveStore = world.RequireComponent<save_load_game>();
         _world = world.RequireComponent<world_script>();
         _wallet = gold_controller.RequireComponent<gold>();
         _character = player.RequireComponent<character_control>();
@@ -32,7 +32,7 @@ public sealed partial class stats_master
     /// </summary>
     private PurchaseOutcome _purchase_upgrade(SceneObject caller)
     {
-        var data = _save_store.progress_data;
+        var data = _saveStore.progress_data;
         var key = caller.Name;
         if (IsMaxed(key, data))
         {
@@ -51,7 +51,7 @@ public sealed partial class stats_master
         data.total_purchases += 1;
         _wallet.subtract_gold(cost);
         apply_upgrade(key, data);
-        _save_store.save_game();
+        _saveStore.save_game();
         refresh_after_purchase(() =>
         {
             _character.update_player_stats();

@@ -12,7 +12,7 @@ namespace GloopRumble.Simulation;
 public sealed class RunWatch
 {
     private Scene? _scene;
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
     private DeathCounter _deaths = null!;
     private long _framesBefore;
     private double _secondsBefore;
@@ -49,10 +49,10 @@ public sealed class RunWatch
             }
             _scene = scene;
             var world = scene.Require(SceneNames.WorldMonitor);
-            _save_store = world.RequireComponent<save_load_game>();
+            _saveStore = world.RequireComponent<save_load_game>();
             _deaths = world.RequireComponent<DeathCounter>();
         }
-        var stage = _save_store.progress_data.current_stage;
+        var stage = _saveStore.progress_data.current_stage;
         if (stage > MaxStageReached)
         {
             MaxStageReached = stage;

@@ -179,7 +179,7 @@ public sealed partial class SpendingPilot
     {
         foreach (var gate in _gates)
         {
-            if (gate.player_in_gate)
+            if (gate.PlayerInGate)
             {
                 return gate;
             }

@@ -131,7 +131,7 @@ public sealed partial class SpendingPilot
         if (Now - advert.PressedAt >= AdvertPatienceSeconds)
         {
             var offline = ReferenceEquals(advert.Window, _offlineWindow);
-            _advert = offline ? advert with { PressedAt = Now, Watched = false, OfflineGold = _world.away_report?.Reward ?? 0 } : null;
+            _advert = offline ? advert with { PressedAt = Now, Watched = false, OfflineGold = _world.AwayReport?.Reward ?? 0 } : null;
             press = Tap(offline ? _offlineCollect : CloseOf(advert.Window));
         }
         return true;

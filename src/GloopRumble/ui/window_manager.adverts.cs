@@ -66,7 +66,7 @@ public sealed partial class window_manager
     // The away report: the reward, and what it is made of.
     private void fill_offline_reward_window()
     {
-        var report = world.RequireComponent<world_script>().away_report ?? new AwayReport(0, 0);
+        var report = world.RequireComponent<world_script>().AwayReport ?? new AwayReport(0, 0);
         var view = advert_view(OfflineRewardWindowName);
         view.ShortScale("value", report.Reward);
         view.Text(OfflineReportRow("time_away"), report.TimeAwayText);

@@ -98,7 +98,7 @@ public sealed partial class window_manager
         var earned = 0d;
         for (var stage = RebirthBossStage; stage <= data.boss_stage_killed; stage++)
         {
-            earned += controller.boss_souls_at(stage);
+            earned += controller.BossSoulsAt(stage);
         }
         var nextBoss = Math.Max(RebirthBossStage, data.boss_stage_killed + 1);
         var next = controller.next_run_record(data, complete_run: false);

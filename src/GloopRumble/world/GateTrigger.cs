@@ -14,7 +14,7 @@ public sealed class GateTrigger : Component
         _gate = Owner.Parent?.RequireComponent<stage_gates>()
             ?? throw new InvalidOperationException($"The gate strip \"{Owner.Path}\" has no tile above it");
 
-    protected override void OnTriggerEnter(Collider other) => _gate.trigger_entered(other);
+    protected override void OnTriggerEnter(Collider other) => _gate.TriggerEntered(other);
 
-    protected override void OnTriggerExit(Collider other) => _gate.trigger_left(other);
+    protected override void OnTriggerExit(Collider other) => _gate.TriggerLeft(other);
 }

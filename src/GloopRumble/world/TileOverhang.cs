@@ -11,7 +11,7 @@ namespace GloopRumble.World;
 public sealed class TileOverhang : Component
 {
     /// <summary>Set in the scene: the copies of the picture left and right of the tile, drawn under both tiles.</summary>
-    public SpriteRenderer[] copies = [];
+    public SpriteRenderer[] Copies = [];
 
     private SpriteRenderer _picture = null!;
 
@@ -21,7 +21,7 @@ public sealed class TileOverhang : Component
     protected override void LateUpdate()
     {
         var shown = _picture.Sprite;
-        foreach (var copy in copies)
+        foreach (var copy in Copies)
         {
             copy.Sprite = shown;
         }

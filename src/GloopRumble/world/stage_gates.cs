@@ -14,7 +14,7 @@ namespace GloopRumble.World;
 public sealed class stage_gates : Component
 {
     /// <summary>Where the gate stands on its tile, in the tile's own coordinates: left of it is the near side.</summary>
-    public const float gate_x = 13f;
+    public const float GateX = 13f;
 
 
     /// <summary>"world_monitor", found when the scene loads.</summary>
@@ -38,33 +38,33 @@ public sealed class stage_gates : Component
     public SceneObject? player;
 
     /// <summary>The character is in the gate's strip, between its contact beginning and ending.</summary>
-    public bool player_in_gate { get; private set; }
+    public bool PlayerInGate { get; private set; }
 
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
 
     protected override void Awake()
     {
         world = Scene.Require(SceneNames.WorldMonitor);
         ws = world.RequireComponent<world_script>();
-        _save_store = world.RequireComponent<save_load_game>();
+        _saveStore = world.RequireComponent<save_load_game>();
         var signs = Owner.GetChild(0).GetChild(0);
-        upgrade_shop = sign(signs, "upgrade_shop");
-        gem_shop = sign(signs, "gem_shop");
-        monster_shop = sign(signs, "monster_shop");
+        upgrade_shop = Sign(signs, "upgrade_shop");
+        gem_shop = Sign(signs, "gem_shop");
+        monster_shop = Sign(signs, "monster_shop");
     }
 
     /// <summary>The character reached the gate, from either side.</summary>
-    public void trigger_entered(Collider other)
+    public void TriggerEntered(Collider other)
     {
         if (other.Tag != SceneNames.PlayerTag)
         {
             return;
         }
         player = other.Owner;
-        player_in_gate = true;
+        PlayerInGate = true;
         var control = player.RequireComponent<character_control>();
         control.current_map = Owner;
-        show_signs(true);
+        ShowSigns(true);
 
         if (control.force_inactive_player)
         {
@@ -72,7 +72,7 @@ public sealed class stage_gates : Component
             ws.spawn_enemies(Name, true, false);
             return;
         }
-        if (side_of(player) < gate_x)
+        if (SideOf(player) < GateX)
         {
             ws.spawn_stage(Owner, stage_direction.forward);
         }
@@ -85,34 +85,34 @@ public sealed class stage_gates : Component
     }
 
     /// <summary>The character left the gate, to either side.</summary>
-    public void trigger_left(Collider other)
+    public void TriggerLeft(Collider other)
     {
         if (other.Tag != SceneNames.PlayerTag)
         {
             return;
         }
-        player_in_gate = false;
+        PlayerInGate = false;
         if (!trigger_enabled)
         {
             return;
         }
         player = other.Owner;
-        show_signs(false);
+        ShowSigns(false);
         var control = player.RequireComponent<character_control>();
-        var data = _save_store.progress_data;
-        var x = side_of(player);
+        var data = _saveStore.progress_data;
+        var x = SideOf(player);
 
         if (control.force_inactive_player)
         {
             ws.spawn_enemies(Name, true, data.current_substage is not (9 or 10));
             return;
         }
-        if (x < gate_x)
+        if (x < GateX)
         {
             // Walked back out: the other tile goes behind.
             ws.spawn_stage(Owner, stage_direction.backward);
         }
-        else if (x > gate_x)
+        else if (x > GateX)
         {
             ws.move_to_stage(Owner, stage_direction.forward);
             control.checkpoint_map = Owner;
@@ -121,7 +121,7 @@ public sealed class stage_gates : Component
                 // A new stage began: its first substage is where the character walks now.
                 ws.spawn_enemies(control.current_map.Name, true, true);
             }
-            _save_store.save_game();
+            _saveStore.save_game();
         }
     }
 
@@ -129,19 +129,19 @@ public sealed class stage_gates : Component
     /// The character has walked out of this gate on the far side and is in the next tile's substage. Inside
     /// the strip it is still in this tile's: a gloop walking back in has already been moved back to it.
     /// </summary>
-    public bool character_is_past(SceneObject character) => !player_in_gate && side_of(character) > gate_x;
+    public bool CharacterIsPast(SceneObject character) => !PlayerInGate && SideOf(character) > GateX;
 
     // The signs fade in while the gloop stands at the gate, and out when it goes.
-    private void show_signs(bool shown)
+    private void ShowSigns(bool shown)
     {
         upgrade_shop.visible = shown;
         gem_shop.visible = shown;
         monster_shop.visible = shown;
     }
 
-    private static upgrade_button sign(SceneObject signs, string name) =>
+    private static upgrade_button Sign(SceneObject signs, string name) =>
         (signs.Find(name) ?? throw new InvalidOperationException($"\"{signs.Path}\" has no shop sign \"{name}\"")).RequireComponent<upgrade_button>();
 
     // The character's x in this tile's own coordinates.
-    private float side_of(SceneObject character) => Transform.InverseTransformPoint(character.Position).X;
+    private float SideOf(SceneObject character) => Transform.InverseTransformPoint(character.Position).X;
 }

@@ -116,30 +116,30 @@ public sealed partial class world_script : Component
     public SceneObject character = null!;
 
     /// <summary>Set in the scene from the run's options: the time server the offline reward asks; none in a run without one.</summary>
-    public Uri? time_server;
+    public Uri? TimeServer;
 
     /// <summary>Set in the scene from the run's options: auto-play from the first frame, even while it is locked.</summary>
-    public bool start_with_auto_play;
+    public bool StartWithAutoPlay;
 
-    private save_load_game _save_store = null!;
+    private save_load_game _saveStore = null!;
     private buff_controller _buffs = null!;
-    private character_control _character_control = null!;
+    private character_control _characterControl = null!;
     private Ui.window_manager _windows = null!;
-    private screen_buttons _help_button = null!;
+    private screen_buttons _helpButton = null!;
     private Ads.RewardedAdsButton _adverts = null!;
 
     /// <summary>The live record, fetched afresh from the save store.</summary>
-    private serializable_data record => _save_store.progress_data;
+    private serializable_data record => _saveStore.progress_data;
 
     // First phase: the enemy pools and the language texts, on the record that came with the scene.
     protected override void Awake()
     {
-        _save_store = Owner.RequireComponent<save_load_game>();
+        _saveStore = Owner.RequireComponent<save_load_game>();
         _wallet = Scene.Require(SceneNames.GoldValue).RequireComponent<gold>();
         _buffs = Owner.RequireComponent<buff_controller>();
-        _character_control = character.RequireComponent<character_control>();
+        _characterControl = character.RequireComponent<character_control>();
         _windows = window_manager.RequireComponent<Ui.window_manager>();
-        _help_button = Scene.Require(screen_buttons.HelpButtonName).RequireComponent<screen_buttons>();
+        _helpButton = Scene.Require(screen_buttons.HelpButtonName).RequireComponent<screen_buttons>();
         _adverts = ad_manager.RequireComponent<Ads.RewardedAdsButton>();
         initialize_array_of_enemies();
         language = Owner.RequireComponent<language>();
@@ -156,16 +156,16 @@ public sealed partial class world_script : Component
         Scene.App.SleepTimeout = App.NeverSleep;
         set_environment_initial_position();
 
-        _save_store.load_game();
-        _character_control.enable_control = true;
+        _saveStore.load_game();
+        _characterControl.enable_control = true;
 
         var data = record;
         set_max_character_hp();
-        _character_control.restore_all_hp();
+        _characterControl.restore_all_hp();
 
         if (data.completed_run)
         {
-            open_rebirth_shop();
+            OpenRebirthShop();
         }
 
         get_server_time();
@@ -179,9 +179,9 @@ public sealed partial class world_script : Component
         {
             // A new game begins on the tutorial, with the gloop held until the window is closed.
             spawn_enemies(SceneNames.Background1, false, false);
-            _character_control.enable_control = false;
-            _character_control.force_inactive_player = true;
-            _help_button.open_tutorial_pages();
+            _characterControl.enable_control = false;
+            _characterControl.force_inactive_player = true;
+            _helpButton.open_tutorial_pages();
         }
 
         // The record reaches the file with the next save.
@@ -189,10 +189,10 @@ public sealed partial class world_script : Component
 
         // Auto-play is off after a load, unless the command line asks for it or the player has chosen
         // to have it on at every start (once it is unlocked): an idle game comes back from a rebirth walking.
-        var auto_play = start_with_auto_play || (data.unlocked_rebirth_and_auto_play && Owner.RequireComponent<SavedSwitches>().autoplay_on_start);
-        if (auto_play && !_character_control.is_auto_play)
+        var autoPlay = StartWithAutoPlay || (data.unlocked_rebirth_and_auto_play && Owner.RequireComponent<SavedSwitches>().autoplay_on_start);
+        if (autoPlay && !_characterControl.is_auto_play)
         {
-            _character_control.switch_auto_play();
+            _characterControl.switch_auto_play();
         }
     }
 
@@ -202,9 +202,9 @@ public sealed partial class world_script : Component
     /// </summary>
     public void update_loaded_data()
     {
-        correct_loaded_position(record);
+        CorrectLoadedPosition(record);
         _wallet.ShowBalances();
-        _character_control.update_player_stats();
+        _characterControl.update_player_stats();
         spawn_enemies(SceneNames.Background1, false, false);
         if (record.StagePosition != StagePosition.First)
         {
@@ -221,8 +221,8 @@ public sealed partial class world_script : Component
     {
         var data = record;
         data.character_max_hp = Finite.Clamp(data.character_max_hp_base * data.PetsCharacterHpFactor);
-        _character_control.restore_all_hp();
-        _character_control.update_player_stats();
+        _characterControl.restore_all_hp();
+        _characterControl.update_player_stats();
     }
 
     /// <summary>
@@ -231,14 +231,14 @@ public sealed partial class world_script : Component
     /// </summary>
     public void exit_game()
     {
-        _save_store.save_game();
+        _saveStore.save_game();
         Scene.App.Quit();
     }
 
     // A confirmed rebirth saved the record with completed_run set: the new run opens in the rebirth
     // shop, in front of everything.
     // Between the two halves of a rebirth: the shop over everything, the gloop held until it is left.
-    private void open_rebirth_shop()
+    private void OpenRebirthShop()
     {
         window_manager.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
         _windows.open_window(Ui.window_manager.RebirthShopName);
@@ -246,7 +246,7 @@ public sealed partial class world_script : Component
 
     // A loaded game's place in the world is worked out again from its stage: a saved zone that does not
     // match its stage would bring the wrong enemies, and a scenery number outside 1 to 8 none at all.
-    private void correct_loaded_position(serializable_data data)
+    private void CorrectLoadedPosition(serializable_data data)
     {
         if (data.stages_per_zone <= 0)
         {

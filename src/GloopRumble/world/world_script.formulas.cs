@@ -47,7 +47,7 @@ public sealed partial class world_script
         // The coins rise from just below where the enemy fell.
         damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
         _wallet.add_gold(g);
-        count_towards_gold_ad(isboss, et, g);
+        CountTowardsGoldAd(isboss, et, g);
     }
 
     /// <summary>The gems of a kill before a boss's factor; the caller pays them in the enemy's gem colour.</summary>
@@ -59,10 +59,10 @@ public sealed partial class world_script
     }
 
     /// <summary>The souls of a boss, grown with the highest stage whose boss has fallen.</summary>
-    public double get_boss_souls() => boss_souls_at(record.boss_stage_killed);
+    public double get_boss_souls() => BossSoulsAt(record.boss_stage_killed);
 
     /// <summary>The souls the first fall of the boss of <paramref name="stage"/> pays, with the extra-souls upgrade as it stands.</summary>
-    public double boss_souls_at(int stage)
+    public double BossSoulsAt(int stage)
     {
         var data = record;
         var s = upgrades_formula(data.rebirth_base_souls_per_boss, data.rebirth_souls_base_multiplier, stage, 1);

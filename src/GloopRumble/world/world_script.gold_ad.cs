@@ -14,7 +14,7 @@ public sealed partial class world_script
 
     // Kills count only while no offer waits. The offer comes with a normal enemy's kill; a boss or a
     // gold enemy that finds the count full leaves it for the next one.
-    private void count_towards_gold_ad(bool isboss, enemy_type et, double g)
+    private void CountTowardsGoldAd(bool isboss, enemy_type et, double g)
     {
         if (_adverts.clicked_ad)
         {

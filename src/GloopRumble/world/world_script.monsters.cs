@@ -15,7 +15,7 @@ public sealed partial class world_script
     public const string MonsterRowsPath = "Scroll View/Viewport/" + MonsterRowsContent;
 
     // The purchase button of each kind, in the shop's order; found at the first kill.
-    private Button?[]? _monster_buttons;
+    private Button?[]? _monsterButtons;
 
     /// <summary>
     /// A kill of an ordinary enemy gives its kind <c>monster_exp_bonus</c> × the stage number in
@@ -34,26 +34,26 @@ public sealed partial class world_script
         var data = record;
         ref var experience = ref MonsterKinds.Experience(data, e_type);
         experience += data.monster_exp_bonus * data.current_stage;
-        if (monster_purchase_buttons()[index] is { } button)
+        if (MonsterPurchaseButtons()[index] is { } button)
         {
             button.Interactable = experience >= MonsterKinds.Needed(this, data, e_type);
         }
     }
 
-    private Button?[] monster_purchase_buttons()
+    private Button?[] MonsterPurchaseButtons()
     {
-        if (_monster_buttons is not null)
+        if (_monsterButtons is not null)
         {
-            return _monster_buttons;
+            return _monsterButtons;
         }
-        _monster_buttons = new Button?[MonsterKinds.All.Count];
+        _monsterButtons = new Button?[MonsterKinds.All.Count];
         var rows = monster_manager?.Find(MonsterRowsPath);
         var missing = new List<string>();
-        for (var i = 0; i < _monster_buttons.Length; i++)
+        for (var i = 0; i < _monsterButtons.Length; i++)
         {
             var path = MonsterKinds.All[i].Key + "/" + ViewBinder.PurchaseButton;
-            _monster_buttons[i] = rows?.Find(path)?.GetComponent<Button>();
-            if (_monster_buttons[i] is null)
+            _monsterButtons[i] = rows?.Find(path)?.GetComponent<Button>();
+            if (_monsterButtons[i] is null)
             {
                 missing.Add(path);
             }
@@ -63,6 +63,6 @@ public sealed partial class world_script
             var shop = monster_manager is null ? "the world controller has no monster shop" : $"\"{monster_manager.Path}/{MonsterRowsPath}\" lacks {string.Join(", ", missing)}";
             Log.Error($"Kills count monster experience, but {shop}: those kinds' level-up buttons stay as they are");
         }
-        return _monster_buttons;
+        return _monsterButtons;
     }
 }

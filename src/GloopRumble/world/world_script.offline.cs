@@ -12,9 +12,9 @@ namespace GloopRumble.World;
 public sealed partial class world_script
 {
     // The scene time at which server_datetime arrived: the time now is the answer plus the time since.
-    private double _server_answered_at;
-    private bool _server_answered;
-    private bool _reward_on_offer;
+    private double _serverAnsweredAt;
+    private bool _serverAnswered;
+    private bool _rewardOnOffer;
 
     // The scene time at which the record's last_date was the time: the scene's load until a kill
     // stores one. The stored time plus the play since is never later than the time now.
@@ -24,14 +24,14 @@ public sealed partial class world_script
     private (DateTime Answer, double At)? _disputed;
 
     /// <summary>The absence on offer in the offline reward window, itemised; null until one is offered.</summary>
-    public AwayReport? away_report { get; private set; }
+    public AwayReport? AwayReport { get; private set; }
 
     /// <summary>Whether an answer has come from the time server in this play-through.</summary>
-    public bool server_answered => _server_answered;
+    public bool ServerAnswered => _serverAnswered;
 
     /// <summary>The time server's time now (its answer plus the time since), or null before its first answer.</summary>
-    public DateTime? server_now() =>
-        _server_answered ? server_datetime.AddSeconds(Math.Max(0, Clock.TimeSinceLoad - _server_answered_at)) : null;
+    public DateTime? ServerNow() =>
+        _serverAnswered ? server_datetime.AddSeconds(Math.Max(0, Clock.TimeSinceLoad - _serverAnsweredAt)) : null;
 
     /// <summary>
     /// Asks the time server for the time, at start-up and whenever the game comes back to the front.
@@ -39,12 +39,12 @@ public sealed partial class world_script
     /// </summary>
     public void get_server_time()
     {
-        if (time_server is null)
+        if (TimeServer is null)
         {
             Log.Info("No offline reward this time: the run has no time server");
             return;
         }
-        StartRoutine(GetRequest(time_server));
+        StartRoutine(GetRequest(TimeServer));
     }
 
     /// <summary>
@@ -86,7 +86,7 @@ public sealed partial class world_script
             Log.Warning($"{source}: Error: the reply {LogText.Quoted(reply.Body)} is not a time ({problem}); no offline reward this time");
             yield break;
         }
-        if (_server_answered && now < server_datetime)
+        if (_serverAnswered && now < server_datetime)
         {
             Log.Warning($"{source}: the answer {ServerDate.Write(now)} came after the later {ServerDate.Write(server_datetime)}; it is left aside");
             yield break;
@@ -104,9 +104,9 @@ public sealed partial class world_script
         }
         _disputed = null;
         server_datetime = now;
-        _server_answered_at = Clock.TimeSinceLoad;
-        _server_answered = true;
-        offer_offline_reward(vouched ? machine : null);
+        _serverAnsweredAt = Clock.TimeSinceLoad;
+        _serverAnswered = true;
+        OfferOfflineReward(vouched ? machine : null);
     }
 
     // One line for each disputed answer; one asked at start-up or on coming back asks the server once more.
@@ -138,13 +138,13 @@ public sealed partial class world_script
             // The text keeps whole seconds: the part cut off is play already counted.
             _lastDateHeldAt = Clock.TimeSinceLoad - (now.Ticks % TimeSpan.TicksPerSecond / (double)TimeSpan.TicksPerSecond);
         }
-        _save_store.save_game();
+        _saveStore.save_game();
     }
 
     private DateTime? KillTime()
     {
         var played = StoredTimeNow();
-        return server_now() is { } server && !(played > server) ? server : played;
+        return ServerNow() is { } server && !(played > server) ? server : played;
     }
 
     // The stored time of the last kill moved on by the play since it was the time; null with none stored.
@@ -156,7 +156,7 @@ public sealed partial class world_script
     /// <summary>The collect button of the offline reward window: the reward, once, and the window closes.</summary>
     public void get_reward_gold()
     {
-        pay_offline_reward(doubled: false);
+        PayOfflineReward(doubled: false);
         _windows.close_listed_window(Ui.window_manager.OfflineRewardWindowName);
     }
 
@@ -164,13 +164,13 @@ public sealed partial class world_script
     /// Pays the reward on offer, or twice it for the watched advert, and saves it with the time it was
     /// paid, so the same absence is never paid again and a quit before it loses nothing.
     /// </summary>
-    public void pay_offline_reward(bool doubled)
+    public void PayOfflineReward(bool doubled)
     {
-        if (!_reward_on_offer || away_report is not { } report)
+        if (!_rewardOnOffer || AwayReport is not { } report)
         {
             return;
         }
-        _reward_on_offer = false;
+        _rewardOnOffer = false;
         _wallet.add_gold(doubled ? report.Doubled : report.Reward);
         save_last_date();
     }
@@ -186,7 +186,7 @@ public sealed partial class world_script
 
     // The answer just accepted against the last kill. The machine's clock is given when it vouched for
     // the answer: it then tells whether a stored time after the answer is the wrong one.
-    private void offer_offline_reward(DateTime? machine)
+    private void OfferOfflineReward(DateTime? machine)
     {
         var last = record.last_date ?? ServerDate.None;
         // One part: "none", no kill stored yet.
@@ -212,9 +212,9 @@ public sealed partial class world_script
             return;
         }
         var report = new AwayReport(minutes, gold_enemy_formula(record));
-        away_report = report;
+        AwayReport = report;
         reward_gold = report.Reward;
-        _reward_on_offer = true;
+        _rewardOnOffer = true;
         _windows.open_window(Ui.window_manager.OfflineRewardWindowName);
     }
 
@@ -229,8 +229,8 @@ public sealed partial class world_script
             Log.Warning($"The saved time of the last kill {ServerDate.Write(stored)} is {AnswerWitness.Distance(clock, stored)} this machine's clock "
                 + $"and after the server's answer {ServerDate.Write(server_datetime)}; it is set back to the answer");
             record.last_date = ServerDate.Write(server_datetime);
-            _lastDateHeldAt = _server_answered_at;
-            _save_store.save_game();
+            _lastDateHeldAt = _serverAnsweredAt;
+            _saveStore.save_game();
             return;
         }
         Log.Warning($"The server's answer {ServerDate.Write(server_datetime)} is earlier than the last kill {ServerDate.Write(stored)}; "

@@ -10,7 +10,7 @@ public sealed partial class world_script
 {
     // The slots whose pet the player has hidden, by slot number: hidden for the rest of the play-through,
     // whatever pet the slot comes to hold; not saved.
-    private readonly bool[] _hidden_pets = new bool[3];
+    private readonly bool[] _hiddenPets = new bool[3];
 
     /// <summary>
     /// Shows the pets the record holds, each with its button: slot 1 after one summon, both slots after
@@ -23,11 +23,11 @@ public sealed partial class world_script
         var summons = record.total_pet_summons;
         if (summons >= 1)
         {
-            show_pet(1);
+            ShowPet(1);
         }
         if (summons > 1)
         {
-            show_pet(2);
+            ShowPet(2);
         }
     }
 
@@ -35,13 +35,13 @@ public sealed partial class world_script
     /// Shows the pet of slot 1 or 2 beside the character, unless the player has hidden that slot's pet,
     /// and its button with the pet's tier frame and picture.
     /// </summary>
-    public void show_pet(int number)
+    public void ShowPet(int number)
     {
         var slot = record.PetSlot(number);
-        var pet = number == 1 ? _character_control.pet : _character_control.pet2;
+        var pet = number == 1 ? _characterControl.pet : _characterControl.pet2;
         var button = number == 1 ? pet_button1 : pet_button2;
         var picture = PetPictures.At(pet_sprites, slot.Sprite, "picture", Log);
-        pet?.SetActive(!_hidden_pets[number]);
+        pet?.SetActive(!_hiddenPets[number]);
         if (button is not null)
         {
             button.SetActive(true);
@@ -63,14 +63,14 @@ public sealed partial class world_script
 
     public void switch_pet(int pet_number)
     {
-        if (pet_number is not (1 or 2) || (pet_number == 1 ? _character_control.pet : _character_control.pet2) is not { } pet)
+        if (pet_number is not (1 or 2) || (pet_number == 1 ? _characterControl.pet : _characterControl.pet2) is not { } pet)
         {
             return;
         }
         var icon = Scene.Find(pet_number == 1 ? "pet_frame/pet_icon" : "pet_frame2/pet_icon");
         pet.RequireComponent<pet_power>().cancel_pet_attacks();
-        _character_control.pet?.RequireComponent<pet_power>().update_pet_status();
-        var hidden = _hidden_pets[pet_number] = !_hidden_pets[pet_number];
+        _characterControl.pet?.RequireComponent<pet_power>().update_pet_status();
+        var hidden = _hiddenPets[pet_number] = !_hiddenPets[pet_number];
         pet.SetActive(!hidden);
         if (icon?.GetComponent<Image>() is { } picture)
         {

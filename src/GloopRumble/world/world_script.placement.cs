@@ -110,17 +110,17 @@ public sealed partial class world_script
     /// touched, unless it has since walked out of that gate forward: then it is the tile ahead, and
     /// placing by the gate's tile would put the current substage (at substage 10, the boss) behind it.
     /// </summary>
-    public void spawn_enemies_where_character_is() => spawn_enemies(substage_tile().Name, false, false);
+    public void SpawnEnemiesWhereCharacterIs() => spawn_enemies(SubstageTile().Name, false, false);
 
     /// <summary>The tile of the substage the gloop is in.</summary>
-    public SceneObject substage_tile()
+    public SceneObject SubstageTile()
     {
-        var gate_tile = _character_control.current_map;
-        if (!gate_tile.RequireComponent<stage_gates>().character_is_past(character))
+        var gateTile = _characterControl.current_map;
+        if (!gateTile.RequireComponent<stage_gates>().CharacterIsPast(character))
         {
-            return gate_tile;
+            return gateTile;
         }
-        return ReferenceEquals(gate_tile, background1) ? background2 : background1;
+        return ReferenceEquals(gateTile, background1) ? background2 : background1;
     }
 
     /// <summary>Places <paramref name="enemy_count"/> enemies of a pool on a tile; a count of 1 places the boss instead.</summary>

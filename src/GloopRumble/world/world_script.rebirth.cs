@@ -20,24 +20,24 @@ public sealed partial class world_script
             return false;
         }
         var old = record;
-        var next = next_run_record(old, complete_run);
+        var next = NextRunRecord(old, complete_run);
         if (complete_run)
         {
             // The game as it stood, for a player who wants it back; the same game, so the same history.
             _save_store.keep_restore_point(old, sharesHistory: true);
         }
-        if (!_save_store.SaveAsLive(next))
+        if (!_saveStore.SaveAsLive(next))
         {
             return false;
         }
         Log.Info($"Rebirth {next.total_rebirths.ToString(CultureInfo.InvariantCulture)}: "
             + (complete_run ? "the rebirth shop opens" : $"a new run starts at stage {next.current_stage.ToString(CultureInfo.InvariantCulture)}"));
-        _save_store.reload_game();
+        _saveStore.reload_game();
         return true;
     }
 
     /// <summary>The record the next run starts from, with what the rebirth keeps from <paramref name="old"/>; nothing is changed.</summary>
-    public serializable_data next_run_record(serializable_data old, bool complete_run)
+    public serializable_data NextRunRecord(serializable_data old, bool complete_run)
     {
         var next = new serializable_data
         {
@@ -66,11 +66,11 @@ public sealed partial class world_script
         next.rebirth_initial_stage_purchases = old.rebirth_initial_stage_purchases;
         next.current_stage = old.RebirthStartStage;
         next.current_zone = next.ZoneOf(next.current_stage);
-        next.current_zone_index = zone_index_of(next.current_zone);
+        next.current_zone_index = ZoneIndexOf(next.current_zone);
         next.gold_numeric_value = calculate_gold_enemy_for_stage_skill_rebirth(next);
         next.completed_run = complete_run;
 
-        copy_pet_slots(old, next);
+        CopyPetSlots(old, next);
         next.total_pet_summons = old.total_pet_summons;
         next.monster_killed = old.monster_killed;
         next.bosses_killed = old.bosses_killed;
@@ -82,7 +82,7 @@ public sealed partial class world_script
     }
 
     // Each slot whole, from the same slot.
-    private static void copy_pet_slots(serializable_data from, serializable_data to)
+    private static void CopyPetSlots(serializable_data from, serializable_data to)
     {
         foreach (var number in (ReadOnlySpan<int>)[1, 2])
         {

@@ -44,11 +44,11 @@ public sealed partial class world_script
         var data = record;
         var zone = data.ZoneOf(data.current_stage);
         data.current_zone = zone;
-        data.current_zone_index = zone_index_of(zone);
+        data.current_zone_index = ZoneIndexOf(zone);
     }
 
     /// <summary>The scenery of a zone: the eight sceneries again and again, numbered 1 to 8.</summary>
-    public static int zone_index_of(int zone) => zone > SceneryCount ? ((zone - 1) % SceneryCount) + 1 : zone;
+    public static int ZoneIndexOf(int zone) => zone > SceneryCount ? ((zone - 1) % SceneryCount) + 1 : zone;
 
     /// <summary>Puts the other tile right after <paramref name="owner"/> (forward) or right before it (backward).</summary>
     public void spawn_stage(SceneObject owner, stage_direction direction)
@@ -77,7 +77,7 @@ public sealed partial class world_script
         data.current_background_sprite = PictureByLastDigit[data.current_stage % 10];
 
         // A scenery whose pictures are missing leaves the tiles showing what they showed.
-        var pictures = pictures_of(current_area);
+        var pictures = PicturesOf(current_area);
         if (pictures is null || data.current_background_sprite >= pictures.Count)
         {
             return;
@@ -137,36 +137,36 @@ public sealed partial class world_script
         {
             return;
         }
-        var first_gate = background1.RequireComponent<stage_gates>();
-        var second_gate = background2.RequireComponent<stage_gates>();
-        first_gate.trigger_enabled = false;
-        second_gate.trigger_enabled = false;
+        var firstGate = background1.RequireComponent<stage_gates>();
+        var secondGate = background2.RequireComponent<stage_gates>();
+        firstGate.trigger_enabled = false;
+        secondGate.trigger_enabled = false;
 
-        shift_left(Scene.Require(Camera.MainCameraName), shift);
-        shift_left(character, shift);
+        ShiftLeft(Scene.Require(Camera.MainCameraName), shift);
+        ShiftLeft(character, shift);
         foreach (var pet in (ReadOnlySpan<SceneObject?>)[control.pet, control.pet2])
         {
             if (pet is not null)
             {
-                shift_left(pet, shift);
+                ShiftLeft(pet, shift);
             }
         }
         foreach (var root in Scene.Roots)
         {
             if (!ReferenceEquals(root, Owner) && root.GetComponent<Canvas>() is not { Mode: CanvasMode.Screen })
             {
-                shift_left(root, shift);
+                ShiftLeft(root, shift);
             }
         }
 
-        first_gate.trigger_enabled = true;
-        second_gate.trigger_enabled = true;
+        firstGate.trigger_enabled = true;
+        secondGate.trigger_enabled = true;
     }
 
-    private static void shift_left(SceneObject moved, float shift) =>
+    private static void ShiftLeft(SceneObject moved, float shift) =>
         moved.Position = moved.Position with { X = moved.Position.X - shift };
 
-    private List<Sprite>? pictures_of(background_types area) => area switch
+    private List<Sprite>? PicturesOf(background_types area) => area switch
     {
         background_types.forest => forest_bg_sprites,
         background_types.snow => snow_bg_sprites,

@@ -122,7 +122,7 @@ public sealed class SpendingPilotTests : IDisposable
     }
 
     private bool InAGate() =>
-        ((string[])["background_1", "background_2"]).Any(tile => _host.Scene.Require(tile).RequireComponent<stage_gates>().player_in_gate);
+        ((string[])["background_1", "background_2"]).Any(tile => _host.Scene.Require(tile).RequireComponent<stage_gates>().PlayerInGate);
 
     [Fact]
     public void Once_auto_play_can_be_pressed_it_stops_in_the_gate_with_it_opens_the_shop_by_its_sign_and_walks_on()

@@ -168,7 +168,7 @@ public sealed class OfflineRewardTests
         Assert.Equal(pays, Offered(game));
         if (pays)
         {
-            Assert.InRange(game.World.away_report!.MinutesAway, awayBefore - 0.02, awayBefore + 0.02);
+            Assert.InRange(game.World.AwayReport!.MinutesAway, awayBefore - 0.02, awayBefore + 0.02);
         }
     }
 
@@ -302,7 +302,7 @@ public sealed class OfflineRewardTests
                     if (Offered(game))
                     {
                         var paid = double.Parse(words[^1], CultureInfo.InvariantCulture);
-                        Assert.InRange(game.World.away_report!.MinutesPaid, paid - 0.1, paid + 0.1);
+                        Assert.InRange(game.World.AwayReport!.MinutesPaid, paid - 0.1, paid + 0.1);
                         game.World.get_reward_gold();
                     }
                     break;

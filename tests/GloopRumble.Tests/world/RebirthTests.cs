@@ -104,10 +104,10 @@ public sealed class RebirthTests : IDisposable
         Start(Played(record => (record.boss_stage_killed, record.rebirth_initial_stage_purchases) = (11, 13)));
         _host.Press("Canvas_screen_items/icon_rebirth");
         var world = _host.World();
-        var earned = world.boss_souls_at(10) + world.boss_souls_at(11);
+        var earned = world.BossSoulsAt(10) + world.BossSoulsAt(11);
         var plan = _host.LabelText(Dialog + "/Scroll View/items/plan");
         Assert.Contains($"Souls from this run's bosses: {NumberText.ShortScale(earned)}", plan, StringComparison.Ordinal);
-        Assert.Contains($"The boss of stage 12 adds {NumberText.ShortScale(world.boss_souls_at(12))}", plan, StringComparison.Ordinal);
+        Assert.Contains($"The boss of stage 12 adds {NumberText.ShortScale(world.BossSoulsAt(12))}", plan, StringComparison.Ordinal);
         Assert.Contains("The next run starts at Zone 1 - Stage 14", plan, StringComparison.Ordinal);
     }
 
@@ -206,7 +206,7 @@ public sealed class RebirthTests : IDisposable
     public void The_initial_stage_upgrade_starts_the_next_run_further_on(double levels, int stage, int zone, int index)
     {
         Start(Played(record => record.rebirth_initial_stage_purchases = levels));
-        var next = _host.World().next_run_record(_host.Record(), complete_run: false);
+        var next = _host.World().NextRunRecord(_host.Record(), complete_run: false);
         Assert.Equal((stage, zone, index, 1), (next.current_stage, next.current_zone, next.current_zone_index, next.current_substage));
         Assert.True(next.gold_numeric_value > 0, "the initial-stage skill starts the run with gold");
     }
@@ -232,7 +232,7 @@ public sealed class RebirthTests : IDisposable
     {
         Start(Played());
         var old = TestRecords.Distinct();
-        var next = _host.World().next_run_record(old, complete_run: true);
+        var next = _host.World().NextRunRecord(old, complete_run: true);
         var defaults = new serializable_data();
         foreach (var field in TestRecords.Fields)
         {
