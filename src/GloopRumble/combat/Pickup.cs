@@ -31,11 +31,11 @@ public abstract class Pickup : Component
     {
         if (other.Owner.Tag == CollectorTag)
         {
-            collect();
+            Collect();
             Scene.Destroy(Owner);
         }
     }
 
     /// <summary>What touching the pickup gives; the pickup goes right after.</summary>
-    protected abstract void collect();
+    protected abstract void Collect();
 }

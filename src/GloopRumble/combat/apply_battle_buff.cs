@@ -5,7 +5,7 @@ namespace GloopRumble.Combat;
 /// <summary>A battle-buff pickup: the gloop's touch starts the buff its name says.</summary>
 public sealed class apply_battle_buff : Pickup
 {
-    protected override void collect()
+    protected override void Collect()
     {
         var buffs = Scene.Require(SceneNames.WorldMonitor).RequireComponent<buff_controller>();
         switch (Owner.Name)

@@ -16,7 +16,7 @@ public sealed class apply_drop : Pickup
     public Color green_gem_sprite;
 
     /// <summary>Set in the scene: the gem's cut in each colour (blue, red, yellow, green), so a gem reads by its shape too.</summary>
-    public Sprite[] gem_shapes = [];
+    public Sprite[] GemShapes = [];
 
     /// <summary>The gem colour, 1 blue, 2 red, 3 yellow or 4 green; set by the dropping enemy.</summary>
     public int rolled_gem;
@@ -44,13 +44,13 @@ public sealed class apply_drop : Pickup
             Shops.gem_shops.yellow_gem_shop => yellow_gem_sprite,
             _ => green_gem_sprite,
         };
-        if (gem_shapes.Length == GemLabels.Length)
+        if (GemShapes.Length == GemLabels.Length)
         {
-            picture.Sprite = gem_shapes[(int)colour];
+            picture.Sprite = GemShapes[(int)colour];
         }
     }
 
-    protected override void collect()
+    protected override void Collect()
     {
         // Any other colour number is no gem at all: nothing is paid and nothing rises.
         if (Owner.Name == "drop_gem(Clone)" && GemColour.Carried(rolled_gem) is { } colour)

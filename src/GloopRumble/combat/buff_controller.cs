@@ -55,11 +55,11 @@ public sealed class buff_controller : Component
     private const double DamageAdMultiplier = 1.3f;
 
     private character_control _character = null!;
-    private Image _damage_icon = null!;
-    private Image _gold_icon = null!;
-    private SceneObject _speed_aura = null!;
-    private SceneObject _attack_speed_aura = null!;
-    private SceneObject _regeneration_aura = null!;
+    private Image _damageIcon = null!;
+    private Image _goldIcon = null!;
+    private SceneObject _speedAura = null!;
+    private SceneObject _attackSpeedAura = null!;
+    private SceneObject _regenerationAura = null!;
 
     private serializable_data record => world.RequireComponent<save_load_game>().progress_data;
 
@@ -71,11 +71,11 @@ public sealed class buff_controller : Component
         ad_buff_damage = Require(icons, "damage_up");
         ad_buff_gold = Require(icons, "gold_up");
         _character = player.RequireComponent<character_control>();
-        _damage_icon = ad_buff_damage.RequireComponent<Image>();
-        _gold_icon = ad_buff_gold.RequireComponent<Image>();
-        _speed_aura = Require(player, "blue_aura");
-        _attack_speed_aura = Require(player, "green_aura");
-        _regeneration_aura = Require(player, "pink_aura");
+        _damageIcon = ad_buff_damage.RequireComponent<Image>();
+        _goldIcon = ad_buff_gold.RequireComponent<Image>();
+        _speedAura = Require(player, "blue_aura");
+        _attackSpeedAura = Require(player, "green_aura");
+        _regenerationAura = Require(player, "pink_aura");
     }
 
     public void play_buff_sound()
@@ -89,7 +89,7 @@ public sealed class buff_controller : Component
     public void start_speed_buff()
     {
         play_buff_sound();
-        _speed_aura.SetActive(true);
+        _speedAura.SetActive(true);
         _character.buffed_speed = BuffedSpeed;
         started_speed_buff = true;
         buffed_speed_timer = 0f;
@@ -99,16 +99,16 @@ public sealed class buff_controller : Component
     public void start_attack_speed_buff()
     {
         play_buff_sound();
-        _attack_speed_aura.SetActive(true);
+        _attackSpeedAura.SetActive(true);
         started_attack_speed_buff = true;
         buffed_attack_speed_timer = 0f;
         _character.buffed_knockback = BuffedKnockback;
         _character.update_player_stats();
-        set_pets_attack_rate(BuffedPetAttacksPerSecond);
+        SetPetsAttackRate(BuffedPetAttacksPerSecond);
     }
 
     // Both pets attack at the buff's rate while it runs; 0 gives them back their own.
-    private void set_pets_attack_rate(float rate)
+    private void SetPetsAttackRate(float rate)
     {
         foreach (var pet in (ReadOnlySpan<SceneObject?>)[_character.pet, _character.pet2])
         {
@@ -127,7 +127,7 @@ public sealed class buff_controller : Component
     public void start_hp_regen_buff()
     {
         play_buff_sound();
-        _regeneration_aura.SetActive(true);
+        _regenerationAura.SetActive(true);
         hp_regen_time = RegenerationTicks;
         hp_regen_value = (float)record.character_max_hp / 10f;
         if (!hp_regen_buff_is_active)
@@ -142,7 +142,7 @@ public sealed class buff_controller : Component
         hp_regen_time -= 1f;
         if (hp_regen_time == 0f)
         {
-            _regeneration_aura.SetActive(false);
+            _regenerationAura.SetActive(false);
             hp_regen_buff_is_active = false;
             hp_regen_time = RegenerationTicks;
             CancelInvoke(hp_regeneration_per_second);
@@ -204,7 +204,7 @@ public sealed class buff_controller : Component
             {
                 _character.buffed_speed = 0f;
                 _character.update_player_stats();
-                _speed_aura.SetActive(false);
+                _speedAura.SetActive(false);
                 buffed_speed_timer = 0f;
                 started_speed_buff = false;
             }
@@ -216,8 +216,8 @@ public sealed class buff_controller : Component
             {
                 _character.buffed_knockback = 0f;
                 _character.update_player_stats();
-                set_pets_attack_rate(0f);
-                _attack_speed_aura.SetActive(false);
+                SetPetsAttackRate(0f);
+                _attackSpeedAura.SetActive(false);
                 buffed_attack_speed_timer = 0f;
                 started_attack_speed_buff = false;
             }
@@ -225,7 +225,7 @@ public sealed class buff_controller : Component
         if (started_damage_ad_buff)
         {
             damage_ad_buff_timer += step;
-            _damage_icon.FillAmount = Share(damage_ad_buff_timer, damage_ad_buff_seconds_duration);
+            _damageIcon.FillAmount = Share(damage_ad_buff_timer, damage_ad_buff_seconds_duration);
             if (damage_ad_buff_timer > damage_ad_buff_seconds_duration)
             {
                 _character.damage_ad_multiplier = 1.0;
@@ -238,7 +238,7 @@ public sealed class buff_controller : Component
         if (started_gold_ad_buff)
         {
             gold_ad_buff_timer += step;
-            _gold_icon.FillAmount = Share(gold_ad_buff_timer, gold_ad_buff_seconds_duration);
+            _goldIcon.FillAmount = Share(gold_ad_buff_timer, gold_ad_buff_seconds_duration);
             if (gold_ad_buff_timer > gold_ad_buff_seconds_duration)
             {
                 gold_ad_effect_multiplier = 1;

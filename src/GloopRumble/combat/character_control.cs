@@ -21,7 +21,7 @@ namespace GloopRumble.Combat;
 /// </remarks>
 public sealed partial class character_control : Component
 {
-    public const string is_running_parameter = "is_running";
+    public const string IsRunningParameter = "is_running";
 
     /// <summary>Set in the scene: the fill of the hit-point bar.</summary>
     public Image hp_image = null!;
@@ -100,7 +100,7 @@ public sealed partial class character_control : Component
     public autoplay_type autoplay_mode = autoplay_type.forward;
 
     private save_load_game _saveStore = null!;
-    private world_script _world_script = null!;
+    private world_script _worldScript = null!;
     private fade _fade = null!;
     private DeathCounter _deaths = null!;
 
@@ -113,7 +113,7 @@ public sealed partial class character_control : Component
     public void switch_auto_play()
     {
         is_auto_play = !is_auto_play;
-        _auto_play_icon.GetChild(0).SetActive(is_auto_play);
+        _autoPlayIcon.GetChild(0).SetActive(is_auto_play);
     }
 
     /// <summary>Full hit points and a redrawn bar.</summary>
@@ -128,7 +128,7 @@ public sealed partial class character_control : Component
     public void receive_damage(double damage) => receive_damage(damage, Random.Range(0f, 100f));
 
     /// <summary>The hit with its dodge draw, from 0 to 100 both included, given.</summary>
-    internal void receive_damage(double damage, float dodge_draw)
+    internal void receive_damage(double damage, float dodgeDraw)
     {
         time_to_exit_combat = 0f;
         character_is_fighting = true;
@@ -140,7 +140,7 @@ public sealed partial class character_control : Component
         var push = player_sprite.FlipX ? new Vector2(10f, k) : new Vector2(-10f, k);
         rb2.AddForce(push * 8f);
 
-        if (dodge_draw <= data.dodge)
+        if (dodgeDraw <= data.dodge)
         {
             damagepopup.create(Scene, Transform.Position, Ui.language.TextsOf(Scene)[TextKey.PopupMiss], false);
             SoundEffects.Play(Scene, GameSounds.Instance.Miss);
@@ -178,11 +178,11 @@ public sealed partial class character_control : Component
         // Start-up may redraw the bar and the labels before this component's own second phase.
         world = Scene.Require(SceneNames.WorldMonitor);
         _saveStore = world.RequireComponent<save_load_game>();
-        _world_script = world.RequireComponent<world_script>();
+        _worldScript = world.RequireComponent<world_script>();
         _deaths = world.RequireComponent<DeathCounter>();
         _fade = canvas_fade.RequireComponent<fade>();
-        find_labels();
-        find_controls();
+        FindLabels();
+        FindControls();
     }
 
     protected override void Start()
@@ -192,8 +192,8 @@ public sealed partial class character_control : Component
         pet_sprite = pet?.GetComponent<SpriteRenderer>();
         pet_sprite2 = pet2?.GetComponent<SpriteRenderer>();
         // The skill counts start from nothing at every scene load; they are not saved.
-        _punch_hit_count.Text = "0";
-        _thunder_hit_count.Text = "0";
+        _punchHitCount.Text = "0";
+        _thunderHitCount.Text = "0";
         update_player_stats();
     }
 
@@ -209,20 +209,20 @@ public sealed partial class character_control : Component
             }
         }
 
-        read_control_keys();
-        var walking_key = read_walk_keys();
-        var held = Scene.Pointer.IsHeld || walking_key;
+        ReadControlKeys();
+        var walkingKey = ReadWalkKeys();
+        var held = Scene.Pointer.IsHeld || walkingKey;
         if (!held && !is_auto_play)
         {
             character_is_fighting = false;
         }
         if (!(held || is_auto_play) || !enable_control)
         {
-            animator.SetBool(is_running_parameter, false);
+            animator.SetBool(IsRunningParameter, false);
             return;
         }
 
-        animator.SetBool(is_running_parameter, true);
+        animator.SetBool(IsRunningParameter, true);
         var speed = buffed_speed != 0f ? buffed_speed : record.speed;
         // The fixed step's length, although this runs every frame: the distance per frame does not
         // depend on how long the frame took.
@@ -240,7 +240,7 @@ public sealed partial class character_control : Component
         {
             pet_sprite2.FlipX = left;
         }
-        _world_script.camera_offset = left ? -1.5f : 1.5f;
+        _worldScript.camera_offset = left ? -1.5f : 1.5f;
     }
 
     /// <summary>Landing on the ground gives control back, unless something holds the gloop or it is down.</summary>

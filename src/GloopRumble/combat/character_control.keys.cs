@@ -11,47 +11,47 @@ namespace GloopRumble.Combat;
 /// </summary>
 public sealed partial class character_control
 {
-    private SceneObject _auto_play_icon = null!;
-    private launch_skill _punch_skill = null!;
-    private launch_skill _thunder_skill = null!;
-    private Label _punch_hit_count = null!;
-    private Label _thunder_hit_count = null!;
+    private SceneObject _autoPlayIcon = null!;
+    private launch_skill _punchSkill = null!;
+    private launch_skill _thunderSkill = null!;
+    private Label _punchHitCount = null!;
+    private Label _thunderHitCount = null!;
 
-    private void find_controls()
+    private void FindControls()
     {
-        _auto_play_icon = Scene.Require(SceneNames.AutoPlayIcon);
+        _autoPlayIcon = Scene.Require(SceneNames.AutoPlayIcon);
         var punch = screen_items.Find("active_skills_container/icon_active_skill")
             ?? throw new InvalidOperationException("The interface has no punch skill icon");
         var thunder = screen_items.Find("active_skills_container/icon_active_skill_thunder")
             ?? throw new InvalidOperationException("The interface has no thunder skill icon");
-        _punch_skill = punch.RequireComponent<launch_skill>();
-        _thunder_skill = thunder.RequireComponent<launch_skill>();
-        _punch_hit_count = hit_count_label(punch);
-        _thunder_hit_count = hit_count_label(thunder);
+        _punchSkill = punch.RequireComponent<launch_skill>();
+        _thunderSkill = thunder.RequireComponent<launch_skill>();
+        _punchHitCount = HitCountLabel(punch);
+        _thunderHitCount = HitCountLabel(thunder);
     }
 
-    private static Label hit_count_label(SceneObject icon) =>
+    private static Label HitCountLabel(SceneObject icon) =>
         (icon.Find("hit_count") ?? throw new InvalidOperationException($"\"{icon.Path}\" has no hit count")).RequireComponent<Label>();
 
-    private void read_control_keys()
+    private void ReadControlKeys()
     {
         var keys = Scene.Keyboard;
-        if (keys.WasPressed(Key.AutoPlay) && can_press(_auto_play_icon))
+        if (keys.WasPressed(Key.AutoPlay) && CanPress(_autoPlayIcon))
         {
             switch_auto_play();
         }
-        if (keys.WasPressed(Key.Skill1) && can_press(_punch_skill.Owner))
+        if (keys.WasPressed(Key.Skill1) && CanPress(_punchSkill.Owner))
         {
-            _punch_skill.launch();
+            _punchSkill.Launch();
         }
-        if (keys.WasPressed(Key.Skill2) && can_press(_thunder_skill.Owner))
+        if (keys.WasPressed(Key.Skill2) && CanPress(_thunderSkill.Owner))
         {
-            _thunder_skill.launch();
+            _thunderSkill.Launch();
         }
     }
 
     /// <summary>True while a walking key is held; the key just pressed, or the only one held, sets the direction.</summary>
-    private bool read_walk_keys()
+    private bool ReadWalkKeys()
     {
         var keys = Scene.Keyboard;
         var left = keys.IsHeld(Key.Left);
@@ -71,5 +71,5 @@ public sealed partial class character_control
         return left || right;
     }
 
-    private bool can_press(SceneObject control) => PointerDispatch.WhyNotPressable(Scene, control) is null;
+    private bool CanPress(SceneObject control) => PointerDispatch.WhyNotPressable(Scene, control) is null;
 }

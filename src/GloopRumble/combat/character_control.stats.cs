@@ -8,52 +8,52 @@ namespace GloopRumble.Combat;
 public sealed partial class character_control
 {
     /// <summary>The colour of a stat that nothing boosts.</summary>
-    public static readonly Color standard_stat_color = Color.FromBytes(255, 214, 85);
+    public static readonly Color StandardStatColor = Color.FromBytes(255, 214, 85);
 
     /// <summary>The colour of a stat that a buff or a pet raises for now.</summary>
-    public static readonly Color boosted_stat_color = Color.FromBytes(86, 255, 238);
+    public static readonly Color BoostedStatColor = Color.FromBytes(86, 255, 238);
 
-    private Label _attack_value = null!;
-    private Label _critical_value = null!;
-    private Label _critical_damage_value = null!;
-    private Label _speed_value = null!;
-    private Label _knockback_value = null!;
-    private Label _dodge_value = null!;
-    private Label _gold_bonus_value = null!;
-    private Label[] _gem_values = [];
-    private TextMesh _hp_text = null!;
+    private Label _attackValue = null!;
+    private Label _criticalValue = null!;
+    private Label _criticalDamageValue = null!;
+    private Label _speedValue = null!;
+    private Label _knockbackValue = null!;
+    private Label _dodgeValue = null!;
+    private Label _goldBonusValue = null!;
+    private Label[] _gemValues = [];
+    private TextMesh _hpText = null!;
 
     /// <summary>Refreshes every stat label, both colours included, and the hit-point bar.</summary>
     public void update_player_stats()
     {
         var data = record;
-        reset_stats_colors(standard_stat_color);
+        reset_stats_colors(StandardStatColor);
 
-        _attack_value.Text = NumberText.ShortScale(data.AttackPower(data.character_damage, damage_ad_multiplier));
-        _critical_value.Text = NumberText.Plain(data.critical_chance) + "%";
-        _critical_damage_value.Text = ((data.critical_damage * 100f) - 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
-        _speed_value.Text = NumberText.Plain(data.speed);
-        _knockback_value.Text = NumberText.Plain(data.knockback);
-        _dodge_value.Text = NumberText.Plain(data.dodge) + "%";
-        _gold_bonus_value.Text = NumberText.ShortScale(data.GoldBonusPercent) + "%";
+        _attackValue.Text = NumberText.ShortScale(data.AttackPower(data.character_damage, damage_ad_multiplier));
+        _criticalValue.Text = NumberText.Plain(data.critical_chance) + "%";
+        _criticalDamageValue.Text = ((data.critical_damage * 100f) - 100f).ToString("F0", CultureInfo.InvariantCulture) + "%";
+        _speedValue.Text = NumberText.Plain(data.speed);
+        _knockbackValue.Text = NumberText.Plain(data.knockback);
+        _dodgeValue.Text = NumberText.Plain(data.dodge) + "%";
+        _goldBonusValue.Text = NumberText.ShortScale(data.GoldBonusPercent) + "%";
         foreach (var colour in GemColour.All)
         {
-            _gem_values[(int)colour].Text = NumberText.ShortScale(data.Gem(colour).Gems);
+            _gemValues[(int)colour].Text = NumberText.ShortScale(data.Gem(colour).Gems);
         }
 
         if (buffed_speed != 0f)
         {
-            _speed_value.Color = boosted_stat_color;
-            _speed_value.Text = NumberText.Plain(buffed_speed);
+            _speedValue.Color = BoostedStatColor;
+            _speedValue.Text = NumberText.Plain(buffed_speed);
         }
         if (buffed_knockback != 0f)
         {
-            _knockback_value.Color = boosted_stat_color;
-            _knockback_value.Text = NumberText.Plain(buffed_knockback);
+            _knockbackValue.Color = BoostedStatColor;
+            _knockbackValue.Text = NumberText.Plain(buffed_knockback);
         }
         if (damage_ad_multiplier > 1 || data.PetsRaiseCharacterDamage)
         {
-            _attack_value.Color = boosted_stat_color;
+            _attackValue.Color = BoostedStatColor;
         }
         set_hp_bar();
     }
@@ -61,34 +61,34 @@ public sealed partial class character_control
     /// <summary>Gives six stat labels one colour; the dodge label keeps its own.</summary>
     public void reset_stats_colors(Color standar_color)
     {
-        _attack_value.Color = standar_color;
-        _critical_value.Color = standar_color;
-        _critical_damage_value.Color = standar_color;
-        _speed_value.Color = standar_color;
-        _knockback_value.Color = standar_color;
-        _gold_bonus_value.Color = standar_color;
+        _attackValue.Color = standar_color;
+        _criticalValue.Color = standar_color;
+        _criticalDamageValue.Color = standar_color;
+        _speedValue.Color = standar_color;
+        _knockbackValue.Color = standar_color;
+        _goldBonusValue.Color = standar_color;
     }
 
     /// <summary>The hit points in numbers over the gloop, and the bar's fill.</summary>
     public void set_hp_bar()
     {
         var data = record;
-        _hp_text.Text = NumberText.ShortScale(data.character_hp);
+        _hpText.Text = NumberText.ShortScale(data.character_hp);
         hp_image.FillAmount = Math.Max((float)(data.character_hp / data.character_max_hp), 0f);
     }
 
-    private void find_labels()
+    private void FindLabels()
     {
-        _attack_value = label("attack_value");
-        _critical_value = label("critical_value");
-        _critical_damage_value = label("critical_damage_value");
-        _speed_value = label("speed_value");
-        _knockback_value = label("knockback_value");
-        _dodge_value = label("dodge_value");
-        _gold_bonus_value = label("gold_bonus_value");
-        _gem_values = [label("blue_value"), label("red_value"), label("yellow_value"), label("green_value")];
-        _hp_text = (Owner.FindDescendant(SceneNames.HitPoints) ?? Scene.Require(SceneNames.HitPoints)).RequireComponent<TextMesh>();
+        _attackValue = Label("attack_value");
+        _criticalValue = Label("critical_value");
+        _criticalDamageValue = Label("critical_damage_value");
+        _speedValue = Label("speed_value");
+        _knockbackValue = Label("knockback_value");
+        _dodgeValue = Label("dodge_value");
+        _goldBonusValue = Label("gold_bonus_value");
+        _gemValues = [Label("blue_value"), Label("red_value"), Label("yellow_value"), Label("green_value")];
+        _hpText = (Owner.FindDescendant(SceneNames.HitPoints) ?? Scene.Require(SceneNames.HitPoints)).RequireComponent<TextMesh>();
     }
 
-    private Label label(string name) => Scene.Require(name).RequireComponent<Label>();
+    private Label Label(string name) => Scene.Require(name).RequireComponent<Label>();
 }

@@ -14,7 +14,7 @@ namespace GloopRumble.Combat;
 /// </summary>
 /// <remarks>
 /// What the popups share (the character's facing, the throw direction, the sorting counter) is kept
-/// per scene load in <see cref="shared_state"/>, so two games running in one process (tests side by
+/// per scene load in <see cref="SharedState"/>, so two games running in one process (tests side by
 /// side) never read each other's character.
 /// </remarks>
 // The component keeps the game's own all-lower-case name, the one the other components look up.
@@ -22,23 +22,23 @@ namespace GloopRumble.Combat;
 public sealed class damagepopup : Component
 #pragma warning restore CS8981
 {
-    /// <summary>Seconds a world or text popup stays fully visible; gem popups stay <see cref="gem_hold_time"/>.</summary>
-    public const float hold_time = 0.7f;
+    /// <summary>Seconds a world or text popup stays fully visible; gem popups stay <see cref="GemHoldTime"/>.</summary>
+    public const float HoldTime = 0.7f;
 
-    public const float gem_hold_time = 0.8f;
+    public const float GemHoldTime = 0.8f;
 
     /// <summary>How fast a popup's alpha falls once its hold is over, per second.</summary>
-    public const float fade_speed = 3f;
+    public const float FadeSpeed = 3f;
 
     /// <summary>
     /// A popup on the interface measures its rise and its size in pixels: one world unit of rise is this
     /// many pixels (about what the camera shows per unit), and one unit of font size this many pixels of glyph.
     /// </summary>
-    public const float ui_pixels_per_unit = 60f;
+    public const float UiPixelsPerUnit = 60f;
 
-    public const float ui_pixels_per_font_size = 11f;
+    public const float UiPixelsPerFontSize = 11f;
 
-    private static readonly ConditionalWeakTable<Scene, shared_state> SharedByScene = [];
+    private static readonly ConditionalWeakTable<Scene, SharedState> SharedByScene = [];
 
     /// <summary>Upward speed in units per second.</summary>
     public float move_y_speed = 2.5f;
@@ -56,7 +56,7 @@ public sealed class damagepopup : Component
     private RectLayout? _layout;
 
     /// <summary>What every popup of one scene load shares.</summary>
-    public sealed class shared_state
+    public sealed class SharedState
     {
         /// <summary>The character faces right (its sprite is not flipped).</summary>
         public bool is_forward = true;
@@ -70,11 +70,11 @@ public sealed class damagepopup : Component
         /// <summary>The last sorting order handed out; it only grows, so each popup draws over every earlier one.</summary>
         public int sorting_order;
 
-        internal SceneObject? gems_bar;
+        internal SceneObject? GemsBar;
     }
 
     /// <summary>The popups' shared state of this scene load.</summary>
-    public static shared_state shared(Scene scene) => SharedByScene.GetValue(scene, static _ => new shared_state());
+    public static SharedState Shared(Scene scene) => SharedByScene.GetValue(scene, static _ => new SharedState());
 
     /// <summary>
     /// A number at a world position: damage to an enemy (thrown forwards, the way the character faces),
@@ -84,26 +84,26 @@ public sealed class damagepopup : Component
     public static damagepopup create(Scene scene, Vector2 position, double damage_value, bool is_critical, bool player_damage,
         bool is_gold, bool is_hp_regen, bool is_special, bool is_small)
     {
-        var state = shared(scene);
+        var state = Shared(scene);
         var template = player_damage ? "popup_value_self" : is_hp_regen ? "popup_value_hp_regen" : "popup_value";
         if (is_special)
         {
             template = "popup_value_special";
         }
 
-        var popup = spawn(scene, template, position);
+        var popup = Spawn(scene, template, position);
         popup.setup(damage_value, is_critical, player_damage, is_gold, is_hp_regen, is_special, is_small);
-        set_facing(scene, state);
+        SetFacing(scene, state);
         var d = state.direction_changer;
         if (player_damage)
         {
             popup.Owner.Position += new Vector2(-0.4f * d, 0f);
-            popup.throw_with(new Vector2(-35f * d, 50f));
+            popup.ThrowWith(new Vector2(-35f * d, 50f));
         }
         else if (!is_gold && !is_hp_regen)
         {
             popup.Owner.Position += new Vector2(0.1f * d, 0.9f);
-            popup.throw_with(new Vector2(45f * d, 60f));
+            popup.ThrowWith(new Vector2(45f * d, 60f));
         }
         return popup;
     }
@@ -114,17 +114,17 @@ public sealed class damagepopup : Component
     /// </summary>
     public static damagepopup create(Scene scene, Vector2 position, string text, bool over_enemy)
     {
-        var state = shared(scene);
-        set_facing(scene, state);
+        var state = Shared(scene);
+        SetFacing(scene, state);
         if (over_enemy)
         {
             state.direction_changer = -state.direction_changer;
         }
         var d = state.direction_changer;
-        var popup = spawn(scene, "popup_value_self", position);
+        var popup = Spawn(scene, "popup_value_self", position);
         popup.setup(text);
         popup.Owner.Position += new Vector2(-0.4f * d, 0f);
-        popup.throw_with(new Vector2(-35f * d, 50f));
+        popup.ThrowWith(new Vector2(-35f * d, 50f));
         return popup;
     }
 
@@ -134,7 +134,7 @@ public sealed class damagepopup : Component
     /// </summary>
     public static damagepopup create(Scene scene, Vector2 position, double value)
     {
-        var popup = spawn(scene, "popup_value_ui", position);
+        var popup = Spawn(scene, "popup_value_ui", position);
         popup.setup(value, false);
         return popup;
     }
@@ -143,7 +143,7 @@ public sealed class damagepopup : Component
     public void setup(double damage_ammount, bool is_critical, bool is_player, bool is_gold, bool is_hp_regen, bool is_special,
         bool is_small)
     {
-        var state = shared(Scene);
+        var state = Shared(Scene);
         state.character = Scene.Find(SceneNames.Character);
         var text = NumberText.ShortScale(damage_ammount);
         move_y_speed = 2.5f;
@@ -183,37 +183,37 @@ public sealed class damagepopup : Component
             (size, colour) = (2.4f, Color.FromBytes(187, 219, 255));
         }
 
-        set_size(size);
+        SetSize(size);
         value_color = colour;
-        apply_colour();
-        delete_time = hold_time;
-        take_next_sorting_order(state);
-        set_text(text);
+        ApplyColour();
+        delete_time = HoldTime;
+        TakeNextSortingOrder(state);
+        SetText(text);
     }
 
     /// <summary>Styles a word: large, in the template's own colour made opaque.</summary>
     public void setup(string text)
     {
         move_y_speed = 2.5f;
-        set_size(6.3f);
-        value_color = current_colour().WithAlpha(1f);
-        apply_colour();
-        delete_time = hold_time;
-        take_next_sorting_order(shared(Scene));
-        set_text(text);
+        SetSize(6.3f);
+        value_color = CurrentColour().WithAlpha(1f);
+        ApplyColour();
+        delete_time = HoldTime;
+        TakeNextSortingOrder(Shared(Scene));
+        SetText(text);
     }
 
     /// <summary>Styles a gem amount ("+" or "-" and the amount) and moves it onto the gems bar, where it was placed.</summary>
     public void setup(double value, bool is_decrement)
     {
         move_y_speed = 0.3f;
-        set_size(2f);
-        value_color = current_colour().WithAlpha(1f);
-        apply_colour();
-        delete_time = gem_hold_time;
-        take_next_sorting_order(shared(Scene));
-        set_text((is_decrement ? "-" : "+") + NumberText.ShortScale(value));
-        move_onto_gems_bar();
+        SetSize(2f);
+        value_color = CurrentColour().WithAlpha(1f);
+        ApplyColour();
+        delete_time = GemHoldTime;
+        TakeNextSortingOrder(Shared(Scene));
+        SetText((is_decrement ? "-" : "+") + NumberText.ShortScale(value));
+        MoveOntoGemsBar();
     }
 
     protected override void Awake()
@@ -226,25 +226,25 @@ public sealed class damagepopup : Component
     protected override void Update()
     {
         var delta = Clock.DeltaTime;
-        rise(move_y_speed * delta);
+        Rise(move_y_speed * delta);
         delete_time -= delta;
         if (delete_time >= 0f)
         {
             return;
         }
-        value_color = value_color.WithAlpha(value_color.A - (fade_speed * delta));
-        apply_colour();
+        value_color = value_color.WithAlpha(value_color.A - (FadeSpeed * delta));
+        ApplyColour();
         if (value_color.A < 0f)
         {
             Scene.Destroy(Owner);
         }
     }
 
-    private static damagepopup spawn(Scene scene, string template, Vector2 position) =>
+    private static damagepopup Spawn(Scene scene, string template, Vector2 position) =>
         scene.Instantiate(scene.Templates.Require(template), position).RequireComponent<damagepopup>();
 
     /// <summary>The throw follows the character's facing; without a character the last facing stays.</summary>
-    private static void set_facing(Scene scene, shared_state state)
+    private static void SetFacing(Scene scene, SharedState state)
     {
         if (state.character is null || state.character.IsDestroyed)
         {
@@ -259,14 +259,14 @@ public sealed class damagepopup : Component
     }
 
     /// <summary>Arcs the popup under a light gravity, pushed once by <paramref name="force"/>.</summary>
-    private void throw_with(Vector2 force)
+    private void ThrowWith(Vector2 force)
     {
         var body = Owner.RequireComponent<RigidBody>();
         body.GravityScale = 0.6f;
         body.AddForce(force);
     }
 
-    private void take_next_sorting_order(shared_state state)
+    private void TakeNextSortingOrder(SharedState state)
     {
         state.sorting_order++;
         // A label on the gems bar draws in tree order, and each new popup is its bar's last child.
@@ -276,14 +276,14 @@ public sealed class damagepopup : Component
         }
     }
 
-    private void move_onto_gems_bar()
+    private void MoveOntoGemsBar()
     {
-        var state = shared(Scene);
-        if (state.gems_bar is null || state.gems_bar.IsDestroyed)
+        var state = Shared(Scene);
+        if (state.GemsBar is null || state.GemsBar.IsDestroyed)
         {
-            state.gems_bar = Scene.Require(SceneNames.GemsBar);
+            state.GemsBar = Scene.Require(SceneNames.GemsBar);
         }
-        var bar = state.gems_bar;
+        var bar = state.GemsBar;
         var screenPoint = Owner.Position;
         Owner.SetParent(bar, keepWorldPosition: false);
         if (_layout is not null && bar.GetComponent<RectLayout>() is { } barLayout)
@@ -295,7 +295,7 @@ public sealed class damagepopup : Component
         }
     }
 
-    private void rise(float units)
+    private void Rise(float units)
     {
         if (textMesh is not null)
         {
@@ -303,11 +303,11 @@ public sealed class damagepopup : Component
         }
         else if (_layout is not null)
         {
-            _layout.AnchoredPosition -= new Vector2(0f, units * ui_pixels_per_unit);
+            _layout.AnchoredPosition -= new Vector2(0f, units * UiPixelsPerUnit);
         }
     }
 
-    private void set_size(float size)
+    private void SetSize(float size)
     {
         if (textMesh is not null)
         {
@@ -315,11 +315,11 @@ public sealed class damagepopup : Component
         }
         else if (_label is not null)
         {
-            _label.FontSize = size * ui_pixels_per_font_size;
+            _label.FontSize = size * UiPixelsPerFontSize;
         }
     }
 
-    private void set_text(string text)
+    private void SetText(string text)
     {
         if (textMesh is not null)
         {
@@ -331,9 +331,9 @@ public sealed class damagepopup : Component
         }
     }
 
-    private Color current_colour() => textMesh?.Color ?? _label?.Color ?? Color.White;
+    private Color CurrentColour() => textMesh?.Color ?? _label?.Color ?? Color.White;
 
-    private void apply_colour()
+    private void ApplyColour()
     {
         // The fade takes the alpha below zero to know when to stop; what is drawn never goes below clear.
         var shown = value_color.WithAlpha(Math.Max(value_color.A, 0f));

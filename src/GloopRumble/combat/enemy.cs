@@ -103,7 +103,7 @@ public sealed partial class enemy : Component
     /// Set in the scene: the element marker's shape for each gem colour (blue, red, yellow, green), so
     /// that the marker tells the colours apart by more than their tint.
     /// </summary>
-    public Sprite[] element_sprites = [];
+    public Sprite[] ElementSprites = [];
 
     private const double BaseHitPoints = 6325.0;
     private const double BaseDamage = 44.0;
@@ -113,16 +113,16 @@ public sealed partial class enemy : Component
     private static readonly Color TreasureTint = Color.FromBytes(255, 255, 0);
 
     private save_load_game _saveStore = null!;
-    private Label _hp_text = null!;
-    private Image _element_marker = null!;
-    private SceneObject _special_marker = null!;
+    private Label _hpText = null!;
+    private Image _elementMarker = null!;
+    private SceneObject _specialMarker = null!;
     private SceneObject? _glow;
 
     private serializable_data record => _saveStore.progress_data;
 
-    private SceneObject group => Owner.Parent!;
+    private SceneObject Group => Owner.Parent!;
 
-    protected override void Awake() => first_phase_setup();
+    protected override void Awake() => FirstPhaseSetup();
 
     /// <summary>Creates the enemy afresh for its next appearance, for the current substage or the next one.</summary>
     public void create_enemy(bool is_enemy_of_next_stage)
@@ -130,11 +130,11 @@ public sealed partial class enemy : Component
         // A pooled group that has never been shown has not had its first phase yet.
         if (world_monitor is null || enemy_list.Count == 0)
         {
-            first_phase_setup();
+            FirstPhaseSetup();
         }
         reset_values();
         var data = record;
-        select_sprite_set(data.current_zone_index);
+        SelectSpriteSet(data.current_zone_index);
         if (is_boss)
         {
             current_enemy_sprite!.Sprite = current_set_bosses[Random.Range(0, current_set_bosses.Length)];
@@ -152,17 +152,17 @@ public sealed partial class enemy : Component
         var (stage, substage) = is_enemy_of_next_stage ? data.StagePosition.Next : data.StagePosition;
 
         // From zone 2 on everything doubles once per zone: zone 2 is four times zone 1.
-        var zone_factor = data.current_zone >= 2 ? Finite.Clamp(Math.Pow(2, data.current_zone)) : 1.0;
-        var zone_boss = is_boss && data.current_stage == data.current_zone * data.stages_per_zone;
-        max_hp = Finite.Clamp(ws!.world_formula(base_hp, hp_multiplier, stage, substage) * zone_factor);
+        var zoneFactor = data.current_zone >= 2 ? Finite.Clamp(Math.Pow(2, data.current_zone)) : 1.0;
+        var zoneBoss = is_boss && data.current_stage == data.current_zone * data.stages_per_zone;
+        max_hp = Finite.Clamp(ws!.world_formula(base_hp, hp_multiplier, stage, substage) * zoneFactor);
         if (is_boss)
         {
             max_hp = Finite.Clamp(max_hp * BossHitPointsFactor);
-            if (zone_boss)
+            if (zoneBoss)
             {
                 max_hp = Finite.Clamp(max_hp * ZoneBossHitPointsFactor);
             }
-            _glow?.SetActive(zone_boss);
+            _glow?.SetActive(zoneBoss);
             max_hp = Finite.Clamp(max_hp * ((MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus / 100) + 1));
             max_hp -= max_hp * data.PetsBossHpReduction;
         }
@@ -173,7 +173,7 @@ public sealed partial class enemy : Component
         hp = max_hp;
         set_monster_hp_bar();
 
-        damage = Finite.Clamp(ws.world_formula(base_damage, damage_multiplier, stage, substage) * zone_factor);
+        damage = Finite.Clamp(ws.world_formula(base_damage, damage_multiplier, stage, substage) * zoneFactor);
         if (!is_boss)
         {
             roll_ememy_gem_type(gem);
@@ -181,10 +181,10 @@ public sealed partial class enemy : Component
         if (e_type == enemy_type.special)
         {
             damage = 1.0;
-            _special_marker.SetActive(true);
+            _specialMarker.SetActive(true);
             current_enemy_sprite!.Color = TreasureTint;
         }
-        if (zone_boss)
+        if (zoneBoss)
         {
             damage = Finite.Clamp(damage * ZoneBossDamageFactor);
         }
@@ -203,7 +203,7 @@ public sealed partial class enemy : Component
         is_dead = false;
         rolled_gem = 0;
         e_type = is_boss ? enemy_type.boss : enemy_type.animal;
-        _special_marker.SetActive(false);
+        _specialMarker.SetActive(false);
         current_enemy_sprite!.Color = Color.White;
         current_enemy_sprite.FlipX = false;
     }
@@ -235,8 +235,8 @@ public sealed partial class enemy : Component
     public gem_shops roll_gem_type()
     {
         rolled_gem = Random.Range(1, 5);
-        _element_marker.Color = gem_colour(rolled_gem);
-        _element_marker.Sprite = element_sprites[rolled_gem - 1];
+        _elementMarker.Color = GemColour(rolled_gem);
+        _elementMarker.Sprite = ElementSprites[rolled_gem - 1];
         return (gem_shops)(rolled_gem - 1);
     }
 
@@ -257,34 +257,34 @@ public sealed partial class enemy : Component
     /// <summary>Shows the hit points on the bar and as a number.</summary>
     public void set_monster_hp_bar()
     {
-        _hp_text.Text = NumberText.ShortScale(hp);
+        _hpText.Text = NumberText.ShortScale(hp);
         hp_image!.FillAmount = Math.Max((float)(hp / max_hp), 0f);
     }
 
-    private void first_phase_setup()
+    private void FirstPhaseSetup()
     {
         world_monitor = Scene.Require(SceneNames.WorldMonitor);
         ws = world_monitor.RequireComponent<world_script>();
         _saveStore = world_monitor.RequireComponent<save_load_game>();
         current_enemy_sprite = Owner.RequireComponent<SpriteRenderer>();
         enemy_list = [enemy_type.plant, enemy_type.fairy, enemy_type.animal, enemy_type.golem, enemy_type.spirit];
-        blue_gem_sprite = GemColour.TintOf(gem_shops.blue_gem_shop);
-        red_gem_sprite = GemColour.TintOf(gem_shops.red_gem_shop);
-        yellow_gem_sprite = GemColour.TintOf(gem_shops.yellow_gem_shop);
-        green_gem_sprite = GemColour.TintOf(gem_shops.green_gem_shop);
+        blue_gem_sprite = Core.GemColour.TintOf(gem_shops.blue_gem_shop);
+        red_gem_sprite = Core.GemColour.TintOf(gem_shops.red_gem_shop);
+        yellow_gem_sprite = Core.GemColour.TintOf(gem_shops.yellow_gem_shop);
+        green_gem_sprite = Core.GemColour.TintOf(gem_shops.green_gem_shop);
 
-        var canvas = group.GetChild(0);
-        hp_image = require(canvas, "monster_health_bar_life").RequireComponent<Image>();
-        hp_value_number = require(canvas, "monster_hp_value");
-        _hp_text = hp_value_number.RequireComponent<Label>();
-        _element_marker = require(group, "Canvas/element/element_type").RequireComponent<Image>();
-        _special_marker = Owner.GetChild(0);
+        var canvas = Group.GetChild(0);
+        hp_image = Require(canvas, "monster_health_bar_life").RequireComponent<Image>();
+        hp_value_number = Require(canvas, "monster_hp_value");
+        _hpText = hp_value_number.RequireComponent<Label>();
+        _elementMarker = Require(Group, "Canvas/element/element_type").RequireComponent<Image>();
+        _specialMarker = Owner.GetChild(0);
         _glow = Owner.Find("glow");
     }
 
-    private void select_sprite_set(int zone_index)
+    private void SelectSpriteSet(int zoneIndex)
     {
-        (Sprite[] enemies, Sprite[] bosses)? set = zone_index switch
+        (Sprite[] enemies, Sprite[] bosses)? set = zoneIndex switch
         {
             1 => (forest_sprite_enemies, forest_sprite_bosses),
             2 => (snow_sprite_enemies, snow_sprite_bosses),
@@ -303,7 +303,7 @@ public sealed partial class enemy : Component
         }
     }
 
-    private Color gem_colour(int gem) => gem switch
+    private Color GemColour(int gem) => gem switch
     {
         1 => blue_gem_sprite,
         2 => red_gem_sprite,
@@ -311,6 +311,6 @@ public sealed partial class enemy : Component
         _ => green_gem_sprite,
     };
 
-    private static SceneObject require(SceneObject below, string path) =>
+    private static SceneObject Require(SceneObject below, string path) =>
         below.Find(path) ?? throw new InvalidOperationException($"The enemy group \"{below.Path}\" has no \"{path}\"");
 }

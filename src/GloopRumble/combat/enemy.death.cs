@@ -39,41 +39,41 @@ public sealed partial class enemy
         SoundEffects.Play(Scene, GameSounds.Instance.Kill);
         ws!.get_gold_from_enemy(is_boss, Transform.Position, e_type, m_total_bonus_gold);
         ws.increment_type_monster_shop_counter(e_type);
-        count_kill();
+        CountKill();
         // The kill's time, for the offline reward, and the save of the kill.
         ws.save_last_date();
         roll_drop_buff();
         roll_drop_extra_gems(rolled_gem);
-        var gems = gems_of_kill();
-        reward_first_fall_of_boss();
-        add_gems(gems);
+        var gems = GemsOfKill();
+        RewardFirstFallOfBoss();
+        AddGems(gems);
         character.update_player_stats();
-        group.SetActive(false);
+        Group.SetActive(false);
     }
 
     /// <summary>Now and then a battle buff jumps out of the fallen enemy.</summary>
     public void roll_drop_buff()
     {
-        if (!drop_rolled())
+        if (!DropRolled())
         {
             return;
         }
         var kind = Random.Range(1, 4);
-        throw_drop(BattleBuffDrops[kind - 1]);
+        ThrowDrop(BattleBuffDrops[kind - 1]);
     }
 
     /// <summary>Now and then a gem of the enemy's colour jumps out of it.</summary>
     public void roll_drop_extra_gems(int current_roll)
     {
-        if (!drop_rolled())
+        if (!DropRolled())
         {
             return;
         }
-        throw_drop("drop_gem").RequireComponent<apply_drop>().rolled_gem = current_roll;
+        ThrowDrop("drop_gem").RequireComponent<apply_drop>().rolled_gem = current_roll;
     }
 
     // One more kill of a boss or of a normal enemy; the kill's save follows.
-    private void count_kill()
+    private void CountKill()
     {
         var data = record;
         if (is_boss)
@@ -87,7 +87,7 @@ public sealed partial class enemy
     }
 
     // A boss pays twenty times the gems of its stage.
-    private double gems_of_kill()
+    private double GemsOfKill()
     {
         var gems = ws!.get_gems_from_enemy(m_total_bonus_gems);
         return is_boss ? Finite.Clamp(gems * BossGemsFactor) : gems;
@@ -95,7 +95,7 @@ public sealed partial class enemy
 
     // The first fall of a stage's boss marks the stage, pays souls from stage 10 on, and at stage 10
     // itself announces rebirth and auto-play; then it is saved.
-    private void reward_first_fall_of_boss()
+    private void RewardFirstFallOfBoss()
     {
         var data = record;
         if (!is_boss || data.boss_stage_killed >= data.current_stage)
@@ -109,20 +109,20 @@ public sealed partial class enemy
         }
         if (data.current_stage == RebirthStage && !data.unlocked_rebirth_and_auto_play)
         {
-            show_stage10_unlocks();
+            ShowStage10Unlocks();
         }
         _saveStore.save_game();
     }
 
     // Five percent, plus what the pets add.
-    private bool drop_rolled()
+    private bool DropRolled()
     {
         var data = record;
         var roll = Random.Range(1f, 100f);
         return roll <= data.DropChanceWithPets(DropChancePercent);
     }
 
-    private SceneObject throw_drop(string template)
+    private SceneObject ThrowDrop(string template)
     {
         var drop = Scene.Instantiate(Scene.Templates.Require(template), Transform.Position + DropLift);
         drop.RequireComponent<RigidBody>().AddForce(DropThrow);
@@ -130,13 +130,13 @@ public sealed partial class enemy
     }
 
     // The character waits while the message is up; closing it gives control back.
-    private void show_stage10_unlocks() =>
+    private void ShowStage10Unlocks() =>
         Scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>().open_window(window_manager.Stage10MessageName);
 
     // The gems go to the balance of the enemy's own colour, and are written by the next save.
-    private void add_gems(double gems)
+    private void AddGems(double gems)
     {
-        if (GemColour.Carried(rolled_gem) is { } colour)
+        if (Core.GemColour.Carried(rolled_gem) is { } colour)
         {
             var balance = record.Gem(colour);
             balance.Gems = Finite.Clamp(balance.Gems + gems);

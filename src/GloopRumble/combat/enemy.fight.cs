@@ -23,10 +23,10 @@ public sealed partial class enemy
     private static readonly Vector2 PetPopupRight = new(0.5f, -0.8f);
 
     private character_control? _character;
-    private Label _punch_count = null!;
-    private Label _thunder_count = null!;
-    private Image _punch_fill = null!;
-    private Image _thunder_fill = null!;
+    private Label _punchCount = null!;
+    private Label _thunderCount = null!;
+    private Image _punchFill = null!;
+    private Image _thunderFill = null!;
 
     protected override void OnCollisionEnter(Collision collision)
     {
@@ -46,12 +46,12 @@ public sealed partial class enemy
         {
             return;
         }
-        set_pets_target();
+        SetPetsTarget();
         fight(player);
     }
 
     /// <summary>Both pets go for the enemy the character has run into.</summary>
-    private void set_pets_target()
+    private void SetPetsTarget()
     {
         var cc = character;
         foreach (var pet in (ReadOnlySpan<SceneObject?>)[cc.pet, cc.pet2])
@@ -121,10 +121,10 @@ public sealed partial class enemy
         var thunder = cc.hit_count_thunder < ThunderHits ? cc.hit_count_thunder + 1 : ThunderHits;
         cc.hit_count_punch = punch;
         cc.hit_count_thunder = thunder;
-        _punch_count.Text = NumberText.Plain(punch);
-        _thunder_count.Text = NumberText.Plain(thunder);
-        _punch_fill.FillAmount = Math.Max(punch / (float)PunchHits, 0f);
-        _thunder_fill.FillAmount = Math.Max(thunder / (float)ThunderHits, 0f);
+        _punchCount.Text = NumberText.Plain(punch);
+        _thunderCount.Text = NumberText.Plain(thunder);
+        _punchFill.FillAmount = Math.Max(punch / (float)PunchHits, 0f);
+        _thunderFill.FillAmount = Math.Max(thunder / (float)ThunderHits, 0f);
     }
 
     /// <summary>
@@ -141,7 +141,7 @@ public sealed partial class enemy
         else
         {
             // The highest label shown over the enemy: the experience, or for a boss, which has none, the bar.
-            var overhead = enemy_exp is { Text.Length: > 0 } experience ? experience.Transform.Position : group.GetChild(0).Position;
+            var overhead = enemy_exp is { Text.Length: > 0 } experience ? experience.Transform.Position : Group.GetChild(0).Position;
             damagepopup.create(Scene, overhead, damage_number, is_critical, false, false, false, false, false);
         }
     }
@@ -166,10 +166,10 @@ public sealed partial class enemy
             {
                 _character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
                 var skills = _character.screen_items;
-                _punch_count = require(skills, "active_skills_container/icon_active_skill/hit_count").RequireComponent<Label>();
-                _thunder_count = require(skills, "active_skills_container/icon_active_skill_thunder/hit_count").RequireComponent<Label>();
-                _punch_fill = require(skills, "active_skills_container/icon_active_skill/fill").RequireComponent<Image>();
-                _thunder_fill = require(skills, "active_skills_container/icon_active_skill_thunder/fill").RequireComponent<Image>();
+                _punchCount = Require(skills, "active_skills_container/icon_active_skill/hit_count").RequireComponent<Label>();
+                _thunderCount = Require(skills, "active_skills_container/icon_active_skill_thunder/hit_count").RequireComponent<Label>();
+                _punchFill = Require(skills, "active_skills_container/icon_active_skill/fill").RequireComponent<Image>();
+                _thunderFill = Require(skills, "active_skills_container/icon_active_skill_thunder/fill").RequireComponent<Image>();
             }
             return _character;
         }

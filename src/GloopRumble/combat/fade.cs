@@ -18,7 +18,7 @@ public sealed class fade : Component
 #pragma warning restore CS8981
 {
     /// <summary>How far left of its checkpoint tile's reference point (the tile's first child) the gloop comes back.</summary>
-    public const float respawn_distance = 24f;
+    public const float RespawnDistance = 24f;
 
     /// <summary>The overlay colour: white, its alpha rising and falling.</summary>
     public Color value_color;
@@ -70,11 +70,11 @@ public sealed class fade : Component
         if (fade_in)
         {
             alpha_time = 0.5f;
-            show_alpha(value_color.A + (alpha_time * delta));
+            ShowAlpha(value_color.A + (alpha_time * delta));
             if (value_color.A > 1f)
             {
                 fade_in = false;
-                respawn();
+                Respawn();
                 fade_out = true;
             }
         }
@@ -82,12 +82,12 @@ public sealed class fade : Component
         {
             _character.enable_control = false;
             alpha_time = 1f;
-            show_alpha(value_color.A - (alpha_time * delta));
+            ShowAlpha(value_color.A - (alpha_time * delta));
             // The alpha goes on below zero: half a second of clear screen with the gloop still held.
             if (value_color.A < -0.5f)
             {
                 fade_out = false;
-                show_alpha(0f);
+                ShowAlpha(0f);
                 _character.enable_control = true;
                 Owner.SetActive(false);
             }
@@ -95,14 +95,14 @@ public sealed class fade : Component
     }
 
     /// <summary>Back to substage 1 of the same stage, at the checkpoint tile; the record is written by the next save.</summary>
-    private void respawn()
+    private void Respawn()
     {
         _saveStore.progress_data.current_substage = 1;
         _world.update_map_indicator();
 
         var checkpoint = _character.checkpoint_map;
         var position = player.Position;
-        player.Position = position with { X = checkpoint.GetChild(0).Position.X - respawn_distance };
+        player.Position = position with { X = checkpoint.GetChild(0).Position.X - RespawnDistance };
         _character.restore_all_hp();
         // The camera keeps its own height; only its x follows the gloop.
         camera.Position = camera.Position with { X = player.Position.X };
@@ -112,7 +112,7 @@ public sealed class fade : Component
         SoundEffects.Play(Scene, GameSounds.Instance.Respawn);
     }
 
-    private void show_alpha(float alpha)
+    private void ShowAlpha(float alpha)
     {
         value_color = value_color.WithAlpha(alpha);
         _overlay.Color = value_color.WithAlpha(Math.Clamp(alpha, 0f, 1f));

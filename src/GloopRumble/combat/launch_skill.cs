@@ -17,27 +17,27 @@ public sealed class launch_skill : Component
     private character_control _character = null!;
 
     /// <summary>Launches this icon's skill if its count is full; otherwise, or on an unknown icon, nothing happens.</summary>
-    public void launch()
+    public void Launch()
     {
         var cc = _character;
         switch (Owner.Name)
         {
             case "icon_active_skill" when cc.hit_count_punch == PunchHits:
                 cc.hit_count_punch = 0;
-                fire(cc, 5);
+                Fire(cc, 5);
                 break;
             case "icon_active_skill_thunder" when cc.hit_count_thunder == ThunderHits:
                 cc.hit_count_thunder = 0;
-                fire(cc, 10);
+                Fire(cc, 10);
                 break;
         }
     }
 
     protected override void Awake() => _character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
 
-    protected override void OnPointerDown(PointerEvent pointer) => launch();
+    protected override void OnPointerDown(PointerEvent pointer) => Launch();
 
-    private void fire(character_control cc, double multiplier)
+    private void Fire(character_control cc, double multiplier)
     {
         cc.Owner.GetChild(1).SetActive(true);
         cc.skill_damage_buff += multiplier;

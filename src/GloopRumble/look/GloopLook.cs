@@ -74,7 +74,7 @@ public sealed class GloopLook : Component
         {
             picture = Hit;
         }
-        else if (_animator.GetBool(character_control.is_running_parameter) && _animator.TimeSinceChange % HopSeconds >= HopSeconds / 2f)
+        else if (_animator.GetBool(character_control.IsRunningParameter) && _animator.TimeSinceChange % HopSeconds >= HopSeconds / 2f)
         {
             picture = Squashed;
         }

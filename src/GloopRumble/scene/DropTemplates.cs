@@ -34,7 +34,7 @@ internal static class DropTemplates
         scene.Templates.Add(Drop<apply_battle_buff>("battle_buff_hp_regen", art.Creatures.HitPointRegenerationBuff));
         scene.Templates.Add(Drop<apply_battle_buff>("battle_buff_attack_speed", art.Creatures.AttackSpeedBuff));
         var shapes = art.Creatures.GemDrops.ToArray();
-        scene.Templates.Add(Drop<apply_drop>("drop_gem", shapes[0], gem => gem.gem_shapes = shapes));
+        scene.Templates.Add(Drop<apply_drop>("drop_gem", shapes[0], gem => gem.GemShapes = shapes));
     }
 
     private static Template Drop<TPickup>(string name, Sprite sprite, Action<TPickup>? dress = null)

@@ -148,6 +148,6 @@ internal static class EnemyTemplates
         enemy.heaven_sprite_bosses = bosses(background_types.heaven);
         enemy.space_sprite_enemies = kinds(background_types.space);
         enemy.space_sprite_bosses = bosses(background_types.space);
-        enemy.element_sprites = [.. creatures.ElementMarkers];
+        enemy.ElementSprites = [.. creatures.ElementMarkers];
     }
 }

@@ -77,7 +77,7 @@ internal static class WorldLayout
     /// A tile's reference point, its first child, in the tile's coordinates: a gloop that dies comes back
     /// 24 units left of its checkpoint tile's reference point, which puts it where it starts a substage.
     /// </summary>
-    public static readonly Vector2 TileReference = new(CharacterStart.X + fade.respawn_distance, 0f);
+    public static readonly Vector2 TileReference = new(CharacterStart.X + fade.RespawnDistance, 0f);
 
     /// <summary>The dark edge around the letters of text in the world, in world units (about two pixels).</summary>
     public const float TextOutlineWidth = 0.035f;

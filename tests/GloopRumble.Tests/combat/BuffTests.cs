@@ -28,13 +28,13 @@ public sealed class BuffTests
         Assert.True(pickup.IsDestroyed, "the gloop took the pickup");
         Assert.Equal(16f, game.Control.buffed_speed);
         Assert.Equal("16", SpeedLabel(game).Text);
-        Assert.Equal(character_control.boosted_stat_color, SpeedLabel(game).Color);
+        Assert.Equal(character_control.BoostedStatColor, SpeedLabel(game).Color);
         Assert.True(game.Character.Find("blue_aura")!.ActiveSelf);
 
         game.Host.RunSeconds(15.2);
         Assert.Equal(0f, game.Control.buffed_speed);
         Assert.Equal("5", SpeedLabel(game).Text);
-        Assert.Equal(character_control.standard_stat_color, SpeedLabel(game).Color);
+        Assert.Equal(character_control.StandardStatColor, SpeedLabel(game).Color);
         Assert.False(game.Character.Find("blue_aura")!.ActiveSelf);
     }
 

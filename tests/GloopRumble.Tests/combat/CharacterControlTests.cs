@@ -176,11 +176,11 @@ public sealed class CharacterControlTests : IDisposable
 
         _game.Control.buffed_speed = 16f;
         _game.Control.update_player_stats();
-        Assert.Equal(("16", character_control.boosted_stat_color), (speed.Text, speed.Color));
+        Assert.Equal(("16", character_control.BoostedStatColor), (speed.Text, speed.Color));
 
         _game.Control.buffed_speed = 0f;
         _game.Control.update_player_stats();
-        Assert.Equal(("5", character_control.standard_stat_color), (speed.Text, speed.Color));
+        Assert.Equal(("5", character_control.StandardStatColor), (speed.Text, speed.Color));
     }
 
     [Fact]
@@ -214,8 +214,8 @@ public sealed class CharacterControlTests : IDisposable
         Assert.Equal("500", _game.Host.LabelText("HP"));
         Assert.Equal(0.25f, _game.Control.hp_image.FillAmount);
         // Pets and the advert raise the attack: it shows boosted; the others stay standard.
-        Assert.Equal(character_control.boosted_stat_color, _game.Scene.Require("attack_value").RequireComponent<Label>().Color);
-        Assert.Equal(character_control.standard_stat_color, _game.Scene.Require("critical_value").RequireComponent<Label>().Color);
+        Assert.Equal(character_control.BoostedStatColor, _game.Scene.Require("attack_value").RequireComponent<Label>().Color);
+        Assert.Equal(character_control.StandardStatColor, _game.Scene.Require("critical_value").RequireComponent<Label>().Color);
     }
 
     [Fact]

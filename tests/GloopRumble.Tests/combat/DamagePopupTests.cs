@@ -140,5 +140,5 @@ public sealed class DamagePopupTests : IDisposable
 
     /// <summary>Up is up: world units for a world popup, pixels (y down) turned round for one on the interface.</summary>
     private static float Height(damagepopup popup) =>
-        popup.textMesh is not null ? popup.Owner.Position.Y : -popup.Owner.RequireComponent<RectLayout>().AnchoredPosition.Y / damagepopup.ui_pixels_per_unit;
+        popup.textMesh is not null ? popup.Owner.Position.Y : -popup.Owner.RequireComponent<RectLayout>().AnchoredPosition.Y / damagepopup.UiPixelsPerUnit;
 }

@@ -131,9 +131,9 @@ public sealed class EnemyCreationTests
         {
             EnemyArena.Recreate(enemy, gem);
             Assert.Equal(colours[gem - 1], marker.Color);
-            Assert.Same(enemy.element_sprites[gem - 1], marker.Sprite);
+            Assert.Same(enemy.ElementSprites[gem - 1], marker.Sprite);
         }
-        Assert.Equal(4, enemy.element_sprites.Distinct().Count());
+        Assert.Equal(4, enemy.ElementSprites.Distinct().Count());
     }
 
     [Fact]
