@@ -91,7 +91,7 @@ public class FightBenchmarks
         {
             throw new InvalidOperationException($"The fight is not under way: {placed} enemies placed, expected 13, or no popups in the air");
         }
-        if (pets && character.pet2?.RequireComponent<pet_power>() is not { attacks: > 0 })
+        if (pets && character.pet2?.RequireComponent<pet_power>() is not { Attacks: > 0 })
         {
             throw new InvalidOperationException("The pets are not attacking");
         }

@@ -36,7 +36,7 @@ public sealed class PetLook : Component
     {
         _renderer = Owner.RequireComponent<SpriteRenderer>();
         _power = Owner.RequireComponent<pet_power>();
-        _lastAttacks = _power.attacks;
+        _lastAttacks = _power.Attacks;
     }
 
     protected override void Update()
@@ -47,9 +47,9 @@ public sealed class PetLook : Component
         {
             _element = set;
         }
-        if (_power.attacks != _lastAttacks)
+        if (_power.Attacks != _lastAttacks)
         {
-            _lastAttacks = _power.attacks;
+            _lastAttacks = _power.Attacks;
             _strikeLeft = StrikeSeconds;
         }
         else if (_strikeLeft > 0f)

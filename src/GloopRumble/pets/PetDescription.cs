@@ -82,17 +82,17 @@ internal static class PetDescription
     public static double ValueOf(in PetStats stats, int number) => number switch
     {
         0 => stats.damage,
-        AttacksPerSecond => stats.attacks_per_second,
-        DropChance => stats.drop_chance,
+        AttacksPerSecond => stats.attacksPerSecond,
+        DropChance => stats.dropChance,
         CriticalChance => stats.critical_chance,
-        GoldBonus => stats.gold_bonus,
-        GemBonus => stats.gem_bonus,
-        FragmentBonus => stats.fragment_bonus,
+        GoldBonus => stats.goldBonus,
+        GemBonus => stats.gemBonus,
+        FragmentBonus => stats.fragmentBonus,
         CharacterDamage => stats.character_damage,
         CharacterHp => stats.character_hp,
         CriticalDamage => stats.critical_damage,
-        InstaKill => stats.insta_kill_chance,
-        BossHpReduction => stats.reduce_boss_hp,
+        InstaKill => stats.instaKillChance,
+        BossHpReduction => stats.reduceBossHp,
         _ => throw new ArgumentOutOfRangeException(nameof(number), number, "Pet attributes are numbered 1 to 11"),
     };
 

@@ -6,14 +6,14 @@ namespace GloopRumble.Pets;
 /// </summary>
 public record struct PetStats(
     double damage,
-    double drop_chance,
-    double attacks_per_second,
+    double dropChance,
+    double attacksPerSecond,
     double critical_chance,
-    double gold_bonus,
-    double gem_bonus,
-    double fragment_bonus,
+    double goldBonus,
+    double gemBonus,
+    double fragmentBonus,
     double character_damage,
     double character_hp,
     double critical_damage,
-    double insta_kill_chance,
-    double reduce_boss_hp);
+    double instaKillChance,
+    double reduceBossHp);

@@ -62,8 +62,8 @@ public sealed partial class pet_manager : Component
     public double temp_reduce_boss_hp;
 
     /// <summary>The pending pet's description, as the summon showed it: its labels and values.</summary>
-    public string temp_labels = "";
-    public string temp_values = "";
+    public string TempLabels = "";
+    public string TempValues = "";
 
     private save_load_game _saveStore = null!;
     private world_script _world = null!;
@@ -71,7 +71,7 @@ public sealed partial class pet_manager : Component
     private serializable_data record => _saveStore.progress_data;
 
     /// <summary>The pending pet's stat set, in the record's order.</summary>
-    public PetStats temp_stats
+    public PetStats TempStats
     {
         get => new(temp_damage, temp_drop_chance, temp_attacks_per_second, temp_critical_chance, temp_gold_bonus, temp_gem_bonus,
             temp_fragment_bonus, temp_character_damage, temp_character_hp, temp_critical_damage, temp_insta_kill_chance, temp_reduce_boss_hp);
@@ -91,7 +91,7 @@ public sealed partial class pet_manager : Component
         tier_frames = [.. new[] { tier_frame_common, tier_frame_rare, tier_frame_magic, tier_frame_epic, tier_frame_legendary }.OfType<Sprite>()];
         pet_tier_list = [.. Enum.GetValues<pet_tier>()];
         pet_effect_list = [.. Enum.GetValues<pet_effect>()];
-        restore_pending_pet();
+        RestorePendingPet();
     }
 
     /// <summary>
@@ -108,8 +108,8 @@ public sealed partial class pet_manager : Component
         temp_effect = roll_effect_type_summon();
         temp_p_tier = pet_tier_list[temp_tier];
         temp_p_effect = pet_effect_list[temp_effect];
-        roll_pet(temp_tier);
-        (temp_labels, temp_values) = describe_pending(data.current_zone);
+        RollPet(temp_tier);
+        (TempLabels, TempValues) = DescribePending(data.current_zone);
 
         var slot = data.total_pet_summons switch
         {
@@ -119,13 +119,13 @@ public sealed partial class pet_manager : Component
         };
         if (slot != 0)
         {
-            put_pending_pet_into(slot);
+            PutPendingPetInto(slot);
             _windows.open_window(window_manager.SummonWindowName);
             _world.ShowPet(slot);
         }
         else
         {
-            show_summon_comparison();
+            ShowSummonComparison();
         }
 
         _world.set_max_character_hp();
@@ -138,18 +138,18 @@ public sealed partial class pet_manager : Component
     }
 
     /// <summary>Slot 1 or 2 takes the pending pet, summoned in the zone where the run stands now.</summary>
-    private void put_pending_pet_into(int number)
+    private void PutPendingPetInto(int number)
     {
         var data = record;
         var slot = data.PetSlot(number);
         slot.Summoned = true;
         slot.Sprite = temp_element;
-        body(number).RequireComponent<SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, temp_element, "picture", Log);
+        Body(number).RequireComponent<SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, temp_element, "picture", Log);
         slot.Tier = temp_tier;
         slot.Effect = temp_effect;
         slot.ZoneSummoned = data.current_zone;
-        slot.Stats = temp_stats;
+        slot.Stats = TempStats;
     }
 
-    private SceneObject body(int number) => number == 1 ? pet_1 : pet_2;
+    private SceneObject Body(int number) => number == 1 ? pet_1 : pet_2;
 }

@@ -22,7 +22,7 @@ public sealed partial class pet_manager
         if (pet_number is 1 or 2)
         {
             var slot = record.PetSlot(pet_number);
-            body(pet_number).RequireComponent<Engine.SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, slot.Sprite, "picture", Log);
+            Body(pet_number).RequireComponent<Engine.SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, slot.Sprite, "picture", Log);
             stats = slot.Stats;
             zone = slot.ZoneSummoned;
         }
@@ -35,15 +35,15 @@ public sealed partial class pet_manager
         string.IsNullOrEmpty(s) ? "" : char.ToUpper(s[0], CultureInfo.CurrentCulture) + s[1..];
 
     /// <summary>The shown name of a tier ("Common" … "Legendary"); nothing for a number that is no tier.</summary>
-    public string tier_text(int tier) =>
+    public string TierText(int tier) =>
         Enum.IsDefined((pet_tier)tier) ? capitalize(((pet_tier)tier).ToString()) : "";
 
     /// <summary>
     /// The pending pet as its summon shows it: damage, attacks per second and critical chance, then its
     /// other attributes in order. The critical chance shows the chance the pet really hits with.
     /// </summary>
-    private (string Labels, string Values) describe_pending(int zone) =>
-        PetDescription.Describe(temp_stats,
+    private (string Labels, string Values) DescribePending(int zone) =>
+        PetDescription.Describe(TempStats,
             [PetDescription.AttacksPerSecond, PetDescription.CriticalChance,
                 .. _attributes.Where(static n => n is not (PetDescription.AttacksPerSecond or PetDescription.CriticalChance))],
             zone);

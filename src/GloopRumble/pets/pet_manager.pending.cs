@@ -9,11 +9,11 @@ public sealed partial class pet_manager
 {
     private FailureEpisode? _pendingFileFailures;
 
-    private PendingPetFile pending_file =>
+    private PendingPetFile PendingFile =>
         new(_saveStore.FileSystem, Path.GetDirectoryName(_saveStore.FilePath)!, Log.Warning);
 
     /// <summary>The new pet is given up (or has found its slot): nothing waits any more.</summary>
-    public void give_up_pending_pet() => on_disk("forget the waiting pet", () => pending_file.Delete());
+    public void GiveUpPendingPet() => OnDisk("forget the waiting pet", () => PendingFile.Delete());
 
     /// <summary>Keeps the new pet beside the save it was paid from: called once that save is on disk.</summary>
     private void keep_pending_pet() =>
@@ -21,7 +21,7 @@ public sealed partial class pet_manager
             new PendingPet(temp_element, temp_tier, temp_effect, temp_stats, temp_labels, temp_values, PendingPetSave.Of(record))));
 
     /// <summary>A pet that was waiting when the game last stopped waits again, in the comparison it was shown in.</summary>
-    private void restore_pending_pet()
+    private void RestorePendingPet()
     {
         PendingPet? pet = null;
         on_disk("read the waiting pet", () => pet = pending_file.Read(record));
@@ -29,15 +29,15 @@ public sealed partial class pet_manager
         {
             return;
         }
-        (temp_element, temp_tier, temp_effect, temp_stats, temp_labels, temp_values) = (pet.Element, pet.Tier, pet.Effect, pet.Stats, pet.Labels, pet.Values);
+        (temp_element, temp_tier, temp_effect, TempStats, TempLabels, TempValues) = (pet.Element, pet.Tier, pet.Effect, pet.Stats, pet.Labels, pet.Values);
         temp_p_tier = pet_tier_list[temp_tier];
         temp_p_effect = pet_effect_list[Math.Clamp(temp_effect, 0, pet_effect_list.Count - 1)];
-        show_summon_comparison();
+        ShowSummonComparison();
     }
 
     // The waiting pet's file is a convenience beside the save: a disk that fails it is named in the log
     // (once while it goes on failing) and the game goes on.
-    private bool on_disk(string what, Action step)
+    private bool OnDisk(string what, Action step)
     {
         _pendingFileFailures ??= new FailureEpisode(Log.Error, Log.Info);
         try

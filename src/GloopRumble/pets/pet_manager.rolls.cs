@@ -32,14 +32,14 @@ public sealed partial class pet_manager
         {
             r = 85f;
         }
-        return tier_of_roll(r);
+        return TierOfRoll(r);
     }
 
     /// <summary>The pending pet's bonus attribute numbers, ascending.</summary>
-    public IReadOnlyList<int> temp_attributes => _attributes;
+    public IReadOnlyList<int> TempAttributes => _attributes;
 
     /// <summary>The tier a final roll gives; each bound belongs to the tier below it.</summary>
-    internal static int tier_of_roll(float r)
+    internal static int TierOfRoll(float r)
     {
         if (r > 98f)
         {
@@ -64,12 +64,12 @@ public sealed partial class pet_manager
     }
 
     /// <summary>The pending pet's attributes and values, for a tier, in the zone where the run stands.</summary>
-    private void roll_pet(int tier)
+    private void RollPet(int tier)
     {
-        temp_stats = default;
-        roll_attributes(tier);
+        TempStats = default;
+        RollAttributes(tier);
         var r = (float)tier;
-        temp_damage = zone_scaled(Random.Range((r * 0.125f) + 0.05f, (r / 6.8f) + 0.13f));
+        temp_damage = ZoneScaled(Random.Range((r * 0.125f) + 0.05f, (r / 6.8f) + 0.13f));
         temp_attacks_per_second = _attributes.Contains(PetDescription.AttacksPerSecond)
             ? Random.Range(r + 2f, r + r + 2f)
             : tier switch
@@ -80,7 +80,7 @@ public sealed partial class pet_manager
             };
         if (_attributes.Contains(PetDescription.CriticalChance))
         {
-            temp_critical_chance = Math.Min(zone_scaled(Random.Range((r / 60f) + 0.05f, (r / 40f) + 0.08f)), MostCriticalChance);
+            temp_critical_chance = Math.Min(ZoneScaled(Random.Range((r / 60f) + 0.05f, (r / 40f) + 0.08f)), MostCriticalChance);
         }
 
         foreach (var attribute in _attributes)
@@ -88,38 +88,38 @@ public sealed partial class pet_manager
             switch (attribute)
             {
                 case PetDescription.DropChance:
-                    temp_drop_chance = Math.Min(zone_scaled(Random.Range((r / 2.85f) + 0.3f, (r / 3f) + 0.6f)), MostDropChance);
+                    temp_drop_chance = Math.Min(ZoneScaled(Random.Range((r / 2.85f) + 0.3f, (r / 3f) + 0.6f)), MostDropChance);
                     break;
                 case PetDescription.GoldBonus:
-                    temp_gold_bonus = zone_scaled(Random.Range((r / 22f) + 0.05f, (r / 18f) + 0.1f));
+                    temp_gold_bonus = ZoneScaled(Random.Range((r / 22f) + 0.05f, (r / 18f) + 0.1f));
                     break;
                 case PetDescription.GemBonus:
-                    temp_gem_bonus = zone_scaled(Random.Range((r / 3f) + 0.35f, (r / 3f) + 0.9f));
+                    temp_gem_bonus = ZoneScaled(Random.Range((r / 3f) + 0.35f, (r / 3f) + 0.9f));
                     break;
                 case PetDescription.FragmentBonus:
-                    temp_fragment_bonus = zone_scaled((r * 0.5f) + 1f);
+                    temp_fragment_bonus = ZoneScaled((r * 0.5f) + 1f);
                     break;
                 case PetDescription.CharacterDamage:
-                    temp_character_damage = zone_scaled(Random.Range((r / 6f) + 0.075f, (r / 5.1f) + 0.15f));
+                    temp_character_damage = ZoneScaled(Random.Range((r / 6f) + 0.075f, (r / 5.1f) + 0.15f));
                     break;
                 case PetDescription.CharacterHp:
-                    temp_character_hp = zone_scaled(Random.Range((r / 5f) + 0.075f, (r / 4.3f) + 0.15f));
+                    temp_character_hp = ZoneScaled(Random.Range((r / 5f) + 0.075f, (r / 4.3f) + 0.15f));
                     break;
                 case PetDescription.CriticalDamage:
-                    temp_critical_damage = zone_scaled(Random.Range((r / 9f) + 0.075f, (r / 6.5f) + 0.15f));
+                    temp_critical_damage = ZoneScaled(Random.Range((r / 9f) + 0.075f, (r / 6.5f) + 0.15f));
                     break;
                 case PetDescription.InstaKill:
                     temp_insta_kill_chance = InstaKillChance;
                     break;
                 case PetDescription.BossHpReduction:
-                    temp_reduce_boss_hp = Math.Min(zone_scaled(Random.Range((r / 120f) + 0.006f, (r / 90f) + 0.007f)), MostBossReduction);
+                    temp_reduce_boss_hp = Math.Min(ZoneScaled(Random.Range((r / 120f) + 0.006f, (r / 90f) + 0.007f)), MostBossReduction);
                     break;
             }
         }
     }
 
     /// <summary>Between three and ten distinct attribute numbers, more for a better tier, ascending.</summary>
-    private void roll_attributes(int tier)
+    private void RollAttributes(int tier)
     {
         var count = tier switch
         {
@@ -142,7 +142,7 @@ public sealed partial class pet_manager
     }
 
     /// <summary>A rolled value grown by the zone the run stands in.</summary>
-    private double zone_scaled(float value)
+    private double ZoneScaled(float value)
     {
         var data = record;
         return _world.upgrades_formula(value, data.pet_zone_scaling, data.current_zone, 1);

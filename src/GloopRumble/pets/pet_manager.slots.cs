@@ -16,7 +16,7 @@ public sealed partial class pet_manager
         if (pet_to_override is 1 or 2)
         {
             clean_pet(pet_to_override);
-            put_pending_pet_into(pet_to_override);
+            PutPendingPetInto(pet_to_override);
         }
         _saveStore.save_game();
         _world.call_pets();
@@ -24,7 +24,7 @@ public sealed partial class pet_manager
         if (pet_to_override is 1 or 2)
         {
             _world.set_max_character_hp();
-            body(pet_to_override).RequireComponent<pet_power>().update_pet_status();
+            Body(pet_to_override).RequireComponent<pet_power>().update_pet_status();
         }
         _windows.close_pet_comparator_window();
     }

@@ -34,7 +34,7 @@ public sealed partial class pet_manager
     }
 
     /// <summary>The pet info window's pet: the slot its hide/show button acts on.</summary>
-    public void fill_pet_info()
+    public void FillPetInfo()
     {
         var number = summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet is 2 ? 2 : 1;
         var slot = record.PetSlot(number);
@@ -47,11 +47,11 @@ public sealed partial class pet_manager
     }
 
     /// <summary>The result window, or the comparison: the pet just summoned.</summary>
-    public void fill_summoned_pet(string window) =>
-        fill_card(_windows.view_of(window), ResultItems, temp_labels, temp_values, temp_tier, temp_element);
+    public void FillSummonedPet(string window) =>
+        FillCard(_windows.view_of(window), ResultItems, TempLabels, TempValues, temp_tier, temp_element);
 
     /// <summary>The comparator: the pets of both slots, and the one just summoned beside them.</summary>
-    public void fill_comparator()
+    public void FillComparator()
     {
         var comparator = _windows.view_of(window_manager.SummonComparatorName);
         var data = record;
@@ -59,22 +59,22 @@ public sealed partial class pet_manager
         {
             var slot = data.PetSlot(n);
             var info = get_pet_info(n);
-            fill_card(comparator, $"Scroll View/items_p{n}", info[0], info[1], slot.Tier, slot.Sprite);
+            FillCard(comparator, $"Scroll View/items_p{n}", info[0], info[1], slot.Tier, slot.Sprite);
         }
-        fill_card(comparator, "Scroll View/items_p3", temp_labels, temp_values, temp_tier, temp_element);
+        FillCard(comparator, "Scroll View/items_p3", TempLabels, TempValues, temp_tier, temp_element);
     }
 
     /// <summary>
     /// Both slots were full: the comparison shows the new pet, and the comparator behind it (shown once
     /// the comparison closes) sets it beside the two pets it could replace.
     /// </summary>
-    private void show_summon_comparison()
+    private void ShowSummonComparison()
     {
         _windows.open_window(window_manager.SummonCompareName);
         fill_comparator();
     }
 
-    private void fill_card(ViewBinder view, string items, string labels, string values, int tier, int element)
+    private void FillCard(ViewBinder view, string items, string labels, string values, int tier, int element)
     {
         // The save keeps the labels as the summon wrote them; the window shows them in the player's language.
         view.Text(items + "/labels", PetDescription.Translate(labels, language.TextsOf(Scene)));

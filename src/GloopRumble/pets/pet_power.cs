@@ -13,7 +13,7 @@ namespace GloopRumble.Pets;
 /// enemy outright. A hidden pet (inactive) neither follows nor attacks.
 /// </summary>
 /// <remarks>
-/// The path is drawn in the character's own space and taken at <see cref="follow_scale"/>, the size of
+/// The path is drawn in the character's own space and taken at <see cref="FollowScale"/>, the size of
 /// this scene against the one the path was drawn for, so both pets float close enough to the gloop
 /// to stay on their leash. The world is flat: depth plays no part in the distances.
 /// </remarks>
@@ -54,10 +54,10 @@ public sealed class pet_power : Component
     public float buffed_aspd;
 
     /// <summary>Set in the scene: the scale at which the follow path is taken round the character.</summary>
-    public float follow_scale = 1f;
+    public float FollowScale = 1f;
 
     /// <summary>Attacks made, counted for the pet's look.</summary>
-    public int attacks;
+    public int Attacks;
 
     private save_load_game? _store;
     private character_control _character = null!;
@@ -114,19 +114,19 @@ public sealed class pet_power : Component
             my_enemy = null;
         }
 
-        Transform.Position = Motion.SmoothDamp(position, follow_target((float)Clock.TimeSinceLoad), ref velocity, FollowSmoothing, dt);
+        Transform.Position = Motion.SmoothDamp(position, FollowTarget((float)Clock.TimeSinceLoad), ref velocity, FollowSmoothing, dt);
     }
 
     /// <summary>
     /// Where the path puts the pet at time <paramref name="t"/>: slot 1 bobs behind the character's
     /// head, slot 2 sweeps to and fro above it.
     /// </summary>
-    public Vector2 follow_target(float t)
+    public Vector2 FollowTarget(float t)
     {
         Vector2 local = pet_number == 1
             ? new(Motion.LerpClamped(-3f, -2.1f, Motion.PingPong(t, 0.5f)), Motion.LerpClamped(3.8f, 5.1f, Motion.PingPong(t, 0.88f)))
             : new(Motion.LerpClamped(-1f, 5f, Motion.PingPong(t, 0.5f)), Motion.LerpClamped(4.8f, 6.1f, Motion.PingPong(t, 0.9f)));
-        return character.Transform.TransformPoint(local * follow_scale);
+        return character.Transform.TransformPoint(local * FollowScale);
     }
 
     /// <summary>One attack on <see cref="my_enemy"/>: a dart at it, then, if it is near, a chance to kill it outright or a hit.</summary>
@@ -147,16 +147,16 @@ public sealed class pet_power : Component
         var stats = slot.Stats;
         var d = pet_number is 1 or 2 ? stats.damage : 0;
 
-        var aim = target.current_enemy_sprite!.Bounds.Center + (LungeOffset * follow_scale);
+        var aim = target.current_enemy_sprite!.Bounds.Center + (LungeOffset * FollowScale);
         Transform.Position = Motion.SmoothDamp(Transform.Position, aim, ref velocity, LungeSmoothing, Clock.DeltaTime);
-        attacks++;
+        Attacks++;
 
         if (Motion.Distance(Transform.Position, my_enemy.Transform.Position) < ReachOfAttack)
         {
             var hit = Finite.Clamp(d * data.character_damage);
             var r1 = Random.Range(1f, 100f);
             var r2 = Random.Range(1f, 100f);
-            if (stats.insta_kill_chance * 100 >= r1 && !target.is_boss)
+            if (stats.instaKillChance * 100 >= r1 && !target.is_boss)
             {
                 target.die();
                 damagepopup.create(Scene, my_enemy.Transform.Position, Ui.language.TextsOf(Scene)[TextKey.PopupFatality], true);

@@ -52,7 +52,7 @@ internal static class PetSetup
         var power = pet.AddComponent<pet_power>();
         power.character = character;
         power.pet_number = slot;
-        power.follow_scale = WorldLayout.PetFollowScale;
+        power.FollowScale = WorldLayout.PetFollowScale;
         var look = pet.AddComponent<PetLook>();
         look.Calm = [.. art.PetPictures];
         look.Striking = [.. art.PetStrikes];

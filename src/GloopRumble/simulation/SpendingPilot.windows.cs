@@ -63,7 +63,7 @@ public sealed partial class SpendingPilot
         }
         if (_comparator.ActiveSelf)
         {
-            press = Tap(PlayerRules.SlotToReplace(data, _pets.temp_stats) is { } slot ? _replaceButtons[slot - 1] : CloseOf(_comparator));
+            press = Tap(PlayerRules.SlotToReplace(data, _pets.TempStats) is { } slot ? _replaceButtons[slot - 1] : CloseOf(_comparator));
             return true;
         }
         // A new pet's own windows, over the gem shop that summoned it: closed (a full pair of slots

@@ -25,7 +25,7 @@ public sealed partial class window_manager
     public void close_pet_comparator_window()
     {
         close_listed_window(SummonComparatorName);
-        pets.give_up_pending_pet();
+        pets.GiveUpPendingPet();
     }
 
     public void close_pet_info_window() => close_listed_window(SummonInfoName);

@@ -100,19 +100,19 @@ public sealed partial class window_manager
         },
         new(SummonWindowName, static manager => manager.close_individual_pet_window())
         {
-            Fill = static manager => manager.pets.fill_summoned_pet(SummonWindowName),
+            Fill = static manager => manager.pets.FillSummonedPet(SummonWindowName),
         },
         new(SummonCompareName, static manager => manager.close_individual_compare_pet_window())
         {
-            Fill = static manager => manager.pets.fill_summoned_pet(SummonCompareName),
+            Fill = static manager => manager.pets.FillSummonedPet(SummonCompareName),
         },
         new(SummonComparatorName, static manager => manager.close_pet_comparator_window())
         {
-            Fill = static manager => manager.pets.fill_comparator(),
+            Fill = static manager => manager.pets.FillComparator(),
         },
         new(SummonInfoName, static manager => manager.close_pet_info_window())
         {
-            Fill = static manager => manager.pets.fill_pet_info(),
+            Fill = static manager => manager.pets.FillPetInfo(),
         },
         // In front of the settings window that opens them.
         new(RestoreSaveWarningName, static manager => manager.close_restore_save_warning()),

@@ -25,7 +25,7 @@ public sealed class PetLookTests
         }
         Assert.True(offsets.Count > 10, "the pet does not bob");
 
-        pet.RequireComponent<pet_power>().attacks++;
+        pet.RequireComponent<pet_power>().Attacks++;
         game.Host.RunFrames(1);
         Assert.Same(art.PetStrikes[2], renderer.Sprite);
         Assert.True(pet.Transform.LocalScale.Y > 1.1f, "the strike does not swell the pet");

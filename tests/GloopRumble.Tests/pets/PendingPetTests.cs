@@ -43,8 +43,8 @@ public sealed class PendingPetTests : IDisposable
         using (var first = GameRun.Start(_folder))
         {
             Summon(first);
-            waiting = Manager(first).temp_stats;
-            values = Manager(first).temp_values;
+            waiting = Manager(first).TempStats;
+            values = Manager(first).TempValues;
         }
 
         using var second = GameRun.Start(_folder);

@@ -128,7 +128,7 @@ public sealed class PetCombatTests
             power.update_pet_status();
         }
         arena.Game.Host.RunFrames(2);
-        var start = powers.Select(p => p.attacks).ToArray();
+        var start = powers.Select(p => p.Attacks).ToArray();
         var startTime = arena.Game.Host.SecondsRun;
         arena.Game.Host.RunUntil(() =>
         {
@@ -142,7 +142,7 @@ public sealed class PetCombatTests
 
         foreach (var (power, i) in powers.Select((p, i) => (p, i)))
         {
-            Assert.InRange(power.attacks - start[i], expected - 1, expected + 1);
+            Assert.InRange(power.Attacks - start[i], expected - 1, expected + 1);
         }
     }
 
@@ -219,7 +219,7 @@ public sealed class PetCombatTests
 
         manager.replace_summoned_pet_for_another(2);
 
-        Assert.Equal(manager.temp_stats, record.PetSlot(2).Stats);
+        Assert.Equal(manager.TempStats, record.PetSlot(2).Stats);
         Assert.Equal(2, record.pet_2_sprite);
         Assert.Equal(3, record.pet_2_zone_summoned);
         Assert.Equal(record.character_max_hp_base * (1 + 0.2 + 0.5), record.character_max_hp, 1e-9);

@@ -18,9 +18,9 @@ public sealed class PetWindowTests
         game.Summon(1);
         var manager = game.Manager;
         Assert.True(game.Scene.Require(Result).ActiveSelf);
-        Assert.Equal(manager.temp_labels, game.Host.LabelText(Result + "/Scroll View/items/labels"));
-        Assert.Equal(manager.temp_values, game.Host.LabelText(Result + "/Scroll View/items/values"));
-        Assert.Equal(manager.tier_text(manager.temp_tier), game.Host.LabelText(Result + "/Scroll View/items/tier_quality"));
+        Assert.Equal(manager.TempLabels, game.Host.LabelText(Result + "/Scroll View/items/labels"));
+        Assert.Equal(manager.TempValues, game.Host.LabelText(Result + "/Scroll View/items/values"));
+        Assert.Equal(manager.TierText(manager.temp_tier), game.Host.LabelText(Result + "/Scroll View/items/tier_quality"));
         Assert.Same(GameArt.Instance.TierFrames[manager.temp_tier], game.Scene.Require(Result + "/Scroll View/items/tier_frame").RequireComponent<Image>().Sprite);
         Assert.Same(GameArt.Instance.PetPictures[1], game.Scene.Require(Result + "/Scroll View/items/tier_frame/pet_icon").RequireComponent<Image>().Sprite);
         Assert.False(game.Game.Control.enable_control);
@@ -54,7 +54,7 @@ public sealed class PetWindowTests
         Assert.True(game.Scene.Require(Comparator).ActiveSelf);
         Assert.StartsWith("Pet Damage:", game.Host.LabelText(Comparator + "/Scroll View/items_p1/labels"));
         Assert.StartsWith("30%", game.Host.LabelText(Comparator + "/Scroll View/items_p2/values"));
-        Assert.Equal(manager.temp_values, game.Host.LabelText(Comparator + "/Scroll View/items_p3/values"));
+        Assert.Equal(manager.TempValues, game.Host.LabelText(Comparator + "/Scroll View/items_p3/values"));
         Assert.Same(GameArt.Instance.PetPictures[3], game.Scene.Require(Comparator + "/Scroll View/items_p2/tier_frame/pet_icon").RequireComponent<Image>().Sprite);
 
         game.Host.Press(replace ? Comparator + "/Scroll View/items_p2/replace_button" : Comparator + "/close_button");
@@ -62,7 +62,7 @@ public sealed class PetWindowTests
         Assert.False(game.Scene.Require(Comparator).ActiveSelf);
         if (replace)
         {
-            Assert.Equal(manager.temp_stats, game.Record.PetSlot(2).Stats);
+            Assert.Equal(manager.TempStats, game.Record.PetSlot(2).Stats);
             Assert.Equal(0, game.Record.pet_2_sprite);
         }
         else

@@ -54,7 +54,7 @@ public sealed class SummoningTests
     [InlineData(98f, pet_tier.epic)]
     [InlineData(98.01f, pet_tier.legendary)]
     public void A_roll_on_a_bound_gives_the_lower_tier(float roll, pet_tier tier) =>
-        Assert.Equal((int)tier, pet_manager.tier_of_roll(roll));
+        Assert.Equal((int)tier, pet_manager.TierOfRoll(roll));
 
     [Fact]
     public void Effects_are_none_for_about_a_third_and_otherwise_one_of_five_alike()
@@ -82,7 +82,7 @@ public sealed class SummoningTests
         {
             game.Summon(i % 4);
             var manager = game.Manager;
-            var attributes = manager.temp_attributes;
+            var attributes = manager.TempAttributes;
             Assert.Equal(attributes.Distinct().Order(), attributes);
             Assert.All(attributes, n => Assert.InRange(n, 1, 11));
             (counts.TryGetValue(manager.temp_tier, out var seen) ? seen : counts[manager.temp_tier] = []).Add(attributes.Count);
@@ -113,7 +113,7 @@ public sealed class SummoningTests
         {
             game.Summon(0);
             var m = game.Manager;
-            var attributes = m.temp_attributes;
+            var attributes = m.TempAttributes;
             foreach (var (attribute, value, capped) in new[]
             {
                 (2, m.temp_drop_chance, 3.0),
@@ -147,7 +147,7 @@ public sealed class SummoningTests
         Assert.Equal(1, first.Sprite);
         Assert.Equal(2, first.ZoneSummoned);
         Assert.Equal(manager.temp_tier, first.Tier);
-        Assert.Equal(manager.temp_stats, first.Stats);
+        Assert.Equal(manager.TempStats, first.Stats);
         Assert.True(game.Pet(1).ActiveSelf);
         Assert.True(game.Button(1).ActiveSelf);
         Assert.False(game.Pet(2).ActiveSelf);
@@ -161,7 +161,7 @@ public sealed class SummoningTests
         game.Summon(3);
         var second = record.PetSlot(2);
         Assert.Equal(3, second.Sprite);
-        Assert.Equal(manager.temp_stats, second.Stats);
+        Assert.Equal(manager.TempStats, second.Stats);
         Assert.True(game.Pet(2).ActiveSelf);
         Assert.True(game.Button(2).ActiveSelf);
 
@@ -181,15 +181,15 @@ public sealed class SummoningTests
         {
             game.Summon(2);
             var m = game.Manager;
-            var labels = m.temp_labels.Split('\n');
-            var values = m.temp_values.Split('\n');
+            var labels = m.TempLabels.Split('\n');
+            var values = m.TempValues.Split('\n');
             Assert.Equal(labels.Length, values.Length);
             Assert.Equal(["Pet Damage:", "Attacks per second:", "Critical chance:"], labels[..3]);
             Assert.Equal(NumberText.ShortScale(m.temp_critical_chance * 100) + "%", values[2]);
-            Assert.Equal(3 + m.temp_attributes.Count(n => n is not (1 or 3)) + 2, labels.Length);
+            Assert.Equal(3 + m.TempAttributes.Count(n => n is not (1 or 3)) + 2, labels.Length);
             Assert.Equal("Quality of Zone 1", labels[^1]);
             Assert.Equal("", values[^1]);
-            if (m.temp_attributes.Contains(10))
+            if (m.TempAttributes.Contains(10))
             {
                 Assert.Equal("1%", values[Array.IndexOf(labels, "Insta kill hit:")]);
             }
