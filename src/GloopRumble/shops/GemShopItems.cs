@@ -40,7 +40,7 @@ public static class GemShopItems
     /// </summary>
     public static double? Payment(double price, double balance)
     {
-        if (stats_master.can_pay(price, balance))
+        if (stats_master.CanPay(price, balance))
         {
             return price;
         }

@@ -43,7 +43,7 @@ public static class UpgradeShopItems
     public static double? Cost(string key, serializable_data data, world_script world) => key switch
     {
         AttackPower => world.upgrades_formula(data.attack_power_base_cost, data.attack_power_cost_multplier,
-            data.attack_power_purchases, 1 - attack_power_discount(data)),
+            data.attack_power_purchases, 1 - AttackPowerDiscount(data)),
         MaxHp => world.upgrades_formula(data.character_max_hp_base_cost, data.character_max_hp_cost_multplier,
             data.character_max_hp_purchases, 1),
         Speed => data.speed_cost,
@@ -73,7 +73,7 @@ public static class UpgradeShopItems
 
     // The rebirth discount, never beyond its cap: a save with more levels than the cap allows cannot
     // make the price fall to nothing or below.
-    private static double attack_power_discount(serializable_data data) =>
+    private static double AttackPowerDiscount(serializable_data data) =>
         Math.Min(data.rebirth_attack_power_discount_base_value * data.rebirth_attack_power_discount_purchases,
             data.rebirth_attack_power_discount_maxed_value);
 }

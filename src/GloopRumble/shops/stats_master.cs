@@ -10,7 +10,7 @@ namespace GloopRumble.Shops;
 /// press on an item's purchase button buys at once; held on, the purchase repeats a second later and
 /// then every 0.08 s, until the press lets go, leaves the button, turns into a scroll, the button goes
 /// away under the finger, or the purchase cannot be made. Each shop plugs its own buy step in with
-/// <see cref="plug_in_shop"/>; the routine around it (waits, checks, the error sound) is shared.
+/// <see cref="PlugInShop"/>; the routine around it (waits, checks, the error sound) is shared.
 /// </summary>
 public sealed partial class stats_master : Component
 {
@@ -43,15 +43,15 @@ public sealed partial class stats_master : Component
 
     // The one chain of purchases that may repeat: a new press takes over from an older one.
     private int _chain;
-    private Button? _chain_button;
-    private bool _chain_left_button;
+    private Button? _chainButton;
+    private bool _chainLeftButton;
 
     protected override void Awake()
     {
-        plug_in_shop(PurchaseShop.Upgrade, _purchase_upgrade);
-        plug_in_shop(PurchaseShop.Gem, _purchase_gem_upgrade);
-        plug_in_shop(PurchaseShop.Monster, _purchase_monster_atribute);
-        plug_in_shop(PurchaseShop.Rebirth, _purchase_rebirth_upgrade);
+        PlugInShop(PurchaseShop.Upgrade, _purchase_upgrade);
+        PlugInShop(PurchaseShop.Gem, _purchase_gem_upgrade);
+        PlugInShop(PurchaseShop.Monster, _purchase_monster_atribute);
+        PlugInShop(PurchaseShop.Rebirth, _purchase_rebirth_upgrade);
     }
 
     protected override void Start()
@@ -59,7 +59,7 @@ public sealed partial class stats_master : Component
         player = Scene.Require(SceneNames.Character);
         world = Scene.Require(SceneNames.WorldMonitor);
         gold_controller = Scene.Require(SceneNames.GoldValue);
-        find_upgrade_partners();
+        FindUpgradePartners();
     }
 
     protected override void Update()
@@ -71,19 +71,19 @@ public sealed partial class stats_master : Component
     }
 
     /// <summary>Gives a shop its buy step; the shop's entry point below runs it inside the shared routine.</summary>
-    public void plug_in_shop(PurchaseShop shop, PurchaseStep step)
+    public void PlugInShop(PurchaseShop shop, PurchaseStep step)
     {
         ArgumentNullException.ThrowIfNull(step);
         _steps[(int)shop] = step;
     }
 
-    public void purchase_upgrade(SceneObject caller) => begin(caller, PurchaseShop.Upgrade);
+    public void purchase_upgrade(SceneObject caller) => Begin(caller, PurchaseShop.Upgrade);
 
-    public void purchase_gem_upgrade(SceneObject caller) => begin(caller, PurchaseShop.Gem);
+    public void purchase_gem_upgrade(SceneObject caller) => Begin(caller, PurchaseShop.Gem);
 
-    public void purchase_monster_atribute(SceneObject caller) => begin(caller, PurchaseShop.Monster);
+    public void purchase_monster_atribute(SceneObject caller) => Begin(caller, PurchaseShop.Monster);
 
-    public void purchase_rebirth_upgrade(SceneObject caller) => begin(caller, PurchaseShop.Rebirth);
+    public void purchase_rebirth_upgrade(SceneObject caller) => Begin(caller, PurchaseShop.Rebirth);
 
     public void mouse_over_button() => mouse_is_over_current_button = true;
 
@@ -91,23 +91,23 @@ public sealed partial class stats_master : Component
     {
         mouse_is_over_current_button = false;
         // A slide off the button ends the chain, even if the finger comes back before the next check.
-        _chain_left_button = true;
+        _chainLeftButton = true;
     }
 
     // A press starts a new chain, tied to the purchase button the press went down on (if it went down on
     // one: a purchase made by code never repeats).
-    private void begin(SceneObject caller, PurchaseShop shop)
+    private void Begin(SceneObject caller, PurchaseShop shop)
     {
         ArgumentNullException.ThrowIfNull(caller);
         _chain++;
-        _chain_button = pressed_button_under(caller);
-        _chain_left_button = false;
-        StartRoutine(purchase_routine(caller, shop, _chain));
+        _chainButton = PressedButtonUnder(caller);
+        _chainLeftButton = false;
+        StartRoutine(PurchaseRoutine(caller, shop, _chain));
     }
 
-    private IEnumerator purchase_routine(SceneObject caller, PurchaseShop shop, int chain)
+    private IEnumerator PurchaseRoutine(SceneObject caller, PurchaseShop shop, int chain)
     {
-        var outcome = buy(caller, shop);
+        var outcome = Buy(caller, shop);
         if (outcome != PurchaseOutcome.Bought)
         {
             yield break;
@@ -120,7 +120,7 @@ public sealed partial class stats_master : Component
         {
             yield break;
         }
-        if (!still_held(chain))
+        if (!StillHeld(chain))
         {
             fast_buy_holding = false;
             yield return null;
@@ -129,9 +129,9 @@ public sealed partial class stats_master : Component
         fast_buy_holding = true;
         yield return Wait.Seconds(RepeatInterval);
         // Checked again: a release inside the short wait buys nothing more.
-        if (still_held(chain))
+        if (StillHeld(chain))
         {
-            StartRoutine(purchase_routine(caller, shop, chain));
+            StartRoutine(PurchaseRoutine(caller, shop, chain));
         }
         else if (chain == _chain)
         {
@@ -140,7 +140,7 @@ public sealed partial class stats_master : Component
         yield return null;
     }
 
-    private PurchaseOutcome buy(SceneObject caller, PurchaseShop shop)
+    private PurchaseOutcome Buy(SceneObject caller, PurchaseShop shop)
     {
         if (_steps[(int)shop] is not { } step)
         {
@@ -157,14 +157,14 @@ public sealed partial class stats_master : Component
 
     // The press that began the chain still holds the item's own button: nothing let it go, slid it off,
     // scrolled with it, or hid or disabled the button under it.
-    private bool still_held(int chain) =>
+    private bool StillHeld(int chain) =>
         chain == _chain
-        && !_chain_left_button
+        && !_chainLeftButton
         && mouse_is_over_current_button
         && Scene.Pointer.IsHeld
-        && _chain_button is { IsActiveAndEnabled: true, Interactable: true, State: ButtonState.Pressed };
+        && _chainButton is { IsActiveAndEnabled: true, Interactable: true, State: ButtonState.Pressed };
 
-    private Button? pressed_button_under(SceneObject caller)
+    private Button? PressedButtonUnder(SceneObject caller)
     {
         _buttons.Clear();
         caller.GetComponentsInChildren(_buttons);
@@ -179,5 +179,5 @@ public sealed partial class stats_master : Component
     }
 
     /// <summary>True when a price can be paid from a balance: a real, non-negative amount no larger than it.</summary>
-    public static bool can_pay(double cost, double balance) => double.IsFinite(cost) && cost >= 0 && cost <= balance;
+    public static bool CanPay(double cost, double balance) => double.IsFinite(cost) && cost >= 0 && cost <= balance;
 }

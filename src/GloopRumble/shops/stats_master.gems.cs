@@ -77,15 +77,15 @@ public sealed partial class stats_master
         }
         else
         {
-            buy_gold_enemy_chance(data);
+            BuyGoldEnemyChance(data);
         }
         _saveStore.save_game();
-        refresh_after_purchase(() => _windows.load_shop_gem_values(shop));
+        RefreshAfterPurchase(() => _windows.load_shop_gem_values(shop));
         return is_pet_purchase ? PurchaseOutcome.BoughtOnce : PurchaseOutcome.Bought;
     }
 
     // From the 3 % every game starts with, each level adds its share, up to the cap.
-    private void buy_gold_enemy_chance(serializable_data data)
+    private void BuyGoldEnemyChance(serializable_data data)
     {
         data.gold_enemy_chance_upgrade_level += 1;
         data.gold_enemy_chance_value = (data.gold_enemy_chance_upgrade_level * data.gold_enemy_chance_value_base) + 3;

@@ -38,7 +38,7 @@ public sealed partial class stats_master
         data.monster_fragments += MonsterKinds.RebirthFragments(data);
 
         _saveStore.save_game();
-        refresh_after_purchase(_windows.load_monster_shop_values);
+        RefreshAfterPurchase(_windows.load_monster_shop_values);
         _world.SpawnEnemiesWhereCharacterIs();
         return PurchaseOutcome.Bought;
     }

@@ -25,7 +25,7 @@ public sealed partial class stats_master
             return PurchaseOutcome.Unavailable;
         }
         var cost = Cost(item, data, _world);
-        if (!can_pay(cost, data.rebirth_souls))
+        if (!CanPay(cost, data.rebirth_souls))
         {
             return PurchaseOutcome.CannotPay;
         }
@@ -39,7 +39,7 @@ public sealed partial class stats_master
             data.rebirth_attack_power_discount_maxed = true;
         }
         _saveStore.save_game();
-        refresh_after_purchase(_windows.load_shop_souls_upgrade_values);
+        RefreshAfterPurchase(_windows.load_shop_souls_upgrade_values);
         return PurchaseOutcome.Bought;
     }
 }

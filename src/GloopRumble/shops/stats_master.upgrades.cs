@@ -16,7 +16,7 @@ public sealed partial class stats_master
     private character_control _character = null!;
     private window_manager _windows = null!;
 
-    private void find_upgrade_partners()
+    private void FindUpgradePartners()
     {
         _saveStore = world.RequireComponent<save_load_game>();
         _world = world.RequireComponent<world_script>();
@@ -43,16 +43,16 @@ public sealed partial class stats_master
             Log.Warning($"\"{caller.Path}\" is not an item of the upgrade shop");
             return PurchaseOutcome.Unavailable;
         }
-        if (!can_pay(cost, data.gold_numeric_value))
+        if (!CanPay(cost, data.gold_numeric_value))
         {
             return PurchaseOutcome.CannotPay;
         }
 
         data.total_purchases += 1;
         _wallet.subtract_gold(cost);
-        apply_upgrade(key, data);
+        ApplyUpgrade(key, data);
         _saveStore.save_game();
-        refresh_after_purchase(() =>
+        RefreshAfterPurchase(() =>
         {
             _character.update_player_stats();
             _windows.load_shop_upgrade_values();
@@ -60,7 +60,7 @@ public sealed partial class stats_master
         return PurchaseOutcome.Bought;
     }
 
-    private void apply_upgrade(string key, serializable_data data)
+    private void ApplyUpgrade(string key, serializable_data data)
     {
         switch (key)
         {
@@ -138,7 +138,7 @@ public sealed partial class stats_master
     /// Refreshes the labels after a purchase that is already paid and saved, for every shop's step. A
     /// label that fails is logged and the purchase stands: the step must not look refused because of it.
     /// </summary>
-    public void refresh_after_purchase(Action refresh)
+    public void RefreshAfterPurchase(Action refresh)
     {
         try
         {

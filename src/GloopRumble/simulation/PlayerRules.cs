@@ -75,7 +75,7 @@ public static class PlayerRules
         foreach (var key in UpgradeShopItems.Keys)
         {
             if (!UpgradeShopItems.IsMaxed(key, data) && UpgradeShopItems.Cost(key, data, world) is { } cost
-                && stats_master.can_pay(cost, data.gold_numeric_value) && cost < lowest)
+                && stats_master.CanPay(cost, data.gold_numeric_value) && cost < lowest)
             {
                 (lowest, cheapest) = (cost, key);
             }
@@ -89,7 +89,7 @@ public static class PlayerRules
     public static bool SummonsFrom(serializable_data data, gem_shops shop, world_script world)
     {
         var (gems, fragments) = GemShopItems.PetPrice(data, shop, world);
-        return stats_master.can_pay(gems, data.Gem(shop).Gems) && stats_master.can_pay(fragments, data.monster_fragments);
+        return stats_master.CanPay(gems, data.Gem(shop).Gems) && stats_master.CanPay(fragments, data.monster_fragments);
     }
 
     /// <summary>While the fragments would pay a summon, every colour keeps its gems for one.</summary>
@@ -97,7 +97,7 @@ public static class PlayerRules
     {
         foreach (var shop in GemShops)
         {
-            if (stats_master.can_pay(GemShopItems.PetPrice(data, shop, world).Fragments, data.monster_fragments))
+            if (stats_master.CanPay(GemShopItems.PetPrice(data, shop, world).Fragments, data.monster_fragments))
             {
                 return true;
             }
@@ -118,7 +118,7 @@ public static class PlayerRules
         var gems = data.Gem(shop).Gems;
         var reduce = GemShopItems.ReduceHpMaxed(data, shop) ? double.PositiveInfinity : data.Gem(shop).HpReductionCost;
         var goldChance = shop != gem_shops.yellow_gem_shop || data.gold_enemy_chance_maxed ? double.PositiveInfinity : data.gold_enemy_chance_cost;
-        return Math.Min(reduce, goldChance) is var cheapest && !stats_master.can_pay(cheapest, gems)
+        return Math.Min(reduce, goldChance) is var cheapest && !stats_master.CanPay(cheapest, gems)
             ? null
             : cheapest == reduce ? GemShopItems.ReduceHp : GemShopItems.GoldEnemyChance;
     }
@@ -178,7 +178,7 @@ public static class PlayerRules
         foreach (var item in RebirthShopItems.Items)
         {
             var cost = RebirthShopItems.Cost(item, data, world);
-            if (!RebirthShopItems.IsMaxed(item.Key, data) && stats_master.can_pay(cost, data.rebirth_souls) && cost < lowest)
+            if (!RebirthShopItems.IsMaxed(item.Key, data) && stats_master.CanPay(cost, data.rebirth_souls) && cost < lowest)
             {
                 (lowest, cheapest) = (cost, item.Key);
             }

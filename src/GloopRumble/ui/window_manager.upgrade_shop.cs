@@ -54,7 +54,7 @@ public sealed partial class window_manager
             var cost = Cost(key, data, controller)!.Value;
             view.ShortScale(paths.Cost, cost);
             var maxed = IsMaxed(key, data);
-            var locked = !maxed && !stats_master.can_pay(cost, data.gold_numeric_value);
+            var locked = !maxed && !stats_master.CanPay(cost, data.gold_numeric_value);
             view.Active(paths.Locked, locked);
             view.Object(paths.Button).RequireComponent<Image>().Color = locked ? LockedButtonColor : Color.White;
             if (maxed)

@@ -35,7 +35,7 @@ internal sealed class PurchaseBench : IDisposable
         Button = Widgets.Press(Widgets.Rect(Scene, item, "purchase_button", Widgets.Centre, Widgets.Centre, Vector2.Zero, new Vector2(2f * HalfWidth, 80f)), null, Color.White);
         Button.Owner.AddComponent<TestPress>().Item = item;
         Item = item;
-        Controller.plug_in_shop(PurchaseShop.Gem, Buy);
+        Controller.PlugInShop(PurchaseShop.Gem, Buy);
         frame.Root.SetActive(true);
         Host.RunFrames(1);
     }
