@@ -58,13 +58,13 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
     private bool _waiting_for_advert;
 
     /// <summary>The watch buttons in the order of their kinds.</summary>
-    private Button[] buttons => [game_ads_button, offline_time_ad_button, damage_buf_ad_button, souls_ad_button, gold_buff_ad_button];
+    private Button[] Buttons => [game_ads_button, offline_time_ad_button, damage_buf_ad_button, souls_ad_button, gold_buff_ad_button];
 
     /// <summary>The window of an advert kind.</summary>
-    public SceneObject window_of(ad_type kind) => Owner.GetChild((int)kind);
+    public SceneObject WindowOf(ad_type kind) => Owner.GetChild((int)kind);
 
     /// <summary>The watch button of an advert kind: child 1 of its window.</summary>
-    public static Button watch_button_of(SceneObject window) => window.GetChild(1).RequireComponent<Button>();
+    public static Button WatchButtonOf(SceneObject window) => window.GetChild(1).RequireComponent<Button>();
 
     protected override void Awake()
     {
@@ -73,14 +73,14 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         gameId = services.Settings.GetString(GameIdSetting) ?? gameId;
         testMode = services.Settings.GetBool(TestModeSetting) ?? testMode;
 
-        game_ads_button = watch_button_of(window_of(ad_type.gold_ad));
-        offline_time_ad_button = watch_button_of(window_of(ad_type.offline_reward));
-        damage_buf_ad_button = watch_button_of(window_of(ad_type.damage_buff_ad));
-        souls_ad_button = watch_button_of(window_of(ad_type.souls_ad));
-        gold_buff_ad_button = watch_button_of(window_of(ad_type.gold_buff_ad));
+        game_ads_button = WatchButtonOf(WindowOf(ad_type.gold_ad));
+        offline_time_ad_button = WatchButtonOf(WindowOf(ad_type.offline_reward));
+        damage_buf_ad_button = WatchButtonOf(WindowOf(ad_type.damage_buff_ad));
+        souls_ad_button = WatchButtonOf(WindowOf(ad_type.souls_ad));
+        gold_buff_ad_button = WatchButtonOf(WindowOf(ad_type.gold_buff_ad));
 
         var ready = _service.IsReady(app_placementId);
-        var all = buttons;
+        var all = Buttons;
         for (var kind = 0; kind < all.Length; kind++)
         {
             var button = all[kind];
@@ -171,7 +171,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
                 windows.close_ad_window();
                 break;
             default:
-                pay(asked, windows);
+                Pay(asked, windows);
                 break;
         }
     }
@@ -186,7 +186,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
     }
 
     // A watched advert pays its own reward, saved at once, and closes its own window only.
-    private void pay(ad_type kind, window_manager windows)
+    private void Pay(ad_type kind, window_manager windows)
     {
         var world = Scene.Require(SceneNames.WorldMonitor);
         switch (kind)
@@ -215,5 +215,5 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         }
     }
 
-    private static Label caption_of(Button button) => button.Owner.GetChild(0).RequireComponent<Label>();
+    private static Label CaptionOf(Button button) => button.Owner.GetChild(0).RequireComponent<Label>();
 }

@@ -36,7 +36,7 @@ public sealed class shooting_star : Component
     public SceneObject damagex2_ad_window = null!;
     public SceneObject soul_ad_window = null!;
     public SceneObject goldx2_ad_window = null!;
-    public SceneObject? trail;
+    public SceneObject? Trail;
 
     /// <summary>Seconds of play counted towards the next launch.</summary>
     public float timer;
@@ -54,32 +54,32 @@ public sealed class shooting_star : Component
     public float y_pos;
 
     /// <summary>Seconds the current flight has lasted.</summary>
-    public float flight_time;
+    public float FlightTime;
 
     /// <summary>How strongly gravity pulls it: 0 at rest.</summary>
-    public float gravity_scale;
+    public float GravityScale;
 
     /// <summary>Units a second, y up.</summary>
     public Vector2 velocity;
 
     private bool _pushed;
-    private SceneObject[] _holding_windows = [];
+    private SceneObject[] _holdingWindows = [];
     private window_manager _windows = null!;
 
     protected override void Start()
     {
         random_activator = RestSeconds;
         initial_pos = Transform.LocalPosition;
-        gravity_scale = 0f;
+        GravityScale = 0f;
         _windows = Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
-        _holding_windows = [.. window_manager.Windows.Where(static entry => entry.PausesPlay).Select(entry => Scene.Require(entry.Path))];
+        _holdingWindows = [.. window_manager.Windows.Where(static entry => entry.PausesPlay).Select(entry => Scene.Require(entry.Path))];
     }
 
     protected override void FixedUpdate()
     {
         var step = Clock.DeltaTime;
-        y_pos = height;
-        if (!timer_paused && !window_holds_play())
+        y_pos = Height;
+        if (!timer_paused && !WindowHoldsPlay())
         {
             timer += step;
         }
@@ -91,9 +91,9 @@ public sealed class shooting_star : Component
         }
         if (timer_paused)
         {
-            fly(step);
+            Fly(step);
         }
-        if (y_pos < LowestHeight || flight_time > FlightTimeout)
+        if (y_pos < LowestHeight || FlightTime > FlightTimeout)
         {
             reset_shooting_star();
         }
@@ -102,8 +102,8 @@ public sealed class shooting_star : Component
     /// <summary>Sends the star off: its trail on, a little gravity, and one step's push.</summary>
     public void shoot_star()
     {
-        trail?.SetActive(true);
-        gravity_scale = FlightGravityScale;
+        Trail?.SetActive(true);
+        GravityScale = FlightGravityScale;
         _pushed = true;
     }
 
@@ -111,11 +111,11 @@ public sealed class shooting_star : Component
     public void reset_shooting_star()
     {
         timer_paused = false;
-        gravity_scale = 0f;
+        GravityScale = 0f;
         velocity = Vector2.Zero;
-        flight_time = 0f;
+        FlightTime = 0f;
         _pushed = false;
-        trail?.SetActive(false);
+        Trail?.SetActive(false);
         Transform.LocalPosition = initial_pos;
     }
 
@@ -123,7 +123,7 @@ public sealed class shooting_star : Component
     public void generate_random_ad()
     {
         // The windows' backdrops cover it; a press that comes anyway does nothing behind a window.
-        if (window_holds_play())
+        if (WindowHoldsPlay())
         {
             return;
         }
@@ -147,9 +147,9 @@ public sealed class shooting_star : Component
     }
 
     // Up from the middle of the screen; the canvas measures down.
-    private float height => -Transform.LocalPosition.Y;
+    private float Height => -Transform.LocalPosition.Y;
 
-    private void fly(float step)
+    private void Fly(float step)
     {
         if (_pushed)
         {
@@ -157,14 +157,14 @@ public sealed class shooting_star : Component
             velocity += LaunchForce * step;
             _pushed = false;
         }
-        velocity.Y -= Gravity * gravity_scale * step;
+        velocity.Y -= Gravity * GravityScale * step;
         Transform.LocalPosition += new Vector2(velocity.X, -velocity.Y) * (PixelsPerUnit * step);
-        flight_time += step;
+        FlightTime += step;
     }
 
-    private bool window_holds_play()
+    private bool WindowHoldsPlay()
     {
-        foreach (var window in _holding_windows)
+        foreach (var window in _holdingWindows)
         {
             if (window.ActiveInHierarchy)
             {

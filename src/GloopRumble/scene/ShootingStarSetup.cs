@@ -34,7 +34,7 @@ internal static class ShootingStarSetup
         component.damagex2_ad_window = adverts.GetChild((int)ad_type.damage_buff_ad);
         component.soul_ad_window = adverts.GetChild((int)ad_type.souls_ad);
         component.goldx2_ad_window = adverts.GetChild((int)ad_type.gold_buff_ad);
-        component.trail = trail;
+        component.Trail = trail;
         button.OnClick.AddListener(component.generate_random_ad);
     }
 }

@@ -95,7 +95,7 @@ public sealed partial class SpendingPilot
     // Every offer is watched; the away report is doubled where its advert is ready and collected otherwise.
     private PilotPress Watch(SceneObject window)
     {
-        var watch = RewardedAdsButton.watch_button_of(window).Owner;
+        var watch = RewardedAdsButton.WatchButtonOf(window).Owner;
         if (!ReferenceEquals(window, _offlineWindow))
         {
             _advert = new PendingAdvert(window, Now, Watched: true, OfflineGold: 0);

@@ -174,7 +174,7 @@ public sealed partial class window_manager
         {
             menu_buttons?.SetActive(false);
         }
-        window_of(entry).SetActive(true);
+        WindowOf(entry).SetActive(true);
         entry.Fill?.Invoke(this);
     }
 
@@ -185,7 +185,7 @@ public sealed partial class window_manager
     public void close_listed_window(string name)
     {
         var entry = Entry(name);
-        var window = window_of(entry);
+        var window = WindowOf(entry);
         foreach (var content in entry.ResetContents)
         {
             (window.Find(content) ?? throw new InvalidOperationException($"\"{window.Path}\" has no \"{content}\""))
@@ -203,7 +203,7 @@ public sealed partial class window_manager
     }
 
     /// <summary>Whether a window of the table is open.</summary>
-    public bool is_open(string name) => window_of(Entry(name)).ActiveInHierarchy;
+    public bool is_open(string name) => WindowOf(Entry(name)).ActiveInHierarchy;
 
     /// <summary>
     /// Only this window open, filled as its opener fills it: for a look at one window. The others are
@@ -213,7 +213,7 @@ public sealed partial class window_manager
     {
         foreach (var entry in Windows)
         {
-            window_of(entry).SetActive(false);
+            WindowOf(entry).SetActive(false);
         }
         // A window that lives inside another (the rebirth shop's confirmation) shows over it.
         if (Windows.FirstOrDefault(outer => outer.Path == Entry(name).Under) is { } holder)
@@ -238,7 +238,7 @@ public sealed partial class window_manager
     {
         foreach (var entry in Windows)
         {
-            if (holds(entry) && window_of(entry).ActiveInHierarchy)
+            if (holds(entry) && WindowOf(entry).ActiveInHierarchy)
             {
                 return true;
             }
@@ -247,7 +247,7 @@ public sealed partial class window_manager
     }
 
     // Each window found once: the simulated player and the close rule ask every frame.
-    private SceneObject window_of(WindowEntry entry)
+    private SceneObject WindowOf(WindowEntry entry)
     {
         if (!_windows.TryGetValue(entry, out var window))
         {

@@ -26,7 +26,7 @@ public sealed class RewardedAdsTests : IDisposable
         Assert.Contains(_game.Controller, _game.Adverts.Listeners);
         Assert.Equal(["loading ad", "loading ad"], [Caption(window_manager.GoldAdWindowName), Caption(window_manager.OfflineRewardWindowName)]);
         Assert.All(window_manager.AdvertWindowNames, window =>
-            Assert.True(RewardedAdsButton.watch_button_of(_game.Controller.Owner.Find(window)!).Interactable));
+            Assert.True(RewardedAdsButton.WatchButtonOf(_game.Controller.Owner.Find(window)!).Interactable));
 
         _game.Adverts.RaiseReady("bannerVideo");
         Assert.Equal("loading ad", Caption(window_manager.GoldAdWindowName));

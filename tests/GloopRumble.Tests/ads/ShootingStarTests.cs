@@ -56,7 +56,7 @@ public sealed class ShootingStarTests : IDisposable
     {
         Star.timer = shooting_star.RestSeconds;
         Play(0.1);
-        Star.gravity_scale = 0f;
+        Star.GravityScale = 0f;
         Star.velocity = default;
 
         Play(shooting_star.FlightTimeout + 1);
