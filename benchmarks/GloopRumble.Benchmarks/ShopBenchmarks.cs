@@ -28,7 +28,7 @@ public class ShopBenchmarks
         _host.RunSeconds(3f);
         _windows = _host.Scene.Require("window_manager").RequireComponent<window_manager>();
         _entry = window_manager.Entry(Shop);
-        _windows.open_window(Shop);
+        _windows.OpenWindow(Shop);
         _host.RunSeconds(1f);
     }
 
@@ -39,7 +39,7 @@ public class ShopBenchmarks
     public void OpenAndFill()
     {
         _entry.Close(_windows);
-        _windows.open_window(Shop);
+        _windows.OpenWindow(Shop);
     }
 
     [Benchmark]

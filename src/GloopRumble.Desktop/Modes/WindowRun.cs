@@ -101,7 +101,7 @@ internal static class WindowRun
     {
         if (run.Options.OpenWindow is { } opened)
         {
-            frames.Host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().show_only(opened);
+            frames.Host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().ShowOnly(opened);
         }
         if (run.Options.ShowAdvert)
         {

@@ -131,18 +131,18 @@ public sealed class shooting_star : Component
         var k = Random.Range(0, 3);
         if (k == 2)
         {
-            _windows.open_window(goldx2_ad_window.Name);
+            _windows.OpenWindow(goldx2_ad_window.Name);
         }
         else if (k == 1)
         {
             var world = Scene.Require(SceneNames.WorldMonitor);
             world.RequireComponent<Combat.buff_controller>().souls_ad = world.RequireComponent<world_script>().get_boss_souls() / SoulsShare;
             // The window shows the offered souls as it opens.
-            _windows.open_window(soul_ad_window.Name);
+            _windows.OpenWindow(soul_ad_window.Name);
         }
         else
         {
-            _windows.open_window(damagex2_ad_window.Name);
+            _windows.OpenWindow(damagex2_ad_window.Name);
         }
     }
 

@@ -131,7 +131,7 @@ public sealed partial class enemy
 
     // The character waits while the message is up; closing it gives control back.
     private void ShowStage10Unlocks() =>
-        Scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>().open_window(window_manager.Stage10MessageName);
+        Scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>().OpenWindow(window_manager.Stage10MessageName);
 
     // The gems go to the balance of the enemy's own colour, and are written by the next save.
     private void AddGems(double gems)

@@ -120,7 +120,7 @@ public sealed partial class pet_manager : Component
         if (slot != 0)
         {
             PutPendingPetInto(slot);
-            _windows.open_window(window_manager.SummonWindowName);
+            _windows.OpenWindow(window_manager.SummonWindowName);
             _world.ShowPet(slot);
         }
         else

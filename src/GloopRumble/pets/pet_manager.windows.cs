@@ -30,7 +30,7 @@ public sealed partial class pet_manager
             return;
         }
         summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet = pet_number;
-        _windows.open_window(window_manager.SummonInfoName);
+        _windows.OpenWindow(window_manager.SummonInfoName);
     }
 
     /// <summary>The pet info window's pet: the slot its hide/show button acts on.</summary>
@@ -48,12 +48,12 @@ public sealed partial class pet_manager
 
     /// <summary>The result window, or the comparison: the pet just summoned.</summary>
     public void FillSummonedPet(string window) =>
-        FillCard(_windows.view_of(window), ResultItems, TempLabels, TempValues, temp_tier, temp_element);
+        FillCard(_windows.ViewOf(window), ResultItems, TempLabels, TempValues, temp_tier, temp_element);
 
     /// <summary>The comparator: the pets of both slots, and the one just summoned beside them.</summary>
     public void FillComparator()
     {
-        var comparator = _windows.view_of(window_manager.SummonComparatorName);
+        var comparator = _windows.ViewOf(window_manager.SummonComparatorName);
         var data = record;
         for (var n = 1; n <= 2; n++)
         {

@@ -34,7 +34,7 @@ internal static class SettingsWindow
         });
         var actions = window.Root.AddComponent<settings_actions>();
         (actions.music_on, actions.music_off, actions.sfx_on, actions.sfx_off) = (art.MusicOn, art.MusicOff, art.EffectsOn, art.EffectsOff);
-        (actions.autoplay_on_start_on, actions.autoplay_on_start_off) = (art.AutoPlayOnStartOn, art.AutoPlayOnStartOff);
+        (actions.AutoplayOnStartOn, actions.AutoplayOnStartOff) = (art.AutoPlayOnStartOn, art.AutoPlayOnStartOff);
         var rows = window.List.AddGroup(RowsPath);
 
         var auto = TitleValueRow.Build(rows, "auto_mode", TextKey.SettingsAutoPlay, valueName: "label2", height: AutoModeHeight, withSwitch: true);
@@ -50,7 +50,7 @@ internal static class SettingsWindow
         Switch(rows, "music", TextKey.SettingsMusic, "bmusic", art.MusicOn).OnClick.AddListener(actions.enable_disable_music);
         Switch(rows, "sfx", TextKey.SettingsSoundEffects, "bsfx", art.EffectsOn).OnClick.AddListener(actions.enable_disable_sfx);
         Switch(rows, "autoplay_on_start", TextKey.SettingsAutoPlayOnStart, "bautoplay_on_start", art.AutoPlayOnStartOff)
-            .OnClick.AddListener(actions.enable_disable_autoplay_on_start);
+            .OnClick.AddListener(actions.EnableDisableAutoplayOnStart);
         // The button reads the language spoken now, in its own name; a press speaks the other.
         ButtonRow.Build(rows, "language", TextKey.SettingsLanguage, TextKey.LanguageName, () => language.Of(scene).SwitchLanguage());
         SaveTransferWindows.AddRows(rows, windows);

@@ -41,9 +41,9 @@ internal static class TutorialWindow
         switcher.button_next_page = next.Owner;
         switcher.button_previous_page = previous.Owner;
         switcher.tutorial_pages = pictures;
-        switcher.page_texts = texts;
-        switcher.page_text = text;
-        switcher.button_play = play.Owner;
+        switcher.PageTexts = texts;
+        switcher.PageText = text;
+        switcher.ButtonPlay = play.Owner;
         next.OnClick.AddListener(switcher.next_page);
         previous.OnClick.AddListener(switcher.prev_page);
         return frame.Root;

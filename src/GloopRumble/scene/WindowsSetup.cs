@@ -36,7 +36,7 @@ internal static class WindowsSetup
         statsButton.panel_stats = stats;
         statsButton.menu_buttons = windows.menu_buttons;
         statsButton.window_manager = windows.Owner;
-        scene.Require(Hud.ProgressButtonName).RequireComponent<Button>().OnClick.AddListener(windows.open_progress_window);
+        scene.Require(Hud.ProgressButtonName).RequireComponent<Button>().OnClick.AddListener(windows.OpenProgressWindow);
 
         foreach (var name in (string[])[screen_buttons.HelpButtonName, screen_buttons.SettingsButtonName, screen_buttons.ExitButtonName])
         {

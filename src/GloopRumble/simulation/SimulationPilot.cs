@@ -86,7 +86,7 @@ public sealed class SimulationPilot
         {
             if (entry.OpensByItself)
             {
-                _windows.Add(window_manager.close_button_of(scene, entry));
+                _windows.Add(window_manager.CloseButtonOf(scene, entry));
             }
         }
     }

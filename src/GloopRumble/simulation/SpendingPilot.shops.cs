@@ -153,7 +153,7 @@ public sealed partial class SpendingPilot
     {
         public static Shop Of(Scene scene, string name)
         {
-            var (window, close) = window_manager.close_button_of(scene, window_manager.Entry(name));
+            var (window, close) = window_manager.CloseButtonOf(scene, window_manager.Entry(name));
             return new Shop(window, close, window.Find("Scroll View")!.RequireComponent<ScrollView>());
         }
     }

@@ -154,7 +154,7 @@ public sealed partial class SpendingPilot
         _tableWindows.Clear();
         foreach (var entry in window_manager.Windows)
         {
-            var (window, close) = window_manager.close_button_of(scene, entry);
+            var (window, close) = window_manager.CloseButtonOf(scene, entry);
             _tableWindows.Add((entry, window, close));
         }
         _dialog = scene.Require(window_manager.ObjectName + "/" + window_manager.RebirthWarningName);

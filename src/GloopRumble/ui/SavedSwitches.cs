@@ -9,7 +9,7 @@ namespace GloopRumble.Ui;
 /// <summary>
 /// The settings' switches as the settings store keeps them, on "world_monitor": "music" and
 /// "sound_effects" (true while on), "autoplay_mode" ("forward" or "switch_direction") and
-/// "autoplay_on_start" (true to start every scene load walking, once auto-play is unlocked). Every scene
+/// "AutoplayOnStart" (true to start every scene load walking, once auto-play is unlocked). Every scene
 /// load (a start, a rebirth, a deleted save) begins with them as the player left them, so a muted game
 /// stays muted. A switch never kept is on and the mode is forward; a value of the wrong kind, or a mode
 /// the game does not know, is named in the log once and the default holds.
@@ -23,32 +23,32 @@ public sealed class SavedSwitches : Component
 
     protected override void Awake()
     {
-        music.Mute = settings.GetBool(MusicKey) == false;
-        effects.Mute = settings.GetBool(EffectsKey) == false;
-        if (settings.GetString(AutoplayModeKey) is { } kept)
+        Music.Mute = Settings.GetBool(MusicKey) == false;
+        Effects.Mute = Settings.GetBool(EffectsKey) == false;
+        if (Settings.GetString(AutoplayModeKey) is { } kept)
         {
-            Scene.Require(SceneNames.Character).RequireComponent<character_control>().autoplay_mode = mode_named(kept);
+            Scene.Require(SceneNames.Character).RequireComponent<character_control>().autoplay_mode = ModeNamed(kept);
         }
     }
 
     /// <summary>The music: the looping source on the camera.</summary>
-    public AudioSource music => Scene.Require(Camera.MainCameraName).RequireComponent<AudioSource>();
+    public AudioSource Music => Scene.Require(Camera.MainCameraName).RequireComponent<AudioSource>();
 
     /// <summary>The sound effects: every one-shot of the game plays through this source.</summary>
-    public AudioSource effects => Scene.Require(SceneNames.WorldMonitor).RequireComponent<AudioSource>();
+    public AudioSource Effects => Scene.Require(SceneNames.WorldMonitor).RequireComponent<AudioSource>();
 
-    public void keep_music(bool on) => settings.SetBool(MusicKey, on);
+    public void KeepMusic(bool on) => Settings.SetBool(MusicKey, on);
 
-    public void keep_effects(bool on) => settings.SetBool(EffectsKey, on);
+    public void KeepEffects(bool on) => Settings.SetBool(EffectsKey, on);
 
-    public void keep_autoplay_mode(autoplay_type mode) => settings.SetString(AutoplayModeKey, mode.ToString());
+    public void KeepAutoplayMode(autoplay_type mode) => Settings.SetString(AutoplayModeKey, mode.ToString());
 
     /// <summary>Whether every scene load starts with auto-play on, once it is unlocked; off unless the player turned it on.</summary>
-    public bool autoplay_on_start => settings.GetBool(AutoplayOnStartKey) == true;
+    public bool AutoplayOnStart => Settings.GetBool(AutoplayOnStartKey) == true;
 
-    public void keep_autoplay_on_start(bool on) => settings.SetBool(AutoplayOnStartKey, on);
+    public void KeepAutoplayOnStart(bool on) => Settings.SetBool(AutoplayOnStartKey, on);
 
-    private autoplay_type mode_named(string kept)
+    private autoplay_type ModeNamed(string kept)
     {
         foreach (var mode in Enum.GetValues<autoplay_type>())
         {
@@ -62,5 +62,5 @@ public sealed class SavedSwitches : Component
         return autoplay_type.forward;
     }
 
-    private ISettingsStore settings => GameServices.Of(Scene).Settings;
+    private ISettingsStore Settings => GameServices.Of(Scene).Settings;
 }

@@ -78,7 +78,7 @@ public sealed class language : Component
 
     public void set_english() => fill(TextTable.English);
 
-    public void set_spanish() => fill(TextTable.For(game_language.spanish));
+    public void set_spanish() => Fill(TextTable.For(game_language.spanish));
 
     /// <summary>
     /// Speaks the other language from now on: every text written from the table, in open windows and
@@ -114,7 +114,7 @@ public sealed class language : Component
     public List<string> ZoneNames() =>
         [zone_grasslands, zone_snow, zone_dark_forest, zone_beach, zone_desert, zone_volcano, zone_heaven, zone_space];
 
-    private void fill(TextTable texts)
+    private void Fill(TextTable texts)
     {
         // The zone names start with a space: they follow the zone number.
         zone_title1 = texts[TextKey.ZoneTitle];
@@ -129,11 +129,11 @@ public sealed class language : Component
         stage = texts[TextKey.Stage];
         foreach (var (path, key) in StatLabels)
         {
-            write_label(path, texts[key]);
+            WriteLabel(path, texts[key]);
         }
     }
 
-    private void write_label(string path, string text)
+    private void WriteLabel(string path, string text)
     {
         if (Scene.Find(path)?.GetComponent<Label>() is { } label)
         {

@@ -27,7 +27,7 @@ public sealed class open_stats_panel : Component
     /// <summary>Set in the scene: "window_manager".</summary>
     public SceneObject window_manager = null!;
 
-    protected override void OnPointerDown(PointerEvent pointer) => windows.open_window(panel_stats.Name);
+    protected override void OnPointerDown(PointerEvent pointer) => Windows.OpenWindow(panel_stats.Name);
 
     /// <summary>Writes every row of the statistics from the record as it is now.</summary>
     public void load_stats_data()
@@ -35,7 +35,7 @@ public sealed class open_stats_panel : Component
         var world = Scene.Require(SceneNames.WorldMonitor);
         var data = world.RequireComponent<save_load_game>().progress_data;
         var controller = world.RequireComponent<world_script>();
-        var rows = windows.view_of(panel_stats.Name + "/" + RowsPath);
+        var rows = Windows.ViewOf(panel_stats.Name + "/" + RowsPath);
         void Amount(string row, double value, string prefix = "", string suffix = "") => rows.ShortScale(row + "/value", value, prefix, suffix);
         void Text(string row, string text) => rows.Text(row + "/value", text);
 
@@ -78,5 +78,5 @@ public sealed class open_stats_panel : Component
         Amount("bosses_killed", data.bosses_killed);
     }
 
-    private Ui.window_manager windows => window_manager.RequireComponent<Ui.window_manager>();
+    private Ui.window_manager Windows => window_manager.RequireComponent<Ui.window_manager>();
 }

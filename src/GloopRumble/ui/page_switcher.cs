@@ -23,31 +23,31 @@ public sealed class page_switcher : Component
     public int current_page;
 
     /// <summary>Set in the scene: the text of each page, in the order of the pictures.</summary>
-    public List<TextKey> page_texts = [];
+    public List<TextKey> PageTexts = [];
 
     /// <summary>Set in the scene: the label that shows the text of the page on show.</summary>
-    public Label? page_text;
+    public Label? PageText;
 
     /// <summary>Set in the scene: the button that ends the tutorial, shown on the last page in place of the next-page button.</summary>
-    public SceneObject? button_play;
+    public SceneObject? ButtonPlay;
 
-    private Image _page_image = null!;
+    private Image _pageImage = null!;
 
     protected override void Awake()
     {
-        _page_image = Owner.RequireComponent<Image>();
+        _pageImage = Owner.RequireComponent<Image>();
         button_previous_page.SetActive(false);
-        button_play?.SetActive(false);
+        ButtonPlay?.SetActive(false);
     }
 
     /// <summary>Back to the first page, with only the way forward open.</summary>
     public void initialize_tutorial()
     {
         current_page = 0;
-        show_page();
+        ShowPage();
         button_next_page.SetActive(true);
         button_previous_page.SetActive(false);
-        button_play?.SetActive(false);
+        ButtonPlay?.SetActive(false);
     }
 
     /// <summary>
@@ -61,12 +61,12 @@ public sealed class page_switcher : Component
             return;
         }
         current_page++;
-        show_page();
+        ShowPage();
         button_previous_page.SetActive(true);
         if (current_page + 1 == tutorial_pages.Count)
         {
             button_next_page.SetActive(false);
-            button_play?.SetActive(true);
+            ButtonPlay?.SetActive(true);
         }
     }
 
@@ -78,21 +78,21 @@ public sealed class page_switcher : Component
             return;
         }
         current_page--;
-        show_page();
+        ShowPage();
         button_next_page.SetActive(true);
-        button_play?.SetActive(false);
+        ButtonPlay?.SetActive(false);
         if (current_page == 0)
         {
             button_previous_page.SetActive(false);
         }
     }
 
-    private void show_page()
+    private void ShowPage()
     {
-        _page_image.Sprite = tutorial_pages[current_page];
-        if (page_text is not null && current_page < page_texts.Count)
+        _pageImage.Sprite = tutorial_pages[current_page];
+        if (PageText is not null && current_page < PageTexts.Count)
         {
-            page_text.Show(page_texts[current_page]);
+            PageText.Show(PageTexts[current_page]);
         }
     }
 }

@@ -41,13 +41,13 @@ public sealed class screen_buttons : Component
     }
 
     /// <summary>The settings, in place of the menu buttons, with play paused.</summary>
-    public void open_settings_window() => windows.open_window(Ui.window_manager.SettingsWindowName);
+    public void open_settings_window() => Windows.OpenWindow(Ui.window_manager.SettingsWindowName);
 
     /// <summary>The question whether to leave the game, in front of everything, with play paused.</summary>
-    public void open_exit_game_warning() => windows.open_window(Ui.window_manager.ExitWarningName);
+    public void open_exit_game_warning() => Windows.OpenWindow(Ui.window_manager.ExitWarningName);
 
     /// <summary>Shows the tutorial in front of everything, from its first page, with play paused.</summary>
-    public void open_tutorial_pages() => windows.open_window(Ui.window_manager.TutorialWindowName);
+    public void open_tutorial_pages() => Windows.OpenWindow(Ui.window_manager.TutorialWindowName);
 
-    private Ui.window_manager windows => window_manager.RequireComponent<Ui.window_manager>();
+    private Ui.window_manager Windows => window_manager.RequireComponent<Ui.window_manager>();
 }

@@ -27,9 +27,9 @@ public sealed class settings_actions : Component
 
     public Sprite sfx_off = null!;
 
-    public Sprite autoplay_on_start_on = null!;
+    public Sprite AutoplayOnStartOn = null!;
 
-    public Sprite autoplay_on_start_off = null!;
+    public Sprite AutoplayOnStartOff = null!;
 
     /// <summary>Set in the scene: the markers of the two auto-play modes; one shows at a time.</summary>
     public SceneObject auto_forward = null!;
@@ -49,52 +49,52 @@ public sealed class settings_actions : Component
     {
         var character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
         character.autoplay_mode = character.autoplay_mode == autoplay_type.forward ? autoplay_type.switch_direction : autoplay_type.forward;
-        show_auto_mode(character.autoplay_mode);
-        switches.keep_autoplay_mode(character.autoplay_mode);
+        ShowAutoMode(character.autoplay_mode);
+        Switches.KeepAutoplayMode(character.autoplay_mode);
     }
 
     public void enable_disable_music()
     {
-        var music = switches.music;
+        var music = Switches.Music;
         music.Mute = !music.Mute;
-        show_music(!music.Mute);
-        switches.keep_music(!music.Mute);
+        ShowMusic(!music.Mute);
+        Switches.KeepMusic(!music.Mute);
     }
 
     public void enable_disable_sfx()
     {
-        var effects = switches.effects;
+        var effects = Switches.Effects;
         effects.Mute = !effects.Mute;
-        show_sfx(!effects.Mute);
-        switches.keep_effects(!effects.Mute);
+        ShowSfx(!effects.Mute);
+        Switches.KeepEffects(!effects.Mute);
     }
 
     /// <summary>Kept for the next scene load; auto-play as it stands now is the auto-play button's.</summary>
-    public void enable_disable_autoplay_on_start()
+    public void EnableDisableAutoplayOnStart()
     {
-        var on = !switches.autoplay_on_start;
-        switches.keep_autoplay_on_start(on);
-        show_autoplay_on_start(on);
+        var on = !Switches.AutoplayOnStart;
+        Switches.KeepAutoplayOnStart(on);
+        ShowAutoplayOnStart(on);
     }
 
     /// <summary>The switches as they stand (a game may start muted), for the window opening.</summary>
-    public void show_switches()
+    public void ShowSwitches()
     {
-        show_auto_mode(Scene.Require(SceneNames.Character).RequireComponent<character_control>().autoplay_mode);
-        show_music(!switches.music.Mute);
-        show_sfx(!switches.effects.Mute);
-        show_autoplay_on_start(switches.autoplay_on_start);
+        ShowAutoMode(Scene.Require(SceneNames.Character).RequireComponent<character_control>().autoplay_mode);
+        ShowMusic(!Switches.Music.Mute);
+        ShowSfx(!Switches.Effects.Mute);
+        ShowAutoplayOnStart(Switches.AutoplayOnStart);
     }
 
-    public void show_game_credits() => windows.open_window(credits.Name);
+    public void show_game_credits() => Windows.OpenWindow(credits.Name);
 
     /// <summary>The credits name the game and its version.</summary>
-    public void fill_credits() => credits_view.Text(base_path + "/version", TextKey.CreditsVersion, Scene.App.Version);
+    public void FillCredits() => CreditsView.Text(base_path + "/version", TextKey.CreditsVersion, Scene.App.Version);
 
-    public void show_delete_warning() => windows.open_window(delete_warning.Name);
+    public void show_delete_warning() => Windows.OpenWindow(delete_warning.Name);
 
     /// <summary>The warning asks afresh, whatever a failed deletion last said in it.</summary>
-    public void fill_delete_warning() => warning_view.Text(WarningMessage, TextKey.DeleteText);
+    public void FillDeleteWarning() => WarningView.Text(WarningMessage, TextKey.DeleteText);
 
     /// <summary>
     /// The warning's confirmation: the save goes and a new game starts. A deletion that fails leaves
@@ -104,38 +104,38 @@ public sealed class settings_actions : Component
     {
         if (!Scene.Require(SceneNames.WorldMonitor).RequireComponent<save_load_game>().delete_save_game(out var failure))
         {
-            warning_view.Text(WarningMessage, TextKey.DeleteFailed, failure);
+            WarningView.Text(WarningMessage, TextKey.DeleteFailed, failure);
         }
     }
 
-    private void show_auto_mode(autoplay_type mode)
+    private void ShowAutoMode(autoplay_type mode)
     {
         auto_forward.SetActive(mode == autoplay_type.forward);
         auto_switch.SetActive(mode == autoplay_type.switch_direction);
-        settings_view.Text(base_path + "/auto_mode/label2", mode == autoplay_type.switch_direction ? TextKey.SettingsSwitchDirection : TextKey.SettingsForward);
+        SettingsView.Text(base_path + "/auto_mode/label2", mode == autoplay_type.switch_direction ? TextKey.SettingsSwitchDirection : TextKey.SettingsForward);
     }
 
-    private void show_music(bool on) => show_switch("music", "bmusic", on, on ? music_on : music_off);
+    private void ShowMusic(bool on) => ShowSwitch("music", "bmusic", on, on ? music_on : music_off);
 
-    private void show_sfx(bool on) => show_switch("sfx", "bsfx", on, on ? sfx_on : sfx_off);
+    private void ShowSfx(bool on) => ShowSwitch("sfx", "bsfx", on, on ? sfx_on : sfx_off);
 
-    private void show_autoplay_on_start(bool on) =>
-        show_switch("autoplay_on_start", "bautoplay_on_start", on, on ? autoplay_on_start_on : autoplay_on_start_off);
+    private void ShowAutoplayOnStart(bool on) =>
+        ShowSwitch("autoplay_on_start", "bautoplay_on_start", on, on ? AutoplayOnStartOn : AutoplayOnStartOff);
 
     // The picture carries the state; the word beside it says it too.
-    private void show_switch(string row, string image, bool on, Sprite picture)
+    private void ShowSwitch(string row, string image, bool on, Sprite picture)
     {
-        settings_view.Picture(base_path + "/" + row + "/" + image, picture);
-        settings_view.Text(base_path + "/" + row + "/state", on ? TextKey.SwitchOn : TextKey.SwitchOff);
+        SettingsView.Picture(base_path + "/" + row + "/" + image, picture);
+        SettingsView.Text(base_path + "/" + row + "/state", on ? TextKey.SwitchOn : TextKey.SwitchOff);
     }
 
-    private SavedSwitches switches => Scene.Require(SceneNames.WorldMonitor).RequireComponent<SavedSwitches>();
+    private SavedSwitches Switches => Scene.Require(SceneNames.WorldMonitor).RequireComponent<SavedSwitches>();
 
-    private window_manager windows => Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
+    private window_manager Windows => Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
 
-    private ViewBinder settings_view => windows.view_of(Owner.Name);
+    private ViewBinder SettingsView => Windows.ViewOf(Owner.Name);
 
-    private ViewBinder credits_view => windows.view_of(Owner.Name + "/" + credits.Name);
+    private ViewBinder CreditsView => Windows.ViewOf(Owner.Name + "/" + credits.Name);
 
-    private ViewBinder warning_view => windows.view_of(Owner.Name + "/" + delete_warning.Name);
+    private ViewBinder WarningView => Windows.ViewOf(Owner.Name + "/" + delete_warning.Name);
 }

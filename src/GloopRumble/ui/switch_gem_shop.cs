@@ -32,15 +32,15 @@ public sealed class switch_gem_shop : Component
         }
         else if (page is not null && shop is { } other)
         {
-            TabPages.Show(scroll_view.RequireComponent<ScrollView>(), pages, page);
+            TabPages.Show(scroll_view.RequireComponent<ScrollView>(), Pages, page);
             windows.load_shop_gem_values(other);
         }
     }
 
-    public void hide_all_shop_tabs() => TabPages.HideAll(pages);
+    public void hide_all_shop_tabs() => TabPages.HideAll(Pages);
 
     /// <summary>Shows the blue page alone, as the content of the scroll view.</summary>
-    public void set_initial_gem_shop() => TabPages.Show(scroll_view.RequireComponent<ScrollView>(), pages, blue_g_shop);
+    public void set_initial_gem_shop() => TabPages.Show(scroll_view.RequireComponent<ScrollView>(), Pages, blue_g_shop);
 
-    private SceneObject[] pages => [blue_g_shop, red_g_shop, yellow_g_shop, green_g_shop];
+    private SceneObject[] Pages => [blue_g_shop, red_g_shop, yellow_g_shop, green_g_shop];
 }

@@ -81,7 +81,7 @@ public sealed class upgrade_button : Component
         };
         if (shop is not null && Ui.window_manager.Lists(shop))
         {
-            window_manager.RequireComponent<Ui.window_manager>().open_window(shop);
+            window_manager.RequireComponent<Ui.window_manager>().OpenWindow(shop);
         }
     }
 }

@@ -22,52 +22,52 @@ public sealed partial class window_manager
 
     // Each advert window's close: one that is not open is left alone, so an advert's outcome never
     // gives back a gloop that something else holds (a hit, a death, a window of another root).
-    public void close_ad_window() => close_advert_window(GoldAdWindowName, releases_gold_offer: true);
+    public void close_ad_window() => CloseAdvertWindow(GoldAdWindowName, releasesGoldOffer: true);
 
-    public void close_ad_reward_window() => close_advert_window(OfflineRewardWindowName, releases_gold_offer: true);
+    public void close_ad_reward_window() => CloseAdvertWindow(OfflineRewardWindowName, releasesGoldOffer: true);
 
-    public void close_damage_ad_window() => close_advert_window(DamageAdWindowName, releases_gold_offer: false);
+    public void close_damage_ad_window() => CloseAdvertWindow(DamageAdWindowName, releasesGoldOffer: false);
 
-    public void close_souls_ad_window() => close_advert_window(SoulsAdWindowName, releases_gold_offer: false);
+    public void close_souls_ad_window() => CloseAdvertWindow(SoulsAdWindowName, releasesGoldOffer: false);
 
-    public void close_goldx2_ad_window() => close_advert_window(GoldBuffAdWindowName, releases_gold_offer: true);
+    public void close_goldx2_ad_window() => CloseAdvertWindow(GoldBuffAdWindowName, releasesGoldOffer: true);
 
     /// <summary>The shooting star's offer: the window of one advert kind, the gloop held until it closes.</summary>
-    public void open_advert_window(ad_type kind) => open_window(AdvertWindowNames[(int)kind]);
+    public void OpenAdvertWindow(ad_type kind) => OpenWindow(AdvertWindowNames[(int)kind]);
 
-    private void close_advert_window(string name, bool releases_gold_offer)
+    private void CloseAdvertWindow(string name, bool releasesGoldOffer)
     {
-        if (releases_gold_offer)
+        if (releasesGoldOffer)
         {
-            adverts.clicked_ad = true;
+            Adverts.clicked_ad = true;
         }
-        if (is_open(name))
+        if (IsOpen(name))
         {
-            close_listed_window(name);
+            CloseListedWindow(name);
         }
     }
 
-    private RewardedAdsButton adverts => Scene.Require(AdvertsName).RequireComponent<RewardedAdsButton>();
+    private RewardedAdsButton Adverts => Scene.Require(AdvertsName).RequireComponent<RewardedAdsButton>();
 
-    private ViewBinder advert_view(string name) => _views.TryGetValue(name, out var view) ? view : add_view(name);
+    private ViewBinder AdvertView(string name) => _views.TryGetValue(name, out var view) ? view : AddView(name);
 
-    private ViewBinder add_view(string name)
+    private ViewBinder AddView(string name)
     {
         var view = new ViewBinder(Scene.Require(AdvertsName + "/" + name));
         _views.Add(name, view);
         return view;
     }
 
-    private void fill_gold_ad_window() => advert_view(GoldAdWindowName).ShortScale("value", adverts.gold_value);
+    private void FillGoldAdWindow() => AdvertView(GoldAdWindowName).ShortScale("value", Adverts.gold_value);
 
-    private void fill_souls_ad_window() =>
-        advert_view(SoulsAdWindowName).ShortScale("value", world.RequireComponent<Combat.buff_controller>().souls_ad);
+    private void FillSoulsAdWindow() =>
+        AdvertView(SoulsAdWindowName).ShortScale("value", world.RequireComponent<Combat.buff_controller>().souls_ad);
 
     // The away report: the reward, and what it is made of.
-    private void fill_offline_reward_window()
+    private void FillOfflineRewardWindow()
     {
         var report = world.RequireComponent<world_script>().AwayReport ?? new AwayReport(0, 0);
-        var view = advert_view(OfflineRewardWindowName);
+        var view = AdvertView(OfflineRewardWindowName);
         view.ShortScale("value", report.Reward);
         view.Text(OfflineReportRow("time_away"), report.TimeAwayText);
         view.Text(OfflineReportRow("minutes_paid"), report.MinutesPaidText);

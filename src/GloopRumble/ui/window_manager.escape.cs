@@ -8,7 +8,7 @@ public sealed partial class window_manager
     /// <summary>The close button every window carries, by the name the window frame gives it.</summary>
     public const string CloseButtonName = "close_button";
 
-    private (SceneObject Window, SceneObject Button, WindowEntry Entry)[] _escape_targets = [];
+    private (SceneObject Window, SceneObject Button, WindowEntry Entry)[] _escapeTargets = [];
 
     protected override void Start()
     {
@@ -17,15 +17,15 @@ public sealed partial class window_manager
         {
             if (entry.EscapeCloses)
             {
-                var (window, button) = close_button_of(Scene, entry);
+                var (window, button) = CloseButtonOf(Scene, entry);
                 targets.Add((window, button, entry));
             }
         }
-        _escape_targets = [.. targets];
+        _escapeTargets = [.. targets];
     }
 
     /// <summary>A window of the table and its close button, in a scene.</summary>
-    public static (SceneObject Window, SceneObject CloseButton) close_button_of(Scene scene, WindowEntry entry)
+    public static (SceneObject Window, SceneObject CloseButton) CloseButtonOf(Scene scene, WindowEntry entry)
     {
         var window = scene.Require(entry.Path);
         var button = window.Find(CloseButtonName)
@@ -35,18 +35,18 @@ public sealed partial class window_manager
 
     protected override void Update()
     {
-        if (Scene.Keyboard.WasPressed(Key.CloseWindow) && front_window() is { } front)
+        if (Scene.Keyboard.WasPressed(Key.CloseWindow) && FrontWindow() is { } front)
         {
             front.Entry.Close(this);
         }
-        read_focus_keys();
+        ReadFocusKeys();
     }
 
     // Each window's backdrop covers everything below it, so the window in front is the one open
     // window whose close button a player could press right now; behind it, nothing reacts.
-    private (SceneObject Window, WindowEntry Entry)? front_window()
+    private (SceneObject Window, WindowEntry Entry)? FrontWindow()
     {
-        foreach (var (window, button, entry) in _escape_targets)
+        foreach (var (window, button, entry) in _escapeTargets)
         {
             if (window.ActiveInHierarchy && PointerDispatch.WhyNotPressable(Scene, button) is null)
             {

@@ -10,18 +10,18 @@ public sealed partial class window_manager
     public const string FocusRingName = "focus_ring";
 
     private readonly List<Button> _focusable = [];
-    private SceneObject? _focus_ring;
+    private SceneObject? _focusRing;
 
     /// <summary>The button the focus ring is on, while it is shown; null otherwise.</summary>
-    public SceneObject? focused_button => _focus_ring is { IsDestroyed: false, ActiveInHierarchy: true } ring ? ring.Parent : null;
+    public SceneObject? FocusedButton => _focusRing is { IsDestroyed: false, ActiveInHierarchy: true } ring ? ring.Parent : null;
 
-    private void read_focus_keys()
+    private void ReadFocusKeys()
     {
         var keys = Scene.Keyboard;
         var step = keys.WasPressed(Key.NextButton) ? 1 : keys.WasPressed(Key.PreviousButton) ? -1 : 0;
         if (step != 0)
         {
-            move_focus(step);
+            MoveFocus(step);
         }
         // The press key is the pointer's press for a player without one: held, it holds the button (a
         // shop item buys again and again), and it clicks when it lets go.
@@ -39,9 +39,9 @@ public sealed partial class window_manager
     /// Moves the focus to the next (<paramref name="step"/> 1) or the previous (−1) button a player
     /// could press now in the window in front, in the order they sit in the window, round at the end.
     /// </summary>
-    public void move_focus(int step)
+    public void MoveFocus(int step)
     {
-        if (front_window() is not { } front)
+        if (FrontWindow() is not { } front)
         {
             return;
         }
@@ -52,26 +52,26 @@ public sealed partial class window_manager
         {
             return;
         }
-        var at = _focusable.FindIndex(button => ReferenceEquals(button.Owner, focused_button));
+        var at = _focusable.FindIndex(button => ReferenceEquals(button.Owner, FocusedButton));
         var next = at < 0 ? (step > 0 ? 0 : _focusable.Count - 1) : (at + step + _focusable.Count) % _focusable.Count;
-        put_focus_ring_on(_focusable[next].Owner);
+        PutFocusRingOn(_focusable[next].Owner);
     }
 
     // The ring goes inside the button, over it, so it moves, scrolls and hides with it.
-    private void put_focus_ring_on(SceneObject button)
+    private void PutFocusRingOn(SceneObject button)
     {
-        if (_focus_ring is null || _focus_ring.IsDestroyed)
+        if (_focusRing is null || _focusRing.IsDestroyed)
         {
-            _focus_ring = Scene.Create(FocusRingName, button);
-            _focus_ring.AddComponent<RectLayout>().Stretch(-6f, -6f, -6f, -6f);
-            var image = _focus_ring.AddComponent<Image>();
+            _focusRing = Scene.Create(FocusRingName, button);
+            _focusRing.AddComponent<RectLayout>().Stretch(-6f, -6f, -6f, -6f);
+            var image = _focusRing.AddComponent<Image>();
             image.Sprite = GameArt.Instance.FocusRing;
             image.RaycastTarget = false;
         }
         else
         {
-            _focus_ring.SetParent(button, keepWorldPosition: false);
-            _focus_ring.SetActive(true);
+            _focusRing.SetParent(button, keepWorldPosition: false);
+            _focusRing.SetActive(true);
         }
     }
 }

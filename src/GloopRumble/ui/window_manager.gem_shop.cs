@@ -18,7 +18,7 @@ public sealed partial class window_manager
     public const string BlueTabName = "gem_shop_blue_button";
 
     /// <summary>Closes the gem window: every page back to its top, the menu buttons back, play on once nothing else holds it.</summary>
-    public void close_gem_shop_window() => close_listed_window(GemWindowName);
+    public void close_gem_shop_window() => CloseListedWindow(GemWindowName);
 
     /// <summary>
     /// Refreshes the labels of one colour's page: the hit-point reduction's value, price and level, the
@@ -31,7 +31,7 @@ public sealed partial class window_manager
         var controller = world.RequireComponent<world_script>();
         controller.environment_reposition();
         var data = record;
-        var pages = view_of(GemWindowName + "/" + GemPages);
+        var pages = ViewOf(GemWindowName + "/" + GemPages);
         pages.ShortScale(Pages[0] + "/" + PetItems[0] + "/" + ViewBinder.ItemSlots + "attack_skill_level", data.total_pet_summons);
         if (gs == gem_shops.blue_gem_shop)
         {

@@ -13,20 +13,20 @@ public sealed partial class window_manager
     /// <summary>Below the settings window and the credits: their scrolling list.</summary>
     public const string SettingsContent = "Scroll View/Viewport/content_stats";
 
-    public void close_settings_window() => close_listed_window(SettingsWindowName);
+    public void close_settings_window() => CloseListedWindow(SettingsWindowName);
 
     /// <summary>Back to the settings, which still hold play.</summary>
-    public void close_credits_window() => close_listed_window(CreditsWindowName);
+    public void close_credits_window() => CloseListedWindow(CreditsWindowName);
 
     /// <summary>Back to the settings, which still hold play; the save stays.</summary>
-    public void close_delete_game_warning_window() => close_listed_window(DeleteWarningName);
+    public void close_delete_game_warning_window() => CloseListedWindow(DeleteWarningName);
 
-    public void close_exit_game_warning_window() => close_listed_window(ExitWarningName);
+    public void close_exit_game_warning_window() => CloseListedWindow(ExitWarningName);
 
     // The windows draw over everything, the interface bands included, until the game starts again.
-    private void bring_windows_to_front() => Owner.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
+    private void BringWindowsToFront() => Owner.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
 
-    private settings_actions settings_view =>
+    private settings_actions SettingsView =>
         (Owner.Find(SettingsWindowName) ?? throw new InvalidOperationException($"\"{Owner.Path}\" has no \"{SettingsWindowName}\""))
             .RequireComponent<settings_actions>();
 }

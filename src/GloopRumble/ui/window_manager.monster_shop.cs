@@ -13,7 +13,7 @@ public sealed partial class window_manager
     /// <summary>Below the monster shop: the content that holds the summary and the five rows.</summary>
     public const string MonsterShopContent = world_script.MonsterRowsPath;
 
-    public void close_monster_shop_window() => close_listed_window(MonsterShopName);
+    public void close_monster_shop_window() => CloseListedWindow(MonsterShopName);
 
     /// <summary>
     /// Fills the monster shop: the fragments owned and what the levels add to bosses, and for each kind
@@ -37,7 +37,7 @@ public sealed partial class window_manager
             NumberText.ShortScale(data.monster_boss_hp_bonus),
         ];
 
-        var view = view_of(MonsterShopName + "/" + MonsterShopContent);
+        var view = ViewOf(MonsterShopName + "/" + MonsterShopContent);
         view.Text("0_total_fragments/panel_info/totals", TextKey.MonsterTotalFragments, NumberText.ShortScale(data.monster_fragments));
         view.Text("0_total_fragments/panel_info2/boss_hp", TextKey.MonsterBossHp,
             NumberText.ShortScale(MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus));

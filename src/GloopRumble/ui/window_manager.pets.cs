@@ -12,23 +12,23 @@ public sealed partial class window_manager
     public const string SummonComparatorName = "summon_comparator";
     public const string SummonInfoName = "summon_info";
 
-    public void close_individual_pet_window() => close_listed_window(SummonWindowName);
+    public void close_individual_pet_window() => CloseListedWindow(SummonWindowName);
 
     /// <summary>Closing the comparison brings up the comparator behind it, where the player chooses a slot for the new pet.</summary>
     public void close_individual_compare_pet_window()
     {
-        open_window(SummonComparatorName);
-        close_listed_window(SummonCompareName);
+        OpenWindow(SummonComparatorName);
+        CloseListedWindow(SummonCompareName);
     }
 
     /// <summary>Closing the comparator without replacing keeps the pets there are; the new one is given up.</summary>
     public void close_pet_comparator_window()
     {
-        close_listed_window(SummonComparatorName);
+        CloseListedWindow(SummonComparatorName);
         pets.GiveUpPendingPet();
     }
 
-    public void close_pet_info_window() => close_listed_window(SummonInfoName);
+    public void close_pet_info_window() => CloseListedWindow(SummonInfoName);
 
     private pet_manager pets => Scene.Require(SceneNames.WorldMonitor).RequireComponent<pet_manager>();
 }

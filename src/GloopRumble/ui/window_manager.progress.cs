@@ -10,14 +10,14 @@ public sealed partial class window_manager
     /// <summary>Below the Progress window: its charts, in the order of <see cref="ProgressCharts.All"/>.</summary>
     public static readonly IReadOnlyList<string> ProgressChartNames = ["stage_chart", "gold_chart", "souls_chart"];
 
-    public void open_progress_window() => open_window(ProgressWindowName);
+    public void OpenProgressWindow() => OpenWindow(ProgressWindowName);
 
-    public void close_progress_window() => close_listed_window(ProgressWindowName);
+    public void CloseProgressWindow() => CloseListedWindow(ProgressWindowName);
 
-    private void fill_progress_window()
+    private void FillProgressWindow()
     {
         var charts = ProgressCharts.All(world.RequireComponent<ProgressRecorder>().History.Samples);
-        var view = view_of(ProgressWindowName);
+        var view = ViewOf(ProgressWindowName);
         for (var i = 0; i < charts.Count; i++)
         {
             view.Object(ProgressChartNames[i]).RequireComponent<ProgressChartView>().Show(charts[i]);

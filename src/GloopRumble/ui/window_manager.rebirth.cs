@@ -30,13 +30,13 @@ public sealed partial class window_manager
     public const int RebirthFreeStage = 12;
 
     /// <summary>Hides the rebirth dialog and gives play back.</summary>
-    public void close_warning_window() => close_listed_window(RebirthWarningName);
+    public void close_warning_window() => CloseListedWindow(RebirthWarningName);
 
     /// <summary>The shop's close control does not leave it: it asks first.</summary>
-    public void close_rebirth_shop() => open_window(RebirthConfirmationName);
+    public void close_rebirth_shop() => OpenWindow(RebirthConfirmationName);
 
     /// <summary>The confirmation's cancel: back to the shop.</summary>
-    public void close_rebirth_shop_confirmation() => close_listed_window(RebirthConfirmationName);
+    public void close_rebirth_shop_confirmation() => CloseListedWindow(RebirthConfirmationName);
 
     /// <summary>
     /// The confirmation's confirm: the second half of the rebirth writes the new run with the upgrades
@@ -48,20 +48,20 @@ public sealed partial class window_manager
         var controller = world.RequireComponent<world_script>();
         if (!controller.process_rebirth(false))
         {
-            show_rebirth_failure(view_of(RebirthShopName + "/" + RebirthConfirmationName).Label(RebirthConfirmationReason));
+            ShowRebirthFailure(ViewOf(RebirthShopName + "/" + RebirthConfirmationName).Label(RebirthConfirmationReason));
             return;
         }
-        close_listed_window(RebirthConfirmationName);
-        close_listed_window(RebirthShopName);
+        CloseListedWindow(RebirthConfirmationName);
+        CloseListedWindow(RebirthShopName);
         Scene.Require(SceneNames.Character).RequireComponent<character_control>().update_player_stats();
     }
 
     /// <summary>The dialog's confirm: the first half of the rebirth, which reloads into the rebirth shop.</summary>
-    public void confirm_rebirth()
+    public void ConfirmRebirth()
     {
         if (!world.RequireComponent<world_script>().process_rebirth(true))
         {
-            show_rebirth_failure(view_of(RebirthWarningName).Label(RebirthText));
+            ShowRebirthFailure(ViewOf(RebirthWarningName).Label(RebirthText));
         }
     }
 
@@ -73,10 +73,10 @@ public sealed partial class window_manager
     /// Fills the rebirth dialog: the offer with the souls it keeps, or why a rebirth is not open yet;
     /// under it, what this run has earned in souls and how the next run would begin.
     /// </summary>
-    public void load_rebirth_warning()
+    public void LoadRebirthWarning()
     {
         var data = record;
-        var view = view_of(RebirthWarningName);
+        var view = ViewOf(RebirthWarningName);
         var available = RebirthAvailable(data);
         if (available)
         {

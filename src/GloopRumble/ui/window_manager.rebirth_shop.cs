@@ -27,7 +27,7 @@ public sealed partial class window_manager
         Scene.Require(SceneNames.Character).RequireComponent<character_control>().enable_control = false;
         var data = record;
         var controller = world.RequireComponent<world_script>();
-        var view = view_of(RebirthShopName + "/" + RebirthContent);
+        var view = ViewOf(RebirthShopName + "/" + RebirthContent);
 
         view.Plain(Slot(AttackPowerDiscount, "value"), data.rebirth_attack_power_discount_base_value * 100, "-", "%");
         view.Plain(Slot(AttackPowerIncrease, "value"), data.rebirth_attack_power_increase_base_value * 100, "+", "%");
@@ -50,7 +50,7 @@ public sealed partial class window_manager
             view.Maxed(AttackPowerDiscount);
         }
 
-        view_of(RebirthShopName).ShortScale(RebirthSoulsBalance + "/value", data.rebirth_souls);
+        ViewOf(RebirthShopName).ShortScale(RebirthSoulsBalance + "/value", data.rebirth_souls);
         var start = get_initial_stage_and_zone();
         view.Text(InitialStage + "/" + InitialStageInfo, TextKey.RebirthStartingAt, NumberText.Plain(start[1]), NumberText.Plain(start[0]));
     }

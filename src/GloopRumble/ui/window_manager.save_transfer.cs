@@ -24,11 +24,11 @@ public sealed partial class window_manager
     }
 
     /// <summary>The settings window's "Restore previous save": asks first, when there is one to go back to.</summary>
-    public void ask_restore_previous_save()
+    public void AskRestorePreviousSave()
     {
         if (world.RequireComponent<save_load_game>().HasPreviousSave)
         {
-            open_window(RestoreSaveWarningName);
+            OpenWindow(RestoreSaveWarningName);
         }
         else
         {
@@ -39,20 +39,20 @@ public sealed partial class window_manager
     /// <summary>The warning's yes: the game goes back to the restore point and starts again from it.</summary>
     public void RestorePreviousSave()
     {
-        close_restore_save_warning();
-        if (!world.RequireComponent<save_load_game>().RestorePreviousSave(out var why_not))
+        CloseRestoreSaveWarning();
+        if (!world.RequireComponent<save_load_game>().RestorePreviousSave(out var whyNot))
         {
-            show_save_transfer_message(why_not);
+            ShowSaveTransferMessage(whyNot);
         }
     }
 
-    public void close_restore_save_warning() => close_listed_window(RestoreSaveWarningName);
+    public void CloseRestoreSaveWarning() => CloseListedWindow(RestoreSaveWarningName);
 
-    public void close_save_transfer_message() => close_listed_window(SaveTransferMessageName);
+    public void CloseSaveTransferMessage() => CloseListedWindow(SaveTransferMessageName);
 
     private void show_save_transfer_message(Caption text)
     {
-        view_of(SaveTransferMessageName).Text(SaveTransferMessageText, text);
-        open_window(SaveTransferMessageName);
+        ViewOf(SaveTransferMessageName).Text(SaveTransferMessageText, text);
+        OpenWindow(SaveTransferMessageName);
     }
 }

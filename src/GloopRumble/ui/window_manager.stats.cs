@@ -12,12 +12,12 @@ public sealed partial class window_manager
     /// Closes the statistics: back to the top of the list; the menu buttons and play come back only
     /// when no shop it was opened over still holds them.
     /// </summary>
-    public void close_stats_window() => close_listed_window(StatsWindowName);
+    public void close_stats_window() => CloseListedWindow(StatsWindowName);
 
     // In front of everything, filled once by its opener, the statistics button.
-    private void fill_stats_window()
+    private void FillStatsWindow()
     {
-        bring_windows_to_front();
+        BringWindowsToFront();
         Scene.Require(open_stats_panel.ButtonName).RequireComponent<open_stats_panel>().load_stats_data();
     }
 }

@@ -5,12 +5,12 @@ namespace GloopRumble.Ui;
 // The tutorial window.
 public sealed partial class window_manager
 {
-    public void close_tutorial_window() => close_listed_window(TutorialWindowName);
+    public void close_tutorial_window() => CloseListedWindow(TutorialWindowName);
 
     // In front of everything, from its first page.
-    private void fill_tutorial_window()
+    private void FillTutorialWindow()
     {
-        bring_windows_to_front();
+        BringWindowsToFront();
         (Owner.Find(TutorialWindowName + "/page") ?? throw new InvalidOperationException($"\"{Owner.Path}\" has no \"{TutorialWindowName}/page\""))
             .RequireComponent<page_switcher>().initialize_tutorial();
     }

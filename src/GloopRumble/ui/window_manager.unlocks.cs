@@ -13,7 +13,7 @@ public sealed partial class window_manager
     /// </summary>
     public void close_congrats_warning()
     {
-        close_listed_window(Stage10MessageName);
+        CloseListedWindow(Stage10MessageName);
         record.unlocked_rebirth_and_auto_play = true;
         world.RequireComponent<save_load_game>().save_game();
         enable_rebirth_and_auto_play();
@@ -28,7 +28,7 @@ public sealed partial class window_manager
         var data = record;
         if (data.boss_stage_killed >= RebirthBossStage && !data.unlocked_rebirth_and_auto_play)
         {
-            open_window(Stage10MessageName);
+            OpenWindow(Stage10MessageName);
         }
     }
 
@@ -40,10 +40,10 @@ public sealed partial class window_manager
             return;
         }
         var screen_items = Scene.Require(SceneNames.ScreenItems);
-        show(screen_items, "icon_rebirth");
-        show(screen_items, "icon_auto_left");
+        Show(screen_items, "icon_rebirth");
+        Show(screen_items, "icon_auto_left");
     }
 
-    private static void show(SceneObject parent, string name) =>
+    private static void Show(SceneObject parent, string name) =>
         (parent.FindDescendant(name) ?? throw new InvalidOperationException($"\"{parent.Path}\" has no \"{name}\"")).SetActive(true);
 }

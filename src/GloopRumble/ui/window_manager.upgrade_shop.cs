@@ -21,7 +21,7 @@ public sealed partial class window_manager
     private static readonly Dictionary<string, ItemPaths> UpgradePaths = Keys.ToDictionary(static key => key, static key => new ItemPaths(key));
 
     /// <summary>Closes the upgrade shop: back to the top of its list, the menu buttons back, play on once nothing else holds it.</summary>
-    public void close_window() => close_listed_window(UpgradeWindowName);
+    public void close_window() => CloseListedWindow(UpgradeWindowName);
 
     /// <summary>
     /// Refreshes every label of the upgrade shop: what the next purchase of each item gives and costs,
@@ -33,7 +33,7 @@ public sealed partial class window_manager
         var controller = world.RequireComponent<world_script>();
         controller.environment_reposition();
         var data = record;
-        var view = view_of(UpgradeWindowName + "/" + UpgradeContent);
+        var view = ViewOf(UpgradeWindowName + "/" + UpgradeContent);
 
         view.ShortScale(UpgradePaths[AttackPower].Value, NextAttackGain(data, controller), "+");
         view.Plain(UpgradePaths[AttackPower].SkillLevel, data.attack_power_purchases);

@@ -22,13 +22,13 @@ public sealed partial class window_manager
         {
             Under = AdvertsName,
             OpensByItself = true,
-            Fill = static manager => manager.fill_gold_ad_window(),
+            Fill = static manager => manager.FillGoldAdWindow(),
         },
         new(OfflineRewardWindowName, static manager => manager.close_ad_reward_window())
         {
             Under = AdvertsName,
             OpensByItself = true,
-            Fill = static manager => manager.fill_offline_reward_window(),
+            Fill = static manager => manager.FillOfflineRewardWindow(),
         },
         new(DamageAdWindowName, static manager => manager.close_damage_ad_window())
         {
@@ -37,7 +37,7 @@ public sealed partial class window_manager
         new(SoulsAdWindowName, static manager => manager.close_souls_ad_window())
         {
             Under = AdvertsName,
-            Fill = static manager => manager.fill_souls_ad_window(),
+            Fill = static manager => manager.FillSoulsAdWindow(),
         },
         new(GoldBuffAdWindowName, static manager => manager.close_goldx2_ad_window())
         {
@@ -46,7 +46,7 @@ public sealed partial class window_manager
         new(TutorialWindowName, static manager => manager.close_tutorial_window())
         {
             OpensByItself = true,
-            Fill = static manager => manager.fill_tutorial_window(),
+            Fill = static manager => manager.FillTutorialWindow(),
         },
         new(Stage10MessageName, static manager => manager.close_congrats_warning())
         {
@@ -54,7 +54,7 @@ public sealed partial class window_manager
         },
         new(RebirthWarningName, static manager => manager.close_warning_window())
         {
-            Fill = static manager => manager.load_rebirth_warning(),
+            Fill = static manager => manager.LoadRebirthWarning(),
         },
         // In front of the shop it sits in: Escape on it cancels, and Escape in the shop asks it.
         new(RebirthConfirmationName, static manager => manager.close_rebirth_shop_confirmation())
@@ -63,16 +63,16 @@ public sealed partial class window_manager
             PausesPlay = false,
         },
         // In front of the shops: it may open over one, and closing it leaves the shop in charge.
-        new(ProgressWindowName, static manager => manager.close_progress_window())
+        new(ProgressWindowName, static manager => manager.CloseProgressWindow())
         {
             HidesMenuButtons = true,
-            Fill = static manager => manager.fill_progress_window(),
+            Fill = static manager => manager.FillProgressWindow(),
         },
         new(StatsWindowName, static manager => manager.close_stats_window())
         {
             HidesMenuButtons = true,
             ResetContents = [StatsContent],
-            Fill = static manager => manager.fill_stats_window(),
+            Fill = static manager => manager.FillStatsWindow(),
         },
         new(RebirthShopName, static manager => manager.close_rebirth_shop())
         {
@@ -115,31 +115,31 @@ public sealed partial class window_manager
             Fill = static manager => manager.pets.FillPetInfo(),
         },
         // In front of the settings window that opens them.
-        new(RestoreSaveWarningName, static manager => manager.close_restore_save_warning()),
-        new(SaveTransferMessageName, static manager => manager.close_save_transfer_message()),
+        new(RestoreSaveWarningName, static manager => manager.CloseRestoreSaveWarning()),
+        new(SaveTransferMessageName, static manager => manager.CloseSaveTransferMessage()),
         // Both open over the settings, which hold play while they are up.
         new(CreditsWindowName, static manager => manager.close_credits_window())
         {
             Under = ObjectName + "/" + SettingsWindowName,
             PausesPlay = false,
             ResetContents = [SettingsContent],
-            Fill = static manager => manager.settings_view.fill_credits(),
+            Fill = static manager => manager.SettingsView.FillCredits(),
         },
         new(DeleteWarningName, static manager => manager.close_delete_game_warning_window())
         {
             Under = ObjectName + "/" + SettingsWindowName,
             PausesPlay = false,
-            Fill = static manager => manager.settings_view.fill_delete_warning(),
+            Fill = static manager => manager.SettingsView.FillDeleteWarning(),
         },
         new(SettingsWindowName, static manager => manager.close_settings_window())
         {
             HidesMenuButtons = true,
             ResetContents = [SettingsContent],
-            Fill = static manager => manager.settings_view.show_switches(),
+            Fill = static manager => manager.SettingsView.ShowSwitches(),
         },
         new(ExitWarningName, static manager => manager.close_exit_game_warning_window())
         {
-            Fill = static manager => manager.bring_windows_to_front(),
+            Fill = static manager => manager.BringWindowsToFront(),
         },
     ];
 
@@ -161,7 +161,7 @@ public sealed partial class window_manager
     /// Opens a window as its opener does: pauses play fully when the table says so, hides the menu
     /// buttons when it says so, shows the window and fills it.
     /// </summary>
-    public void open_window(string name)
+    public void OpenWindow(string name)
     {
         var entry = Entry(name);
         if (entry.PausesPlay)
@@ -182,7 +182,7 @@ public sealed partial class window_manager
     /// What every close operation does: the window's contents return to their top, the window hides,
     /// the menu buttons come back and play resumes, each once no other open window still holds them.
     /// </summary>
-    public void close_listed_window(string name)
+    public void CloseListedWindow(string name)
     {
         var entry = Entry(name);
         var window = WindowOf(entry);
@@ -192,24 +192,24 @@ public sealed partial class window_manager
                 .Transform.LocalPosition = default;
         }
         window.SetActive(false);
-        if (entry.HidesMenuButtons && !any_open(static other => other.HidesMenuButtons))
+        if (entry.HidesMenuButtons && !AnyOpen(static other => other.HidesMenuButtons))
         {
             menu_buttons?.SetActive(true);
         }
-        if (entry.PausesPlay && !any_open(static other => other.PausesPlay))
+        if (entry.PausesPlay && !AnyOpen(static other => other.PausesPlay))
         {
             recover_character_control();
         }
     }
 
     /// <summary>Whether a window of the table is open.</summary>
-    public bool is_open(string name) => WindowOf(Entry(name)).ActiveInHierarchy;
+    public bool IsOpen(string name) => WindowOf(Entry(name)).ActiveInHierarchy;
 
     /// <summary>
     /// Only this window open, filled as its opener fills it: for a look at one window. The others are
     /// hidden without their close operations, which may unlock or save.
     /// </summary>
-    public void show_only(string name)
+    public void ShowOnly(string name)
     {
         foreach (var entry in Windows)
         {
@@ -218,13 +218,13 @@ public sealed partial class window_manager
         // A window that lives inside another (the rebirth shop's confirmation) shows over it.
         if (Windows.FirstOrDefault(outer => outer.Path == Entry(name).Under) is { } holder)
         {
-            open_window(holder.Name);
+            OpenWindow(holder.Name);
         }
-        open_window(name);
+        OpenWindow(name);
     }
 
     /// <summary>The view of a window (or of one content of it), by its path below the window manager, made once.</summary>
-    public ViewBinder view_of(string path)
+    public ViewBinder ViewOf(string path)
     {
         if (!_views.TryGetValue(path, out var view))
         {
@@ -234,7 +234,7 @@ public sealed partial class window_manager
         return view;
     }
 
-    private bool any_open(Func<WindowEntry, bool> holds)
+    private bool AnyOpen(Func<WindowEntry, bool> holds)
     {
         foreach (var entry in Windows)
         {

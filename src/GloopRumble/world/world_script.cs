@@ -189,7 +189,7 @@ public sealed partial class world_script : Component
 
         // Auto-play is off after a load, unless the command line asks for it or the player has chosen
         // to have it on at every start (once it is unlocked): an idle game comes back from a rebirth walking.
-        var autoPlay = StartWithAutoPlay || (data.unlocked_rebirth_and_auto_play && Owner.RequireComponent<SavedSwitches>().autoplay_on_start);
+        var autoPlay = StartWithAutoPlay || (data.unlocked_rebirth_and_auto_play && Owner.RequireComponent<SavedSwitches>().AutoplayOnStart);
         if (autoPlay && !_characterControl.is_auto_play)
         {
             _characterControl.switch_auto_play();
@@ -241,7 +241,7 @@ public sealed partial class world_script : Component
     private void OpenRebirthShop()
     {
         window_manager.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
-        _windows.open_window(Ui.window_manager.RebirthShopName);
+        _windows.OpenWindow(Ui.window_manager.RebirthShopName);
     }
 
     // A loaded game's place in the world is worked out again from its stage: a saved zone that does not

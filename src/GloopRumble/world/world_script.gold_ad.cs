@@ -29,6 +29,6 @@ public sealed partial class world_script
         _adverts.gold_value = Math.Floor(g * GoldAdKills);
         // Off and on again: an offer still up comes up afresh with the new amount.
         gold_ad_button?.SetActive(false);
-        _windows.open_window(Ui.window_manager.GoldAdWindowName);
+        _windows.OpenWindow(Ui.window_manager.GoldAdWindowName);
     }
 }

@@ -157,7 +157,7 @@ public sealed partial class world_script
     public void get_reward_gold()
     {
         PayOfflineReward(doubled: false);
-        _windows.close_listed_window(Ui.window_manager.OfflineRewardWindowName);
+        _windows.CloseListedWindow(Ui.window_manager.OfflineRewardWindowName);
     }
 
     /// <summary>
@@ -215,7 +215,7 @@ public sealed partial class world_script
         AwayReport = report;
         reward_gold = report.Reward;
         _rewardOnOffer = true;
-        _windows.open_window(Ui.window_manager.OfflineRewardWindowName);
+        _windows.OpenWindow(Ui.window_manager.OfflineRewardWindowName);
     }
 
     // An answer earlier than the last kill: one of the two is wrong. The stored time stands (kills

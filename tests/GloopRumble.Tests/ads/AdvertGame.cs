@@ -45,7 +45,7 @@ internal sealed class AdvertGame : IDisposable
 
     public window_manager Windows => Game.Scene.Require("window_manager").RequireComponent<window_manager>();
 
-    public bool IsOpen(string window) => Windows.is_open(window);
+    public bool IsOpen(string window) => Windows.IsOpen(window);
 
     /// <summary>A normal enemy's kill of the current stage, as its death prices it.</summary>
     public void KillNormalEnemy() => World.get_gold_from_enemy(false, default, GloopRumble.Combat.enemy_type.plant, 1);

@@ -73,7 +73,7 @@ public sealed class RewardedAdsTests : IDisposable
         Assert.Equal(0, _game.Record.gold_numeric_value);
 
         _game.Controller.gold_value = 5000;
-        _game.Windows.open_window(window_manager.GoldAdWindowName);
+        _game.Windows.OpenWindow(window_manager.GoldAdWindowName);
         _game.Watch(window_manager.GoldAdWindowName, ShowResult.Finished);
         _game.Adverts.RaiseFinished(Placement, ShowResult.Finished);
 
@@ -118,8 +118,8 @@ public sealed class RewardedAdsTests : IDisposable
     {
         Buffs.souls_ad = 700;
         var window = window_manager.AdvertWindowNames[(int)kind];
-        _game.Windows.open_window(window_manager.GoldAdWindowName);
-        _game.Windows.open_advert_window(kind);
+        _game.Windows.OpenWindow(window_manager.GoldAdWindowName);
+        _game.Windows.OpenAdvertWindow(kind);
 
         _game.Watch(window, ShowResult.Finished);
         _game.Adverts.RaiseFinished(Placement, ShowResult.Finished);
@@ -137,7 +137,7 @@ public sealed class RewardedAdsTests : IDisposable
     [InlineData(ShowResult.Failed)]
     public void A_skipped_or_failed_advert_pays_nothing_and_leaves_its_offer_open_with_the_gloop_held(ShowResult result)
     {
-        _game.Windows.open_advert_window(ad_type.damage_buff_ad);
+        _game.Windows.OpenAdvertWindow(ad_type.damage_buff_ad);
 
         _game.Watch(window_manager.DamageAdWindowName, result);
 
@@ -151,7 +151,7 @@ public sealed class RewardedAdsTests : IDisposable
     [Fact]
     public void An_advert_error_during_the_tutorial_leaves_the_tutorial_in_charge()
     {
-        _game.Windows.open_window(window_manager.TutorialWindowName);
+        _game.Windows.OpenWindow(window_manager.TutorialWindowName);
         _game.Controller.clicked_ad = false;
 
         _game.Adverts.RaiseError("no fill");

@@ -68,7 +68,7 @@ public sealed class ShootingStarTests : IDisposable
     [Fact]
     public void The_count_waits_while_a_window_holds_the_gloop_as_the_rebirth_shop_after_a_rebirth_does()
     {
-        _game.Windows.open_window(window_manager.RebirthShopName);
+        _game.Windows.OpenWindow(window_manager.RebirthShopName);
         Play(400);
         Assert.False(Star.timer_paused);
         Assert.True(Star.timer < 1f);
@@ -93,7 +93,7 @@ public sealed class ShootingStarTests : IDisposable
     {
         Star.timer = shooting_star.RestSeconds;
         Play(4);
-        _game.Windows.open_window(window_manager.UpgradeWindowName);
+        _game.Windows.OpenWindow(window_manager.UpgradeWindowName);
 
         Assert.Throws<InvalidOperationException>(() => _game.Host.Press("shooting_star/star"));
         Star.generate_random_ad();

@@ -40,11 +40,11 @@ public sealed class WindowAfterHitTests
 
         // The window opens as the hit lands, and a quick Escape closes it on the next frame.
         var manager = game.Scene.Require("window_manager").RequireComponent<window_manager>();
-        manager.open_window("player_stats_window");
+        manager.OpenWindow("player_stats_window");
         game.Host.HoldKey(Key.CloseWindow);
         game.RunFrame(stepless ? 0.005f : 0.03f);
         game.Host.ReleaseKey(Key.CloseWindow);
-        Assert.False(manager.is_open("player_stats_window"));
+        Assert.False(manager.IsOpen("player_stats_window"));
 
         game.Host.RunUntil(() => enemy.is_dead, 5f, "the gloop to fight the enemy to the end");
         Assert.Equal(boss ? (0, 1) : (1, 0), (game.Record.monster_killed, game.Record.bosses_killed));

@@ -48,7 +48,7 @@ public sealed class PendingPetTests : IDisposable
         }
 
         using var second = GameRun.Start(_folder);
-        Assert.True(Windows(second).is_open(window_manager.SummonCompareName));
+        Assert.True(Windows(second).IsOpen(window_manager.SummonCompareName));
         Assert.Equal(values, second.LabelText("window_manager/summon_window_compare/Scroll View/items/values"));
         Windows(second).close_individual_compare_pet_window();
         Assert.Equal(values, second.LabelText("window_manager/summon_comparator/Scroll View/items_p3/values"));
@@ -71,7 +71,7 @@ public sealed class PendingPetTests : IDisposable
             Assert.False(File.Exists(PendingPath));
         }
         using var second = GameRun.Start(_folder);
-        Assert.False(Windows(second).is_open(window_manager.SummonCompareName));
+        Assert.False(Windows(second).IsOpen(window_manager.SummonCompareName));
         Assert.Equal(0.2, second.Record().pet_1_damage);
     }
 
@@ -83,7 +83,7 @@ public sealed class PendingPetTests : IDisposable
         using var host = GameRun.Start(_folder);
         Assert.Single(host.Logged(LogLevel.Warning, "could not be read"));
         Assert.True(File.Exists(PendingPath + ".damaged"));
-        Assert.False(Windows(host).is_open(window_manager.SummonCompareName));
+        Assert.False(Windows(host).IsOpen(window_manager.SummonCompareName));
     }
 
     public static TheoryData<string> OtherSaves => new() { "an import", "the previous save", "a rebirth's restore point", "a deleted save" };

@@ -14,7 +14,7 @@ public sealed class GemShopTests : IDisposable
 
     private readonly CombatGame _game = new(emptyStage: true);
 
-    public GemShopTests() => Windows.open_window(window_manager.GemWindowName);
+    public GemShopTests() => Windows.OpenWindow(window_manager.GemWindowName);
 
     public void Dispose() => _game.Dispose();
 
@@ -84,12 +84,12 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal(1e6 - (2800 * 1.61), Record.blue_gems, 1e-6);
         Assert.Equal(1000 - (54 * 1.3), Record.monster_fragments, 1e-9);
         // The result comes up in front of the shop, and closing it goes back to the shop.
-        Assert.True(Windows.is_open(window_manager.SummonWindowName));
+        Assert.True(Windows.IsOpen(window_manager.SummonWindowName));
         _game.Host.HoldKey(Key.CloseWindow);
         _game.Host.RunFrames(1);
         _game.Host.ReleaseKey(Key.CloseWindow);
-        Assert.False(Windows.is_open(window_manager.SummonWindowName));
-        Assert.True(Windows.is_open(window_manager.GemWindowName));
+        Assert.False(Windows.IsOpen(window_manager.SummonWindowName));
+        Assert.True(Windows.IsOpen(window_manager.GemWindowName));
         Assert.False(_game.Control.enable_control);
     }
 
@@ -146,7 +146,7 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal("50", Slot(gem_shops.blue_gem_shop, ReduceHp, "cost"));
 
         _game.Host.Press(window_manager.GemWindowName + "/" + window_manager.CloseButtonName);
-        Assert.False(Windows.is_open(window_manager.GemWindowName));
+        Assert.False(Windows.IsOpen(window_manager.GemWindowName));
         Assert.True(_game.Control.enable_control);
     }
 }

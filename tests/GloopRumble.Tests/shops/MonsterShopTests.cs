@@ -201,7 +201,7 @@ public sealed class MonsterShopTests
 
     private static void Open(EnemyArena arena)
     {
-        Windows(arena).open_window(window_manager.MonsterShopName);
+        Windows(arena).OpenWindow(window_manager.MonsterShopName);
         arena.Game.Host.RunFrames(1);
     }
 

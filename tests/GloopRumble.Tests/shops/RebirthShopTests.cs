@@ -18,7 +18,7 @@ public sealed class RebirthShopTests
         var record = new serializable_data();
         setup?.Invoke(record);
         var game = new CombatGame(record, emptyStage: true);
-        game.Scene.Require("window_manager").RequireComponent<window_manager>().open_window(window_manager.RebirthShopName);
+        game.Scene.Require("window_manager").RequireComponent<window_manager>().OpenWindow(window_manager.RebirthShopName);
         return game;
     }
 

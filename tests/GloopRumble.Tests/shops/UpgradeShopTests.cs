@@ -15,7 +15,7 @@ public sealed class UpgradeShopTests : IDisposable
 
     private readonly CombatGame _game = new(emptyStage: true);
 
-    public UpgradeShopTests() => Windows.open_window(window_manager.UpgradeWindowName);
+    public UpgradeShopTests() => Windows.OpenWindow(window_manager.UpgradeWindowName);
 
     public void Dispose() => _game.Dispose();
 
@@ -216,7 +216,7 @@ public sealed class UpgradeShopTests : IDisposable
         _game.Host.ReleaseKey(Key.CloseWindow);
         _game.Host.RunFrames(60);
 
-        Assert.False(Windows.is_open(window_manager.UpgradeWindowName));
+        Assert.False(Windows.IsOpen(window_manager.UpgradeWindowName));
         Assert.Equal(2, Record.attack_power_purchases);
     }
 
@@ -224,7 +224,7 @@ public sealed class UpgradeShopTests : IDisposable
     public void Closing_a_window_over_the_shop_keeps_play_paused_and_the_menu_hidden_until_the_shop_closes()
     {
         var menu = _game.Scene.Require("menu_buttons");
-        Windows.open_window(window_manager.TutorialWindowName);
+        Windows.OpenWindow(window_manager.TutorialWindowName);
 
         // The shop draws over the tutorial here; the tutorial's own close operation closes it.
         Windows.close_tutorial_window();

@@ -77,7 +77,7 @@ public sealed class SpendingPilotTests : IDisposable
         var bought = new List<string>();
         var levels = UpgradeShopItems.Keys.ToDictionary(key => key, key => Level(key));
 
-        Fly(() => Windows.is_open(window_manager.UpgradeWindowName), 120f, "the shop to open at the gate into substage 9");
+        Fly(() => Windows.IsOpen(window_manager.UpgradeWindowName), 120f, "the shop to open at the gate into substage 9");
         // Standing in the gate at the end of substage 8.
         Assert.Equal(8, Record.current_substage);
         Assert.True(InAGate());
@@ -91,7 +91,7 @@ public sealed class SpendingPilotTests : IDisposable
                     levels[key] = Level(key);
                 }
             }
-            return !Windows.is_open(window_manager.UpgradeWindowName);
+            return !Windows.IsOpen(window_manager.UpgradeWindowName);
         }, 30f, "the shop to close");
 
         // 650 for dodge, then 1.1 times more each time, until speed's 20000 is the cheapest.
@@ -113,12 +113,12 @@ public sealed class SpendingPilotTests : IDisposable
         // 47, then 47 × 1.15 and 47 × 1.15²: three levels, and a little over.
         Start(gold: 0, fairyExperience: 47 + 54.05 + 62.2);
 
-        Fly(() => Windows.is_open(window_manager.MonsterShopName), 120f, "the monster shop to open at the gate into substage 9");
-        Fly(() => !Windows.is_open(window_manager.MonsterShopName), 30f, "the monster shop to close");
+        Fly(() => Windows.IsOpen(window_manager.MonsterShopName), 120f, "the monster shop to open at the gate into substage 9");
+        Fly(() => !Windows.IsOpen(window_manager.MonsterShopName), 30f, "the monster shop to close");
 
         Assert.Equal(3, Record.monster_fairy_level);
         Assert.Equal(3, _spender.Purchases);
-        Fly(() => Windows.is_open(window_manager.UpgradeWindowName), 1f, "the upgrade shop to open at the same gate");
+        Fly(() => Windows.IsOpen(window_manager.UpgradeWindowName), 1f, "the upgrade shop to open at the same gate");
     }
 
     private bool InAGate() =>

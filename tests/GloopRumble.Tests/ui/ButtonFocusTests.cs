@@ -18,7 +18,7 @@ public sealed class ButtonFocusTests
     }
 
     private static string? Focused(CombatGame game) =>
-        game.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().focused_button?.Name;
+        game.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().FocusedButton?.Name;
 
     [Fact]
     public void The_focus_goes_round_the_front_windows_buttons_and_pressing_it_is_a_touch()

@@ -45,11 +45,11 @@ public sealed class SettingsWindowTests : IDisposable
             services: GameServices.Offline() with { Settings = store });
         game.Host.Press("settings_button");
         var actions = Actions(game);
-        Assert.Same(actions.autoplay_on_start_off, Picture(game, Rows + "/autoplay_on_start/bautoplay_on_start"));
+        Assert.Same(actions.AutoplayOnStartOff, Picture(game, Rows + "/autoplay_on_start/bautoplay_on_start"));
         if (switched)
         {
             game.Host.Press(Rows + "/autoplay_on_start/bautoplay_on_start");
-            Assert.Same(actions.autoplay_on_start_on, Picture(game, Rows + "/autoplay_on_start/bautoplay_on_start"));
+            Assert.Same(actions.AutoplayOnStartOn, Picture(game, Rows + "/autoplay_on_start/bautoplay_on_start"));
             Assert.Equal("On", game.Host.LabelText(Rows + "/autoplay_on_start/state"));
             Assert.Equal(true, store.Values[SavedSwitches.AutoplayOnStartKey]);
         }

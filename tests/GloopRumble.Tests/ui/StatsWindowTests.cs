@@ -108,16 +108,16 @@ public sealed class StatsWindowTests
     {
         using var game = new CombatGame(emptyStage: true);
         var windows = game.Scene.Require("window_manager").RequireComponent<window_manager>();
-        windows.open_window(window_manager.UpgradeWindowName);
-        windows.open_window(window_manager.StatsWindowName);
+        windows.OpenWindow(window_manager.UpgradeWindowName);
+        windows.OpenWindow(window_manager.StatsWindowName);
         var content = game.Scene.Require("window_manager/player_stats_window/" + window_manager.StatsContent);
         content.Transform.LocalPosition = new Vector2(0f, -300f);
 
         game.Host.Press("window_manager/player_stats_window/close_button");
 
-        Assert.False(windows.is_open(window_manager.StatsWindowName));
+        Assert.False(windows.IsOpen(window_manager.StatsWindowName));
         Assert.Equal(Vector2.Zero, content.Transform.LocalPosition);
-        Assert.True(windows.is_open(window_manager.UpgradeWindowName));
+        Assert.True(windows.IsOpen(window_manager.UpgradeWindowName));
         Assert.False(game.Scene.Require("menu_buttons").ActiveSelf);
         Assert.False(game.Control.enable_control);
         Assert.True(game.Control.force_inactive_player);

@@ -153,7 +153,7 @@ public sealed class TutorialWindowTests : IDisposable
         var pages = Pages;
         Assert.Equal(page, pages.current_page);
         Assert.Same(pages.tutorial_pages[page], pages.Owner.RequireComponent<Image>().Sprite);
-        Assert.Equal(EnglishTexts.Table[pages.page_texts[page]], _game.Host.LabelText("tutorial_window/page_text"));
+        Assert.Equal(EnglishTexts.Table[pages.PageTexts[page]], _game.Host.LabelText("tutorial_window/page_text"));
         Assert.Equal(next, pages.button_next_page.ActiveSelf);
         Assert.Equal(previous, pages.button_previous_page.ActiveSelf);
     }

@@ -18,7 +18,7 @@ public sealed class WindowTableTests : IDisposable
         Assert.Equal(window_manager.Windows.Count, window_manager.WindowNames.Distinct(StringComparer.Ordinal).Count());
         foreach (var entry in window_manager.Windows)
         {
-            var (window, close) = window_manager.close_button_of(_game.Scene, entry);
+            var (window, close) = window_manager.CloseButtonOf(_game.Scene, entry);
             Assert.Equal(entry.Under, window.Parent?.Path);
             Assert.False(window.ActiveSelf, $"\"{window.Path}\" starts open");
             Assert.NotNull(close.GetComponent<Button>());
@@ -53,8 +53,8 @@ public sealed class WindowTableTests : IDisposable
     [InlineData(false)]
     public void Play_resumes_only_when_the_last_open_window_that_paused_it_closes(bool tutorialFirst)
     {
-        Windows.open_window(window_manager.TutorialWindowName);
-        Windows.open_window(window_manager.Stage10MessageName);
+        Windows.OpenWindow(window_manager.TutorialWindowName);
+        Windows.OpenWindow(window_manager.Stage10MessageName);
         Action closeTutorial = Windows.close_tutorial_window;
         Action closeMessage = Windows.close_congrats_warning;
 
@@ -65,18 +65,18 @@ public sealed class WindowTableTests : IDisposable
         (tutorialFirst ? closeMessage : closeTutorial)();
         Assert.True(_game.Control.enable_control);
         Assert.False(_game.Control.force_inactive_player);
-        Assert.False(Windows.is_open(window_manager.TutorialWindowName) || Windows.is_open(window_manager.Stage10MessageName));
+        Assert.False(Windows.IsOpen(window_manager.TutorialWindowName) || Windows.IsOpen(window_manager.Stage10MessageName));
     }
 
     [Fact]
     public void Showing_one_window_for_a_look_hides_the_others_without_running_their_close()
     {
-        Windows.open_window(window_manager.TutorialWindowName);
+        Windows.OpenWindow(window_manager.TutorialWindowName);
 
-        Windows.show_only(window_manager.Stage10MessageName);
+        Windows.ShowOnly(window_manager.Stage10MessageName);
 
-        Assert.False(Windows.is_open(window_manager.TutorialWindowName));
-        Assert.True(Windows.is_open(window_manager.Stage10MessageName));
+        Assert.False(Windows.IsOpen(window_manager.TutorialWindowName));
+        Assert.True(Windows.IsOpen(window_manager.Stage10MessageName));
         Assert.False(_game.Record.unlocked_rebirth_and_auto_play);
         Assert.False(_game.Control.enable_control);
     }

@@ -211,7 +211,7 @@ public sealed class GateTests : IDisposable
         StandBeforeTheGate(first);
         Walk(Key.Right, () => record.current_substage == 10, "the gloop to pass the gate into the boss's substage");
         var windows = _host.Scene.Require("window_manager").RequireComponent<window_manager>();
-        windows.open_window(window_manager.MonsterShopName);
+        windows.OpenWindow(window_manager.MonsterShopName);
         _host.RunFrames(1);
 
         _host.Press("window_manager/monster_shop/Scroll View/Viewport/content_upgrades/01_fairy/upgrade_block/items/purchase_button");
