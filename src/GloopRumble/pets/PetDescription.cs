@@ -81,18 +81,18 @@ internal static class PetDescription
     /// <summary>The value that an attribute number (0 for the damage) names.</summary>
     public static double ValueOf(in PetStats stats, int number) => number switch
     {
-        0 => stats.damage,
-        AttacksPerSecond => stats.attacksPerSecond,
-        DropChance => stats.dropChance,
-        CriticalChance => stats.critical_chance,
-        GoldBonus => stats.goldBonus,
-        GemBonus => stats.gemBonus,
-        FragmentBonus => stats.fragmentBonus,
-        CharacterDamage => stats.character_damage,
-        CharacterHp => stats.character_hp,
-        CriticalDamage => stats.critical_damage,
-        InstaKill => stats.instaKillChance,
-        BossHpReduction => stats.reduceBossHp,
+        0 => stats.Damage,
+        AttacksPerSecond => stats.AttacksPerSecond,
+        DropChance => stats.DropChance,
+        CriticalChance => stats.CriticalChance,
+        GoldBonus => stats.GoldBonus,
+        GemBonus => stats.GemBonus,
+        FragmentBonus => stats.FragmentBonus,
+        CharacterDamage => stats.CharacterDamage,
+        CharacterHp => stats.CharacterHp,
+        CriticalDamage => stats.CriticalDamage,
+        InstaKill => stats.InstaKillChance,
+        BossHpReduction => stats.ReduceBossHp,
         _ => throw new ArgumentOutOfRangeException(nameof(number), number, "Pet attributes are numbered 1 to 11"),
     };
 

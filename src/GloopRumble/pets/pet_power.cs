@@ -145,7 +145,7 @@ public sealed class pet_power : Component
         var data = sd();
         var slot = data.PetSlot(pet_number == 1 ? 1 : 2);
         var stats = slot.Stats;
-        var d = pet_number is 1 or 2 ? stats.damage : 0;
+        var d = pet_number is 1 or 2 ? stats.Damage : 0;
 
         var aim = target.current_enemy_sprite!.Bounds.Center + (LungeOffset * FollowScale);
         Transform.Position = Motion.SmoothDamp(Transform.Position, aim, ref velocity, LungeSmoothing, Clock.DeltaTime);
@@ -156,7 +156,7 @@ public sealed class pet_power : Component
             var hit = Finite.Clamp(d * data.character_damage);
             var r1 = Random.Range(1f, 100f);
             var r2 = Random.Range(1f, 100f);
-            if (stats.instaKillChance * 100 >= r1 && !target.is_boss)
+            if (stats.InstaKillChance * 100 >= r1 && !target.is_boss)
             {
                 target.die();
                 damagepopup.create(Scene, my_enemy.Transform.Position, Ui.language.TextsOf(Scene)[TextKey.PopupFatality], true);
@@ -165,8 +165,8 @@ public sealed class pet_power : Component
             }
             else
             {
-                var critical = stats.critical_chance * 100 >= r2;
-                target.damage_enemy(critical ? Finite.Clamp(hit * (stats.critical_damage + 0.5 + 1)) : hit, critical, false, true);
+                var critical = stats.CriticalChance * 100 >= r2;
+                target.damage_enemy(critical ? Finite.Clamp(hit * (stats.CriticalDamage + 0.5 + 1)) : hit, critical, false, true);
             }
         }
 

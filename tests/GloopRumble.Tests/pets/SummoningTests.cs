@@ -152,11 +152,11 @@ public sealed class SummoningTests
         Assert.True(game.Button(1).ActiveSelf);
         Assert.False(game.Pet(2).ActiveSelf);
         Assert.False(game.Button(2).ActiveSelf);
-        Assert.Equal(baseHp * (1 + first.Stats.character_hp), record.character_max_hp);
+        Assert.Equal(baseHp * (1 + first.Stats.CharacterHp), record.character_max_hp);
         Assert.Equal(record.character_max_hp, record.character_hp);
         var saved = new SaveFileStore(game.Host.App.DataFolder).Load()!;
         Assert.Equal(1, saved.total_pet_summons);
-        Assert.Equal(first.Stats.damage, saved.pet_1_damage);
+        Assert.Equal(first.Stats.Damage, saved.pet_1_damage);
 
         game.Summon(3);
         var second = record.PetSlot(2);
@@ -170,7 +170,7 @@ public sealed class SummoningTests
         Assert.Equal(slots, (record.PetSlot(1).Stats, record.PetSlot(2).Stats));
         Assert.Equal((1, 3), (record.pet_1_sprite, record.pet_2_sprite));
         Assert.Equal(0, manager.temp_element);
-        Assert.Equal(baseHp * (1 + slots.Item1.character_hp + slots.Item2.character_hp), record.character_max_hp, 1e-9);
+        Assert.Equal(baseHp * (1 + slots.Item1.CharacterHp + slots.Item2.CharacterHp), record.character_max_hp, 1e-9);
     }
 
     [Fact]
