@@ -88,7 +88,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
             button.Interactable = true;
             if (!ready && (ad_type)kind is ad_type.gold_ad or ad_type.offline_reward)
             {
-                caption_of(button).Show(TextKey.AdvertLoading);
+                CaptionOf(button).Show(TextKey.AdvertLoading);
             }
             var asked = (ad_type)kind;
             button.OnClick.AddListener(() => ShowRewardedVideo(asked));
@@ -111,7 +111,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         {
             if (_ad_type is ad_type.gold_ad or ad_type.offline_reward)
             {
-                caption_of(buttons[(int)_ad_type]).Show(TextKey.AdvertLoading);
+                CaptionOf(Buttons[(int)_ad_type]).Show(TextKey.AdvertLoading);
             }
             return;
         }
@@ -126,16 +126,16 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         {
             return;
         }
-        caption_of(game_ads_button).Show(TextKey.AdvertWatch);
-        caption_of(offline_time_ad_button).Show(TextKey.AdvertDoubleGold);
-        foreach (var button in buttons)
+        CaptionOf(game_ads_button).Show(TextKey.AdvertWatch);
+        CaptionOf(offline_time_ad_button).Show(TextKey.AdvertDoubleGold);
+        foreach (var button in Buttons)
         {
             button.Interactable = true;
         }
         if (_waiting_for_advert)
         {
             _waiting_for_advert = false;
-            if (_requested is { } asked && window_of(asked).ActiveInHierarchy)
+            if (_requested is { } asked && WindowOf(asked).ActiveInHierarchy)
             {
                 _service.Show(app_placementId);
             }

@@ -87,16 +87,16 @@ public sealed partial class save_load_game : Component
     /// it repeats), keeps nothing, and what asked for it goes on. A restore point of the live game as it
     /// stood (<paramref name="sharesHistory"/>, a rebirth's) shares its progress history.
     /// </summary>
-    public bool keep_restore_point(serializable_data record, bool sharesHistory = false)
+    public bool KeepRestorePoint(serializable_data record, bool sharesHistory = false)
     {
         try
         {
-            store.WriteRestorePoint(record);
+            Store.WriteRestorePoint(record);
             if (sharesHistory)
             {
-                store.ShareHistoryWithRestorePoint();
+                Store.ShareHistoryWithRestorePoint();
             }
-            RestorePointFailures.Worked($"A restore point is kept at {store.RestorePointPath} again");
+            RestorePointFailures.Worked($"A restore point is kept at {Store.RestorePointPath} again");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -172,7 +172,7 @@ public sealed partial class save_load_game : Component
         if (loaded is null)
         {
             // A new game: a history left beside no save is another game's.
-            FollowHistory("set aside the progress history of the game that is gone", () => store.DetachHistory(setAside: true));
+            FollowHistory("set aside the progress history of the game that is gone", () => Store.DetachHistory(setAside: true));
             return;
         }
 
@@ -203,7 +203,7 @@ public sealed partial class save_load_game : Component
             return false;
         }
         failure = null;
-        FollowHistory("remove the deleted game's progress history", () => store.DetachHistory(setAside: false));
+        FollowHistory("remove the deleted game's progress history", () => Store.DetachHistory(setAside: false));
         reload_game();
         return true;
     }

@@ -21,13 +21,13 @@ public sealed partial class save_load_game
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             outcome = e.Message.ReplaceLineEndings(" ");
-            Log.Warning($"The save could not be exported to {store.ExportsFolderPath} ({outcome})");
+            Log.Warning($"The save could not be exported to {Store.ExportsFolderPath} ({outcome})");
             return false;
         }
     }
 
     /// <summary>Where "Export save" writes.</summary>
-    public string exports_folder => store.ExportsFolderPath;
+    public string exports_folder => Store.ExportsFolderPath;
 
     /// <summary>Whether there is a restore point to go back to.</summary>
     public bool HasPreviousSave => FileSystem.FileExists(Store.RestorePointPath);
@@ -38,7 +38,7 @@ public sealed partial class save_load_game
     /// games' progress histories change places with them. False with
     /// the reason when there is none, it cannot be read, or the save fails; then nothing has changed.
     /// </summary>
-    public bool restore_previous_save(out Caption why_not)
+    public bool RestorePreviousSave(out Caption why_not)
     {
         serializable_data? previous;
         try
@@ -49,7 +49,7 @@ public sealed partial class save_load_game
         {
             var reason = e.Message.ReplaceLineEndings(" ");
             why_not = Caption.Of(TextKey.RestoreUnreadable, reason);
-            Log.Warning($"The previous save {store.RestorePointPath} cannot be read ({reason}); nothing was changed");
+            Log.Warning($"The previous save {Store.RestorePointPath} cannot be read ({reason}); nothing was changed");
             return false;
         }
         if (previous is null)
@@ -61,12 +61,12 @@ public sealed partial class save_load_game
         var replaced = progress_data;
         if (!SaveAsLive(previous))
         {
-            why_not = Caption.Of(TextKey.RestoreFailed, last_failure ?? "");
+            why_not = Caption.Of(TextKey.RestoreFailed, LastFailure ?? "");
             return false;
         }
-        keep_restore_point(replaced);
-        FollowHistory("bring back the previous save's progress history", store.SwapHistoryWithRestorePoint);
-        Log.Info($"Went back to the previous save from {store.RestorePointPath}");
+        KeepRestorePoint(replaced);
+        FollowHistory("bring back the previous save's progress history", Store.SwapHistoryWithRestorePoint);
+        Log.Info($"Went back to the previous save from {Store.RestorePointPath}");
         why_not = default;
         reload_game();
         return true;

@@ -131,9 +131,9 @@ public sealed partial class pet_manager : Component
         _world.set_max_character_hp();
         // The waiting pet goes beside the save only once the summon that paid for it is saved: a pet
         // on disk without its payment would be a free pet at the next start.
-        if (_save_store.save_game() && slot == 0)
+        if (_saveStore.save_game() && slot == 0)
         {
-            keep_pending_pet();
+            KeepPendingPet();
         }
     }
 

@@ -16,15 +16,15 @@ public sealed partial class pet_manager
     public void GiveUpPendingPet() => OnDisk("forget the waiting pet", () => PendingFile.Delete());
 
     /// <summary>Keeps the new pet beside the save it was paid from: called once that save is on disk.</summary>
-    private void keep_pending_pet() =>
-        on_disk("keep the waiting pet", () => pending_file.Write(
-            new PendingPet(temp_element, temp_tier, temp_effect, temp_stats, temp_labels, temp_values, PendingPetSave.Of(record))));
+    private void KeepPendingPet() =>
+        OnDisk("keep the waiting pet", () => PendingFile.Write(
+            new PendingPet(temp_element, temp_tier, temp_effect, TempStats, TempLabels, TempValues, PendingPetSave.Of(record))));
 
     /// <summary>A pet that was waiting when the game last stopped waits again, in the comparison it was shown in.</summary>
     private void RestorePendingPet()
     {
         PendingPet? pet = null;
-        on_disk("read the waiting pet", () => pet = pending_file.Read(record));
+        OnDisk("read the waiting pet", () => pet = PendingFile.Read(record));
         if (pet is null)
         {
             return;

@@ -70,8 +70,8 @@ public sealed partial class pet_manager
     /// </summary>
     private void ShowSummonComparison()
     {
-        _windows.open_window(window_manager.SummonCompareName);
-        fill_comparator();
+        _windows.OpenWindow(window_manager.SummonCompareName);
+        FillComparator();
     }
 
     private void FillCard(ViewBinder view, string items, string labels, string values, int tier, int element)

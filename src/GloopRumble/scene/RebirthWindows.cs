@@ -42,7 +42,7 @@ internal static class RebirthWindows
         var row = items.AddRow("confirm_button", WindowFrame.ButtonHeight);
         var press = Ui.Press(row, art.Button);
         Ui.Text(Ui.Fill(scene, row, "label", 6f), TextKey.RebirthConfirm, 28f, Palette.White).WordWrap = false;
-        press.OnClick.AddListener(windows.confirm_rebirth);
+        press.OnClick.AddListener(windows.ConfirmRebirth);
     }
 
     private static void BuildShop(Scene scene, GameArt art, window_manager windows, stats_master purchases)

@@ -18,8 +18,8 @@ internal static class SaveTransferWindows
 
     public static void AddRows(RowStack rows, window_manager windows)
     {
-        ButtonRow.Build(rows, "export_save", TextKey.ExportRow, TextKey.ExportButton, windows.export_save);
-        ButtonRow.Build(rows, "restore_save", TextKey.RestoreRow, TextKey.RestoreButton, windows.ask_restore_previous_save);
+        ButtonRow.Build(rows, "export_save", TextKey.ExportRow, TextKey.ExportButton, windows.ExportSave);
+        ButtonRow.Build(rows, "restore_save", TextKey.RestoreRow, TextKey.RestoreButton, windows.AskRestorePreviousSave);
     }
 
     /// <summary>The two windows; built after the settings window, so they draw over it.</summary>
@@ -27,10 +27,10 @@ internal static class SaveTransferWindows
     {
         MessageWindow.Build(scene, art, windows, window_manager.RestoreSaveWarningName, TextKey.RestoreRow, WarningSize, TextKey.RestoreWarning,
             [
-                new MessageButton("restore_button", TextKey.RestoreButton, windows.restore_previous_save),
-                new MessageButton("cancel_button", TextKey.RestoreCancel, windows.close_restore_save_warning),
+                new MessageButton("restore_button", TextKey.RestoreButton, windows.RestorePreviousSave),
+                new MessageButton("cancel_button", TextKey.RestoreCancel, windows.CloseRestoreSaveWarning),
             ]);
         MessageWindow.Build(scene, art, windows, window_manager.SaveTransferMessageName, TextKey.SaveMessageTitle, MessageSize, TextKey.RestoreNone,
-            [new MessageButton("ok_button", TextKey.SaveMessageOk, windows.close_save_transfer_message)]);
+            [new MessageButton("ok_button", TextKey.SaveMessageOk, windows.CloseSaveTransferMessage)]);
     }
 }

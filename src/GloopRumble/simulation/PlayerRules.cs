@@ -142,7 +142,7 @@ public static class PlayerRules
     // Pets.
 
     /// <summary>A pet is worth its own hits (its share of the gloop's damage, times its attacks a second) and what it adds to the gloop's damage and hit points.</summary>
-    public static double PetWorth(PetStats pet) => (pet.damage * pet.attacksPerSecond) + pet.character_damage + pet.character_hp;
+    public static double PetWorth(PetStats pet) => (pet.Damage * pet.AttacksPerSecond) + pet.CharacterDamage + pet.CharacterHp;
 
     /// <summary>A new pet takes the slot of the weaker pet when it is worth more than that one; otherwise it is given up.</summary>
     public static int? SlotToReplace(serializable_data data, PetStats newcomer)

@@ -101,7 +101,7 @@ public sealed partial class SpendingPilot
             _advert = new PendingAdvert(window, Now, Watched: true, OfflineGold: 0);
             return Tap(watch);
         }
-        var report = _world.away_report;
+        var report = _world.AwayReport;
         // The button offers the double once its advert has loaded, in whichever language.
         var doubled = watch.GetChild(0).GetComponent<TranslatedText>()?.Key == TextKey.AdvertDoubleGold;
         _advert = new PendingAdvert(window, Now, doubled, doubled ? report?.Doubled ?? 0 : report?.Reward ?? 0);

@@ -58,7 +58,7 @@ public sealed class SavedSwitches : Component
             }
         }
         // Named once for the run, not at every scene load.
-        settings.Refuse(AutoplayModeKey, $"\"{autoplay_type.forward}\" or \"{autoplay_type.switch_direction}\"");
+        Settings.Refuse(AutoplayModeKey, $"\"{autoplay_type.forward}\" or \"{autoplay_type.switch_direction}\"");
         return autoplay_type.forward;
     }
 

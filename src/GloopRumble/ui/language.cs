@@ -76,7 +76,7 @@ public sealed class language : Component
         }
     }
 
-    public void set_english() => fill(TextTable.English);
+    public void set_english() => Fill(TextTable.English);
 
     public void set_spanish() => Fill(TextTable.For(game_language.spanish));
 

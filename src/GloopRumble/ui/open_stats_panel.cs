@@ -54,7 +54,7 @@ public sealed class open_stats_panel : Component
         Amount("rebirth_souls", data.rebirth_souls);
         Amount("rebirth_bonus", data.rebirth_more_souls_base_value * 100 * data.rebirth_more_souls_purchases, "+", "%");
         Amount("fragments", MonsterKinds.FragmentsPerLevel(data));
-        var start = windows.get_initial_stage_and_zone();
+        var start = Windows.get_initial_stage_and_zone();
         rows.Text("initial_stage/value", TextKey.StatsRunStartValue, NumberText.Plain(start[1]), NumberText.Plain(start[0]));
         Amount("blue_gems", data.blue_gems);
         Amount("red_gems", data.red_gems);

@@ -25,7 +25,7 @@ public sealed partial class window_manager
         }
         // The press key is the pointer's press for a player without one: held, it holds the button (a
         // shop item buys again and again), and it clicks when it lets go.
-        if (keys.WasPressed(Key.PressButton) && focused_button is { } focused && PointerDispatch.WhyNotPressable(Scene, focused) is null)
+        if (keys.WasPressed(Key.PressButton) && FocusedButton is { } focused && PointerDispatch.WhyNotPressable(Scene, focused) is null)
         {
             Scene.Pointer.HoldByKey(Scene, focused);
         }

@@ -87,12 +87,12 @@ public sealed partial class window_manager
             view.Text(RebirthText, TextKey.RebirthRefused);
         }
         view.Interactable(RebirthConfirmButton, available);
-        view.Text(RebirthPlan, TextKey.RebirthPlan, rebirth_plan(data));
+        view.Text(RebirthPlan, TextKey.RebirthPlan, RebirthPlanText(data));
     }
 
     // For the player who plans: the souls of this run's bosses, what the next new boss adds, and where and
     // with how much gold the next run would start with the rebirth upgrades as they are now.
-    private string[] rebirth_plan(serializable_data data)
+    private string[] RebirthPlanText(serializable_data data)
     {
         var controller = world.RequireComponent<world_script>();
         var earned = 0d;
@@ -101,17 +101,17 @@ public sealed partial class window_manager
             earned += controller.BossSoulsAt(stage);
         }
         var nextBoss = Math.Max(RebirthBossStage, data.boss_stage_killed + 1);
-        var next = controller.next_run_record(data, complete_run: false);
-        var zone = next.zone_of(next.current_stage);
-        var stageInZone = next.stage_in_zone(next.current_stage);
+        var next = controller.NextRunRecord(data, complete_run: false);
+        var zone = next.ZoneOf(next.current_stage);
+        var stageInZone = next.StageInZone(next.current_stage);
         return
         [
-            NumberText.ShortScale(earned), NumberText.Plain(nextBoss), NumberText.ShortScale(controller.boss_souls_at(nextBoss)),
+            NumberText.ShortScale(earned), NumberText.Plain(nextBoss), NumberText.ShortScale(controller.BossSoulsAt(nextBoss)),
             NumberText.Plain(zone), NumberText.Plain(stageInZone), NumberText.ShortScale(next.gold_numeric_value),
         ];
     }
 
-    private void show_rebirth_failure(Label label) =>
+    private void ShowRebirthFailure(Label label) =>
         label.Show(TextKey.RebirthSaveFailed,
-            world.RequireComponent<save_load_game>().last_failure ?? language.TextsOf(Scene)[TextKey.RebirthSaveFailedUnknown]);
+            world.RequireComponent<save_load_game>().LastFailure ?? language.TextsOf(Scene)[TextKey.RebirthSaveFailedUnknown]);
 }

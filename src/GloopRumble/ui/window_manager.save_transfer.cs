@@ -18,7 +18,7 @@ public sealed partial class window_manager
     {
         var store = world.RequireComponent<save_load_game>();
         // The folder and the file on lines of their own, so a long path never breaks inside the file's name.
-        show_save_transfer_message(store.export_save(out var outcome)
+        ShowSaveTransferMessage(store.ExportSave(out var outcome)
             ? Caption.Of(TextKey.ExportedTo, Path.GetDirectoryName(outcome) + Path.DirectorySeparatorChar, Path.GetFileName(outcome))
             : Caption.Of(TextKey.ExportFailed, store.exports_folder, outcome));
     }
@@ -32,7 +32,7 @@ public sealed partial class window_manager
         }
         else
         {
-            show_save_transfer_message(TextKey.RestoreNone);
+            ShowSaveTransferMessage(TextKey.RestoreNone);
         }
     }
 
@@ -50,7 +50,7 @@ public sealed partial class window_manager
 
     public void CloseSaveTransferMessage() => CloseListedWindow(SaveTransferMessageName);
 
-    private void show_save_transfer_message(Caption text)
+    private void ShowSaveTransferMessage(Caption text)
     {
         ViewOf(SaveTransferMessageName).Text(SaveTransferMessageText, text);
         OpenWindow(SaveTransferMessageName);

@@ -24,7 +24,7 @@ public sealed partial class world_script
         if (complete_run)
         {
             // The game as it stood, for a player who wants it back; the same game, so the same history.
-            _save_store.keep_restore_point(old, sharesHistory: true);
+            _saveStore.KeepRestorePoint(old, sharesHistory: true);
         }
         if (!_saveStore.SaveAsLive(next))
         {

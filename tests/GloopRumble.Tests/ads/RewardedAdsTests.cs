@@ -90,7 +90,7 @@ public sealed class RewardedAdsTests : IDisposable
     public void A_press_while_the_advert_loads_waits_for_it_and_shows_it_if_the_offer_is_still_open(bool keptOpen)
     {
         _game.Controller.gold_value = 5000;
-        _game.Windows.open_window(window_manager.GoldAdWindowName);
+        _game.Windows.OpenWindow(window_manager.GoldAdWindowName);
 
         _game.Host.Press("ads_container/gold_ad_window/watch_button");
         // Nothing asked of a service with no advert yet, which would fail it and close the offer.

@@ -32,7 +32,7 @@ public sealed class HistoryFollowsSaveTests : IDisposable
 
     private static void RestorePreviousSave(HeadlessHost host)
     {
-        Assert.True(host.SaveStore().restore_previous_save(out var whyNot), whyNot.ToString());
+        Assert.True(host.SaveStore().RestorePreviousSave(out var whyNot), whyNot.ToString());
         host.RunFrames(2); // the reload into the other game
     }
 

@@ -122,11 +122,11 @@ public sealed class PendingPetTests : IDisposable
         }
         else
         {
-            Assert.True(other == "a deleted save" ? second.SaveStore().delete_save_game(out _) : second.SaveStore().restore_previous_save(out _));
+            Assert.True(other == "a deleted save" ? second.SaveStore().delete_save_game(out _) : second.SaveStore().RestorePreviousSave(out _));
             second.RunFrames(2); // the reload into the other game
         }
 
-        Assert.False(Windows(second).is_open(window_manager.SummonCompareName));
+        Assert.False(Windows(second).IsOpen(window_manager.SummonCompareName));
         Assert.False(File.Exists(PendingPath));
         Assert.Single(second.Logged(LogLevel.Warning, "was summoned in another save"));
     }
@@ -139,7 +139,7 @@ public sealed class PendingPetTests : IDisposable
 
         Summon(host);
 
-        Assert.True(Windows(host).is_open(window_manager.SummonCompareName)); // the player still chooses now
+        Assert.True(Windows(host).IsOpen(window_manager.SummonCompareName)); // the player still chooses now
         Assert.False(File.Exists(PendingPath));
     }
 }

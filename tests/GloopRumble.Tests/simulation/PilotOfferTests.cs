@@ -28,7 +28,7 @@ public sealed class PilotOfferTests
         game.Time.Answer(200, ServerDate.Write(Now));
         game.Host.RunFrames(2);
         Assert.True(game.IsOpen(window_manager.OfflineRewardWindowName));
-        var reward = game.World.away_report!.Reward;
+        var reward = game.World.AwayReport!.Reward;
         var before = game.Record.gold_numeric_value;
 
         var spender = new SpendingPilot();

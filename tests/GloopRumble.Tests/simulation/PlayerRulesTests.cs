@@ -19,8 +19,8 @@ public sealed class PlayerRulesTests
     public void A_new_pet_replaces_the_weaker_slot_only_when_it_is_worth_more(double firstCharacterDamage, double secondDamage, double newDamage, int? replaced)
     {
         var data = new serializable_data();
-        new PetSlot(data, 1).stats = Pet(0, 0, characterDamage: firstCharacterDamage);
-        new PetSlot(data, 2).stats = Pet(secondDamage, 2);
+        new PetSlot(data, 1).Stats = Pet(0, 0, characterDamage: firstCharacterDamage);
+        new PetSlot(data, 2).Stats = Pet(secondDamage, 2);
 
         Assert.Equal(replaced, PlayerRules.SlotToReplace(data, Pet(newDamage, 2)));
     }

@@ -129,11 +129,11 @@ public sealed class SpendingPilotTests : IDisposable
     {
         Start(gold: 60000, more: Unlocked);
 
-        Fly(() => Windows.is_open(window_manager.UpgradeWindowName), 120f, "the shop to open at the gate into substage 9");
+        Fly(() => Windows.IsOpen(window_manager.UpgradeWindowName), 120f, "the shop to open at the gate into substage 9");
         Assert.True(InAGate());
         Assert.False(Control.is_auto_play);
         var signs = ((string[])["background_1", "background_2"]).Select(tile => _host.Scene.Require(tile).RequireComponent<stage_gates>())
-            .Single(gate => gate.player_in_gate).upgrade_shop;
+            .Single(gate => gate.PlayerInGate).upgrade_shop;
         Assert.True(signs.Owner.RequireComponent<SpriteRenderer>().Color.A > upgrade_button.TouchableAlpha);
 
         Fly(() => Record.current_substage == 9, 30f, "the gloop to walk on into substage 9");
@@ -154,7 +154,7 @@ public sealed class SpendingPilotTests : IDisposable
         Control.die();
 
         // Back on substage 1 of stage 2 after the fade; the gate behind leads to the boss of stage 1.
-        Fly(() => Windows.is_open(window_manager.UpgradeWindowName), 30f, "the shop to open at the gate behind");
+        Fly(() => Windows.IsOpen(window_manager.UpgradeWindowName), 30f, "the shop to open at the gate behind");
         Assert.Equal((1, 10), (Record.current_stage, Record.current_substage));
         Assert.True(InAGate());
         Fly(() => Record.current_stage == 2 && Control.is_auto_play, 30f, "the gloop to walk on into stage 2");
@@ -173,12 +173,12 @@ public sealed class SpendingPilotTests : IDisposable
             (saved.blue_gems, saved.monster_fragments) = (5000, 100);
         });
 
-        Fly(() => _spender.Tally.PetSummons > 0 && !Windows.is_open(window_manager.SummonComparatorName) && !Windows.is_open(window_manager.GemWindowName),
+        Fly(() => _spender.Tally.PetSummons > 0 && !Windows.IsOpen(window_manager.SummonComparatorName) && !Windows.IsOpen(window_manager.GemWindowName),
             120f, "a summon at the gate, and its comparator closed");
 
         Assert.Equal(1, _spender.Tally.PetSummons);
-        Assert.True(PlayerRules.PetWorth(new PetSlot(Record, 1).stats) > 0);
-        Assert.Equal(0, PlayerRules.PetWorth(new PetSlot(Record, 2).stats));
+        Assert.True(PlayerRules.PetWorth(new PetSlot(Record, 1).Stats) > 0);
+        Assert.Equal(0, PlayerRules.PetWorth(new PetSlot(Record, 2).Stats));
     }
 
     [Fact]
@@ -186,7 +186,7 @@ public sealed class SpendingPilotTests : IDisposable
     {
         Start(gold: 0, more: saved => (saved.blue_gems, saved.yellow_gems) = (100, 200));
 
-        Fly(() => _spender.Tally.GemPurchases >= 3 && !Windows.is_open(window_manager.GemWindowName), 120f, "the gem shops to be visited");
+        Fly(() => _spender.Tally.GemPurchases >= 3 && !Windows.IsOpen(window_manager.GemWindowName), 120f, "the gem shops to be visited");
 
         // Blue: 50, then 88 is more than is left; yellow: 50 and 74, then 88 and 107 are more than is left.
         Assert.Equal((1.0, 1.0, 1.0), (Record.blue_gem_enemy_hp_reduction_upgrade_level, Record.yellow_gem_enemy_hp_reduction_upgrade_level,

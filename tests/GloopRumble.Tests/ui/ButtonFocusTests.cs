@@ -55,13 +55,13 @@ public sealed class ButtonFocusTests
     {
         using var game = new CombatGame(new serializable_data { gold_numeric_value = 1e30 }, emptyStage: true);
         var windows = game.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
-        windows.open_window(window_manager.UpgradeWindowName);
+        windows.OpenWindow(window_manager.UpgradeWindowName);
         var purchase = game.Scene.Require("window_manager/upgrade_window/Scroll View/Viewport/content_upgrades/01_attack_power/upgrade_block/items/purchase_button");
-        for (var step = 0; step < 40 && windows.focused_button != purchase; step++)
+        for (var step = 0; step < 40 && windows.FocusedButton != purchase; step++)
         {
             Tap(game, Key.NextButton);
         }
-        Assert.Same(purchase, windows.focused_button);
+        Assert.Same(purchase, windows.FocusedButton);
 
         // At once, a second later and a repeat, then every repeat: 1 s and three times 0.08 s, in frames.
         game.Host.HoldKey(Key.PressButton);
