@@ -10,7 +10,7 @@ namespace GloopRumble.Desktop.Services;
 /// <summary>
 /// The outside world the desktop program gives the game, for the whole run: the time service, the
 /// simulated advert service, settings.json as the settings store, and the real save files. The
-/// window asks the time over HTTP, of the <c>TimeServer</c> setting or of the embedded service it
+/// window asks the time over HTTP, of the <c>time_server</c> setting or of the embedded service it
 /// starts when none is set; a headless run asks a clock that runs with game time, and its adverts
 /// finish at once, so a seeded run repeats exactly.
 /// </summary>

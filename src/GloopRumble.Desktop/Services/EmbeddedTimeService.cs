@@ -7,7 +7,7 @@ using Microsoft.AspNetCore.Builder;
 namespace GloopRumble.Desktop.Services;
 
 /// <summary>
-/// The time service of a game with no <c>TimeServer</c> setting: the deployment's own service,
+/// The time service of a game with no <c>time_server</c> setting: the deployment's own service,
 /// listening on 127.0.0.1 at a free port, for as long as the program runs. So the offline reward
 /// works out of the box, through the same HTTP path as against a real server.
 /// <para>

@@ -4,7 +4,7 @@ using GloopRumble.TimeServer;
 
 namespace GloopRumble.Desktop.Services;
 
-/// <summary>settings.json's "TimeServer": an absolute http or https URL whose path ends with the time route.</summary>
+/// <summary>settings.json's "time_server": an absolute http or https URL whose path ends with the time route.</summary>
 internal static class TimeServerSetting
 {
     public const string Key = "time_server";

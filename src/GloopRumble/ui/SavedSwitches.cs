@@ -9,7 +9,7 @@ namespace GloopRumble.Ui;
 /// <summary>
 /// The settings' switches as the settings store keeps them, on "world_monitor": "music" and
 /// "sound_effects" (true while on), "autoplay_mode" ("forward" or "switch_direction") and
-/// "AutoplayOnStart" (true to start every scene load walking, once auto-play is unlocked). Every scene
+/// "autoplay_on_start" (true to start every scene load walking, once auto-play is unlocked). Every scene
 /// load (a start, a rebirth, a deleted save) begins with them as the player left them, so a muted game
 /// stays muted. A switch never kept is on and the mode is forward; a value of the wrong kind, or a mode
 /// the game does not know, is named in the log once and the default holds.

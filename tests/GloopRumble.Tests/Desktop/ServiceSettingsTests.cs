@@ -7,7 +7,7 @@ using GloopRumble.Tests.Platform;
 
 namespace GloopRumble.Tests.Desktop;
 
-/// <summary>How a run finds its outside services: settings.json's "TimeServer" and "adverts", and --start-time.</summary>
+/// <summary>How a run finds its outside services: settings.json's "time_server" and "adverts", and --start-time.</summary>
 public sealed class ServiceSettingsTests
 {
     private readonly LogCapture _log = new();
