@@ -39,8 +39,8 @@ public sealed partial class pet_manager
         var number = summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet is 2 ? 2 : 1;
         var slot = record.PetSlot(number);
         var info = get_pet_info(number);
-        var view = _windows.view_of(window_manager.SummonInfoName);
-        fill_card(view, InfoItems, info[0], info[1], slot.tier, slot.sprite);
+        var view = _windows.ViewOf(window_manager.SummonInfoName);
+        FillCard(view, InfoItems, info[0], info[1], slot.Tier, slot.Sprite);
         // The switch says what it will do.
         view.Text("switch_button/label", Scene.Require(SceneNames.WorldMonitor).RequireComponent<World.world_script>().IsPetHidden(number)
             ? TextKey.PetShow : TextKey.PetHide);

@@ -59,7 +59,7 @@ public sealed partial class world_script
     /// hidden; its pending attack is dropped either way. Other numbers do nothing.
     /// </summary>
     /// <summary>Whether the pet of slot 1 or 2 is hidden by its switch.</summary>
-    public bool IsPetHidden(int pet_number) => _hidden_pets[pet_number];
+    public bool IsPetHidden(int pet_number) => _hiddenPets[pet_number];
 
     public void switch_pet(int pet_number)
     {

@@ -29,7 +29,7 @@ public sealed class DrawnTextTests
         var windows = game.Scene.Require("window_manager").RequireComponent<window_manager>();
         foreach (var entry in window_manager.Windows)
         {
-            windows.open_window(entry.Name);
+            windows.OpenWindow(entry.Name);
             game.Host.RunFrames(1);
         }
 
