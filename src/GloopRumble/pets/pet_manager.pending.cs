@@ -23,6 +23,10 @@ public sealed partial class pet_manager
     /// <summary>A pet that was waiting when the game last stopped waits again, in the comparison it was shown in.</summary>
     private void RestorePendingPet()
     {
+        if (_save_store.StoppedForNewerSave)
+        {
+            return; // the pet waits in the newer game, which this version leaves alone
+        }
         PendingPet? pet = null;
         OnDisk("read the waiting pet", () => pet = PendingFile.Read(record));
         if (pet is null)

@@ -38,6 +38,8 @@ public sealed class NewerSaveTests : IDisposable
         store.Save(new serializable_data { current_stage = 4 }); // the older save becomes the backup
         byte[] newer = NewerFile();
         File.WriteAllBytes(store.FilePath, newer);
+        var waitingPet = Path.Combine(store.FolderPath, PendingPetFile.FileName);
+        File.WriteAllText(waitingPet, """{"Element":1,"Tier":2,"Effect":0,"Stats":{},"Labels":"","Values":"","Save":{"Summons":9,"Purchases":9,"Rebirths":9}}""");
         var before = Directory.GetFiles(store.FolderPath).Order().ToArray();
 
         using var host = GameRun.Start(_data.Path);
@@ -50,7 +52,7 @@ public sealed class NewerSaveTests : IDisposable
         Assert.Contains("pet_bank", line, StringComparison.Ordinal);
         Assert.Equal(newer, File.ReadAllBytes(store.FilePath));
         Assert.Equal(backup, File.ReadAllBytes(store.BackupPath));
-        Assert.Equal(before, Directory.GetFiles(store.FolderPath).Order().ToArray()); // nothing moved aside, no history begun
+        Assert.Equal(before, Directory.GetFiles(store.FolderPath).Order().ToArray()); // nothing moved aside or dropped, no history begun
     }
 
     [Fact]
