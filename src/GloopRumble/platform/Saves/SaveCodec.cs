@@ -169,38 +169,20 @@ public sealed class SaveCodec
             throw new SaveFormatException($"the save file's root object is {DescribeRoot(root)}, not the class \"{NrbfConstants.ClassName}\"");
         }
 
-        var names = classRecord.MemberNames.ToList();
-        var inFile = new HashSet<string>(names, StringComparer.Ordinal);
-        var known = ReferenceEquals(members, Members) ? MemberNames : members.Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
-        int firstUnknown = names.FindIndex(name => !known.Contains(name));
-        // A newer record is this one with members appended: all of ours, then its own. Anything else
-        // with a name we do not know (a name damaged on the disk) is damage.
-        if (firstUnknown >= 0 && known.All(inFile.Contains) && names.Skip(firstUnknown).All(name => !known.Contains(name)))
-        {
-            throw new NewerSaveException(classRecord.TypeName.AssemblyName?.FullName ?? "a library the file does not name", names[firstUnknown..]);
-        }
-
-        int fileVersion = firstUnknown >= 0
-            ? int.MaxValue // an unknown name is damage here: every member must be there
-            : members.Where(m => inFile.Contains(m.Name)).Select(m => m.AddedIn).DefaultIfEmpty(AddedInVersionAttribute.First).Max();
         var record = new serializable_data();
-        List<string>? older = null;
+        List<SaveMember>? missing = null;
+        int fileVersion = AddedInVersionAttribute.First;
         foreach (SaveMember member in members)
         {
-            if (!inFile.Contains(member.Name))
-            {
-                if (member.AddedIn <= fileVersion)
-                {
-                    throw new SaveFormatException($"save file member '{member.Name}' is missing");
-                }
-                (older ??= []).Add(member.Name);
-                continue;
-            }
-
             object? value;
             try
             {
                 value = classRecord.GetRawValue(member.Name);
+            }
+            catch (KeyNotFoundException)
+            {
+                (missing ??= []).Add(member);
+                continue;
             }
             catch (Exception e) when (IsFormatFault(e))
             {
@@ -208,14 +190,40 @@ public sealed class SaveCodec
             }
 
             member.ReadValue(value, record);
+            fileVersion = Math.Max(fileVersion, member.AddedIn);
         }
 
-        if (older is not null)
+        if (classRecord.MemberNames.Count() > members.Count - (missing?.Count ?? 0))
         {
-            defaulted?.Invoke($"it was written by version {fileVersion} of the record, before {string.Join(", ", older)} came in: they start at their defaults");
+            ThrowNewerOrDamaged(classRecord, members, missing);
+        }
+
+        if (missing is not null)
+        {
+            // A file is as new as the newest member it holds: it must hold every member of its version.
+            if (missing.Find(m => m.AddedIn <= fileVersion) is { } lost)
+            {
+                throw new SaveFormatException($"save file member '{lost.Name}' is missing");
+            }
+            defaulted?.Invoke($"it was written by version {fileVersion} of the record, before {string.Join(", ", missing.Select(m => m.Name))} came in: they start at their defaults");
         }
 
         return record;
+    }
+
+    /// <summary>
+    /// The file names members the record does not have. With every member of ours there too, it comes
+    /// from a newer version of the record; with one of ours missing, a name was damaged on the disk.
+    /// </summary>
+    private static void ThrowNewerOrDamaged(ClassRecord classRecord, IReadOnlyList<SaveMember> members, List<SaveMember>? missing)
+    {
+        if (missing is not null)
+        {
+            throw new SaveFormatException($"save file member '{missing[0].Name}' is missing");
+        }
+        var known = ReferenceEquals(members, Members) ? MemberNames : members.Select(m => m.Name).ToHashSet(StringComparer.Ordinal);
+        var unknown = classRecord.MemberNames.Where(name => !known.Contains(name)).ToList();
+        throw new NewerSaveException(classRecord.TypeName.AssemblyName?.FullName ?? "a library the file does not name", unknown);
     }
 
     private static bool IsFormatFault(Exception e) => e is SerializationException
