@@ -23,7 +23,7 @@ public sealed partial class pet_manager
     /// <summary>A pet that was waiting when the game last stopped waits again, in the comparison it was shown in.</summary>
     private void RestorePendingPet()
     {
-        if (_save_store.StoppedForNewerSave)
+        if (_saveStore.StoppedForNewerSave)
         {
             return; // the pet waits in the newer game, which this version leaves alone
         }
