@@ -17,6 +17,7 @@ internal static class ProgressReport
     private const int Ticks = 6;
     private const int RightMargin = 48;
     private const double BarShare = 0.8;
+    private const double WholeTicksBelow = 1e6;
 
     private static readonly string[] Colours = ["#4FAE3A", "#E08A1E", "#6BB8F0"];
 
@@ -77,8 +78,24 @@ internal static class ProgressReport
         plot.Axes.SetLimits(chart.XMin - (chart.TimeAxis ? 0 : 0.5), chart.XMax + (chart.TimeAxis ? 0 : 0.5), low, high * (chart.LogScale ? 1 : 1.05));
         plot.Axes.Left.TickGenerator = chart.LogScale
             ? Manual(low, high, (int)(high - low), chart.HeightText)
-            : new ScottPlot.TickGenerators.NumericAutomatic { LabelFormatter = chart.HeightText, IntegerTicksOnly = true };
-        plot.Axes.Bottom.TickGenerator = Manual(chart.XMin, chart.XMax, chart.TimeAxis ? Ticks - 1 : Math.Min(Ticks - 1, (int)(chart.XMax - chart.XMin)), x => chart.BottomText(x, texts));
+            // Whole numbers only where a step could be a fraction (stages); the generator's whole numbers
+            // stop at the 32-bit limit, and a soul count passes it within a day.
+            : new ScottPlot.TickGenerators.NumericAutomatic { LabelFormatter = chart.HeightText, IntegerTicksOnly = high < WholeTicksBelow };
+        plot.Axes.Bottom.TickGenerator = chart.TimeAxis
+            ? Manual(chart.XMin, chart.XMax, Ticks - 1, x => chart.BottomText(x, texts))
+            : EveryFew(chart.XMin, chart.XMax, x => chart.BottomText(x, texts));
+    }
+
+    // Whole rebirths, evenly apart: every one of a few, every second or third of more.
+    private static ScottPlot.TickGenerators.NumericManual EveryFew(double first, double last, Func<double, string> text)
+    {
+        var ticks = new ScottPlot.TickGenerators.NumericManual();
+        var step = Math.Max(1, Math.Ceiling((last - first) / (Ticks - 1)));
+        for (var at = first; at <= last + 1e-9; at += step)
+        {
+            ticks.AddMajor(at, text(at));
+        }
+        return ticks;
     }
 
     // The narrowest gap between two neighbouring bars; one bar alone has a gap of one.
