@@ -116,5 +116,14 @@ internal sealed unsafe class GameFont : IDisposable
         public Rectangle* Recs { get; } = recs;
 
         public MipChain Atlas { get; } = atlas;
+
+        /// <summary>How far each letter moves the pen, known before any window exists (to measure a layout).</summary>
+        public GlyphMetrics Advances() => new(new Font
+        {
+            BaseSize = AtlasSize,
+            GlyphCount = Codepoints.Length,
+            Glyphs = Info,
+            Recs = Recs,
+        });
     }
 }

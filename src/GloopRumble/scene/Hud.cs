@@ -74,21 +74,29 @@ internal static class Hud
     private static void BuildStatPanel(Scene scene, SceneObject hud, GameArt art)
     {
         var panel = Plate(scene, hud, "Panel", HudLayout.StatPanel, art);
+        var rightColumn = HudLayout.StatPad + HudLayout.StatLeftColumn + HudLayout.StatColumnGap;
+        var across = HudLayout.StatPanel.Width - (2f * HudLayout.StatPad);
         for (var i = 0; i < Stats.Length; i++)
         {
             var (icon, label, value, text) = Stats[i];
-            var column = i < 4 ? 0 : 1;
-            var row = i < 4 ? i : i - 4;
+            // Attack and the two criticals on the left, speed, knockback and dodge on the right, the gold bonus across.
+            var (left, width) = i < 3 ? (HudLayout.StatPad, HudLayout.StatLeftColumn)
+                : i < 6 ? (rightColumn, HudLayout.StatRightColumn)
+                : (HudLayout.StatPad, across);
+            var row = i < 3 ? i : i < 6 ? i - 3 : 3;
+            var height = HudLayout.StatRowHeight - 2f;
             var line = Ui.Rect(scene, panel, icon, Ui.TopLeft, Ui.TopLeft,
-                new Vector2(6f + (column * HudLayout.StatColumnWidth), 5f + (row * HudLayout.StatRowHeight)),
-                new Vector2(HudLayout.StatColumnWidth - 8f, HudLayout.StatRowHeight - 2f));
-            Ui.Picture(Ui.Rect(scene, line, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(26f, 26f)), StatIcon(art, i));
-            // The label may reach under the value's box: one is left-aligned, the other right-aligned.
-            var labelText = Ui.Text(Ui.Rect(scene, line, label, Ui.Left, Ui.Left, new Vector2(28f, 0f), new Vector2(104f, 28f)),
+                new Vector2(left, HudLayout.StatTop + (row * HudLayout.StatRowHeight)), new Vector2(width, height));
+            var side = HudLayout.StatIconSide;
+            Ui.Picture(Ui.Rect(scene, line, "icon", Ui.Left, Ui.Left, Vector2.Zero, new Vector2(side, side)), StatIcon(art, i));
+            // The label from the icon on, left-aligned, and the figure right-aligned at the line's end:
+            // the columns are wide enough that the two never meet.
+            var textWidth = width - side - 2f;
+            var labelText = Ui.Text(Ui.Rect(scene, line, label, Ui.Left, Ui.Left, new Vector2(side + 2f, 0f), new Vector2(textWidth, height)),
                 text, HudLayout.SmallestText, Palette.Cream, HorizontalAlignment.Left);
             labelText.WordWrap = false;
-            Ui.Figure(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(62f, 28f)),
-                "0", HudLayout.SmallestText + 1f, StatColour, HorizontalAlignment.Right);
+            Ui.Figure(Ui.Rect(scene, line, value, Ui.Right, Ui.Right, Vector2.Zero, new Vector2(textWidth, height)),
+                "0", HudLayout.SmallestText + 1f, StatColour, HorizontalAlignment.Right).WordWrap = false;
         }
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.SceneTree;
 
@@ -32,11 +33,22 @@ internal static class HudLayout
     public static readonly Box ExitButton = new(498f, 10f, 44f, 44f);
     public static readonly Box GemsBar = new(10f, 64f, 530f, 44f);
     public const float GemChipWidth = 130f;
-    public static readonly Box StatPanel = new(10f, 114f, 336f, 132f);
-    public const float StatRowHeight = 31f;
-    public const float StatColumnWidth = 166f;
-    public static readonly Box MapPlate = new(354f, 114f, 186f, 74f);
-    public static readonly Box ZonePlate = new(354f, 194f, 186f, 52f);
+    // The stat panel: three rows in two columns, then the gold bonus (the widest figure) across both.
+    // Each column is as wide as its longest label beside its longest figure, with a gap, in either
+    // language: "Daño. crit" by "9999%" on the left, "Velocidad" by "12.5" and "Evasión" by
+    // "12.5%" on the right, "Gold bonus" by "999.99K%" below.
+    public static readonly Box StatPanel = new(10f, 114f, 360f, 132f);
+    public const float StatPad = 8f;
+    public const float StatTop = 7f;
+    public const float StatRowHeight = 29f;
+    public const float StatLeftColumn = 178f;
+    public const float StatRightColumn = 160f;
+    public const float StatColumnGap = 6f;
+    public const float StatIconSide = 24f;
+
+    // Beside the panel, wide enough for a zone's name in two lines ("Zona 10" over "Montaña Nevada").
+    public static readonly Box MapPlate = new(376f, 114f, 164f, 74f);
+    public static readonly Box ZonePlate = new(376f, 194f, 164f, 52f);
 
     // Bottom band, measured from the bottom left.
     public static readonly Box LeftController = new(12f, 12f, 132f, 132f);
