@@ -57,6 +57,25 @@ public sealed class ProgramTests : IDisposable
 
     /// <summary>A simulation never plays on the player's save, wherever the player keeps it.</summary>
     [Fact]
+    public void Two_spending_simulations_on_one_folder_with_an_absence_between_them_collect_the_away_report()
+    {
+        var data = Path.Combine(_folder, "data");
+        string[] run(string seconds, string start) =>
+            ["--headless", "--simulate", seconds, "--autoplay", "--spend", "--seed", "3", "--data-dir", data, "--start-time", start];
+
+        var first = DesktopProcess.Run(run("60", "2025-01-01-00-00-00"));
+        // A minute played, then eleven away.
+        var second = DesktopProcess.Run(run("30", "2025-01-01-00-12-00"));
+
+        Assert.True(first.ExitCode == 0 && second.ExitCode == 0, first.Error + second.Error);
+        using var before = JsonDocument.Parse(first.Output);
+        using var after = JsonDocument.Parse(second.Output);
+        Assert.Equal(0, before.RootElement.GetProperty("offline_gold").GetDouble());
+        Assert.True(after.RootElement.GetProperty("offline_gold").GetDouble() > 0, second.Output);
+        Assert.Equal(1, after.RootElement.GetProperty("adverts_watched").GetInt32());
+    }
+
+    [Fact]
     public void Without_data_dir_a_simulation_plays_in_a_fresh_temporary_folder()
     {
         var xdg = Path.Combine(_folder, "xdg");
