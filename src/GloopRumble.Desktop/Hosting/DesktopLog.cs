@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using GloopRumble.Engine;
+using GloopRumble.Platform.Files;
 
 namespace GloopRumble.Desktop.Hosting;
 
@@ -67,6 +68,8 @@ internal sealed class DesktopLog : IDisposable
     {
         try
         {
+            // Opening a FIFO to write waits for a reader: only a plain file (or none) is opened.
+            RegularFile.RequireRegularOrNothing(path);
             // Unbuffered, so a line that fails is lost whole and never resurfaces half-written later.
             return new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read, bufferSize: 0);
         }

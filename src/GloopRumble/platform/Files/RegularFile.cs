@@ -69,14 +69,16 @@ public static class RegularFile
     {
         if (FileKinds.Of(path) is not FileKind.Missing)
         {
-            RequireRegular(path);
+            RequireRegular(path, "opened");
         }
     }
 
     /// <summary>Throws unless a regular file (or a link to one) stands at the path.</summary>
     /// <exception cref="FileNotFoundException">Nothing stands at the path.</exception>
     /// <exception cref="RefusedFileException">Something else stands there.</exception>
-    public static void RequireRegular(string path)
+    public static void RequireRegular(string path) => RequireRegular(path, "read");
+
+    private static void RequireRegular(string path, string notDone)
     {
         var kind = FileKinds.Of(path);
         switch (kind)
@@ -88,7 +90,7 @@ public static class RegularFile
             default:
                 var link = new FileInfo(path).LinkTarget;
                 var what = link is null ? FileKinds.Describe(kind) : $"a link to {FileKinds.Describe(kind)} ({link})";
-                throw new RefusedFileException($"{path} is {what}, not a regular file, so it was not read");
+                throw new RefusedFileException($"{path} is {what}, not a regular file, so it was not {notDone}");
         }
     }
 }
