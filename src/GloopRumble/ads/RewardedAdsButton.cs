@@ -55,7 +55,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
 
     private IAdvertService _service = null!;
     private ad_type? _requested;
-    private bool _waiting_for_advert;
+    private bool _waitingForAdvert;
 
     /// <summary>The watch buttons in the order of their kinds.</summary>
     private Button[] Buttons => [game_ads_button, offline_time_ad_button, damage_buf_ad_button, souls_ad_button, gold_buff_ad_button];
@@ -106,8 +106,8 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
     {
         at = _ad_type;
         _requested = _ad_type;
-        _waiting_for_advert = !_service.IsReady(app_placementId);
-        if (_waiting_for_advert)
+        _waitingForAdvert = !_service.IsReady(app_placementId);
+        if (_waitingForAdvert)
         {
             if (_ad_type is ad_type.gold_ad or ad_type.offline_reward)
             {
@@ -132,9 +132,9 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
         {
             button.Interactable = true;
         }
-        if (_waiting_for_advert)
+        if (_waitingForAdvert)
         {
-            _waiting_for_advert = false;
+            _waitingForAdvert = false;
             if (_requested is { } asked && WindowOf(asked).ActiveInHierarchy)
             {
                 _service.Show(app_placementId);
@@ -179,7 +179,7 @@ public sealed class RewardedAdsButton : Component, IAdvertListener
     public void OnAdvertError(string message)
     {
         _requested = null;
-        _waiting_for_advert = false;
+        _waitingForAdvert = false;
         clicked_ad = true;
         Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().close_ad_window();
         Log.Warning("error loading ad");

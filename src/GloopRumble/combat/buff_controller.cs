@@ -61,7 +61,7 @@ public sealed class buff_controller : Component
     private SceneObject _attackSpeedAura = null!;
     private SceneObject _regenerationAura = null!;
 
-    private serializable_data record => world.RequireComponent<save_load_game>().progress_data;
+    private serializable_data Record => world.RequireComponent<save_load_game>().progress_data;
 
     protected override void Start()
     {
@@ -129,7 +129,7 @@ public sealed class buff_controller : Component
         play_buff_sound();
         _regenerationAura.SetActive(true);
         hp_regen_time = RegenerationTicks;
-        hp_regen_value = (float)record.character_max_hp / 10f;
+        hp_regen_value = (float)Record.character_max_hp / 10f;
         if (!hp_regen_buff_is_active)
         {
             hp_regen_buff_is_active = true;
@@ -148,7 +148,7 @@ public sealed class buff_controller : Component
             CancelInvoke(hp_regeneration_per_second);
         }
 
-        var data = record;
+        var data = Record;
         // A gloop at zero is dying: a heal now would hand it back control during its fade.
         if (data.character_hp <= 0)
         {

@@ -104,7 +104,7 @@ public sealed partial class character_control : Component
     private fade _fade = null!;
     private DeathCounter _deaths = null!;
 
-    private serializable_data record => _saveStore.progress_data;
+    private serializable_data Record => _saveStore.progress_data;
 
     /// <summary>
     /// Toggles auto-play and its "on" mark. The auto-play button calls it, and start-up calls it for
@@ -119,7 +119,7 @@ public sealed partial class character_control : Component
     /// <summary>Full hit points and a redrawn bar.</summary>
     public void restore_all_hp()
     {
-        var data = record;
+        var data = Record;
         data.character_hp = data.character_max_hp;
         set_hp_bar();
     }
@@ -134,7 +134,7 @@ public sealed partial class character_control : Component
         character_is_fighting = true;
         enable_control = false;
 
-        var data = record;
+        var data = Record;
         var k = buffed_knockback != 0f ? buffed_knockback : data.knockback;
         // Thrown back, against its facing, and up by the knockback.
         var push = player_sprite.FlipX ? new Vector2(10f, k) : new Vector2(-10f, k);
@@ -223,7 +223,7 @@ public sealed partial class character_control : Component
         }
 
         animator.SetBool(IsRunningParameter, true);
-        var speed = buffed_speed != 0f ? buffed_speed : record.speed;
+        var speed = buffed_speed != 0f ? buffed_speed : Record.speed;
         // The fixed step's length, although this runs every frame: the distance per frame does not
         // depend on how long the frame took.
         var step = speed * Clock.FixedDeltaTime;
@@ -246,7 +246,7 @@ public sealed partial class character_control : Component
     /// <summary>Landing on the ground gives control back, unless something holds the gloop or it is down.</summary>
     protected override void OnCollisionEnter(Collision collision)
     {
-        var data = record;
+        var data = Record;
         if (collision.OtherTag == SceneNames.GroundTag && !force_inactive_player && data.character_hp > 0 && !data.completed_run)
         {
             TakeControl();

@@ -26,7 +26,7 @@ public sealed partial class character_control
     /// <summary>Refreshes every stat label, both colours included, and the hit-point bar.</summary>
     public void update_player_stats()
     {
-        var data = record;
+        var data = Record;
         reset_stats_colors(StandardStatColor);
 
         _attackValue.Text = NumberText.ShortScale(data.AttackPower(data.character_damage, damage_ad_multiplier));
@@ -72,7 +72,7 @@ public sealed partial class character_control
     /// <summary>The hit points in numbers over the gloop, and the bar's fill.</summary>
     public void set_hp_bar()
     {
-        var data = record;
+        var data = Record;
         _hpText.Text = NumberText.ShortScale(data.character_hp);
         hp_image.FillAmount = Math.Max((float)(data.character_hp / data.character_max_hp), 0f);
     }

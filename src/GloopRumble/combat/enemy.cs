@@ -118,7 +118,7 @@ public sealed partial class enemy : Component
     private SceneObject _specialMarker = null!;
     private SceneObject? _glow;
 
-    private serializable_data record => _saveStore.progress_data;
+    private serializable_data Record => _saveStore.progress_data;
 
     private SceneObject Group => Owner.Parent!;
 
@@ -133,7 +133,7 @@ public sealed partial class enemy : Component
             FirstPhaseSetup();
         }
         reset_values();
-        var data = record;
+        var data = Record;
         SelectSpriteSet(data.current_zone_index);
         if (is_boss)
         {
@@ -223,7 +223,7 @@ public sealed partial class enemy : Component
         {
             return;
         }
-        var data = record;
+        var data = Record;
         var level = MonsterKinds.Level(data, e_type);
         base_damage = Finite.Clamp(base_damage * ((data.monster_attack_bonus * level) + 1));
         base_hp = Finite.Clamp(base_hp * ((data.monster_hp_bonus * level) + 1));
@@ -248,7 +248,7 @@ public sealed partial class enemy : Component
             return;
         }
         var roll = Random.Range(1f, 100f);
-        if (record.gold_enemy_chance_value >= roll)
+        if (Record.gold_enemy_chance_value >= roll)
         {
             e_type = enemy_type.special;
         }

@@ -75,7 +75,7 @@ public sealed partial class enemy
     // One more kill of a boss or of a normal enemy; the kill's save follows.
     private void CountKill()
     {
-        var data = record;
+        var data = Record;
         if (is_boss)
         {
             data.bosses_killed += 1;
@@ -97,7 +97,7 @@ public sealed partial class enemy
     // itself announces rebirth and auto-play; then it is saved.
     private void RewardFirstFallOfBoss()
     {
-        var data = record;
+        var data = Record;
         if (!is_boss || data.boss_stage_killed >= data.current_stage)
         {
             return;
@@ -117,7 +117,7 @@ public sealed partial class enemy
     // Five percent, plus what the pets add.
     private bool DropRolled()
     {
-        var data = record;
+        var data = Record;
         var roll = Random.Range(1f, 100f);
         return roll <= data.DropChanceWithPets(DropChancePercent);
     }
@@ -138,7 +138,7 @@ public sealed partial class enemy
     {
         if (Core.GemColour.Carried(rolled_gem) is { } colour)
         {
-            var balance = record.Gem(colour);
+            var balance = Record.Gem(colour);
             balance.Gems = Finite.Clamp(balance.Gems + gems);
         }
     }

@@ -69,7 +69,7 @@ public sealed partial class enemy
     /// </summary>
     public void fight(SceneObject player)
     {
-        var data = record;
+        var data = Record;
         var cc = player.RequireComponent<character_control>();
         hitted = true;
         if (cc.player_sprite.FlipX)

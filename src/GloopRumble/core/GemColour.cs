@@ -24,19 +24,19 @@ public readonly struct GemColour
     public GemColour(serializable_data data, gem_shops shop)
     {
         _data = data;
-        this.shop = shop;
+        Shop = shop;
     }
 
     /// <summary>The colour's shop, which also numbers the colour: blue, red, yellow, green.</summary>
-    public gem_shops shop { get; }
+    public gem_shops Shop { get; }
 
     /// <summary>The colour in which enemies, pickups and labels show gems of this kind.</summary>
-    public Color Tint => TintOf(shop);
+    public Color Tint => TintOf(Shop);
 
     /// <summary>The gems of this colour the player owns.</summary>
     public double Gems
     {
-        get => shop switch
+        get => Shop switch
         {
             gem_shops.blue_gem_shop => _data.blue_gems,
             gem_shops.red_gem_shop => _data.red_gems,
@@ -45,7 +45,7 @@ public readonly struct GemColour
         };
         set
         {
-            switch (shop)
+            switch (Shop)
             {
                 case gem_shops.blue_gem_shop:
                     _data.blue_gems = value;
@@ -66,7 +66,7 @@ public readonly struct GemColour
     /// <summary>Levels bought of the upgrade that lowers the hit points of enemies of this colour.</summary>
     public double HpReductionLevel
     {
-        get => shop switch
+        get => Shop switch
         {
             gem_shops.blue_gem_shop => _data.blue_gem_enemy_hp_reduction_upgrade_level,
             gem_shops.red_gem_shop => _data.red_gem_enemy_hp_reduction_upgrade_level,
@@ -75,7 +75,7 @@ public readonly struct GemColour
         };
         set
         {
-            switch (shop)
+            switch (Shop)
             {
                 case gem_shops.blue_gem_shop:
                     _data.blue_gem_enemy_hp_reduction_upgrade_level = value;
@@ -96,7 +96,7 @@ public readonly struct GemColour
     /// <summary>What the next level of the hit-point reduction costs, in gems of this colour.</summary>
     public double HpReductionCost
     {
-        get => shop switch
+        get => Shop switch
         {
             gem_shops.blue_gem_shop => _data.blue_gem_enemy_hp_reduction_cost,
             gem_shops.red_gem_shop => _data.red_gem_enemy_hp_reduction_cost,
@@ -105,7 +105,7 @@ public readonly struct GemColour
         };
         set
         {
-            switch (shop)
+            switch (Shop)
             {
                 case gem_shops.blue_gem_shop:
                     _data.blue_gem_enemy_hp_reduction_cost = value;
@@ -126,7 +126,7 @@ public readonly struct GemColour
     /// <summary>Pets of this colour's element summoned.</summary>
     public double PetSummons
     {
-        get => shop switch
+        get => Shop switch
         {
             gem_shops.blue_gem_shop => _data.blue_pet_summons,
             gem_shops.red_gem_shop => _data.red_pet_summons,
@@ -135,7 +135,7 @@ public readonly struct GemColour
         };
         set
         {
-            switch (shop)
+            switch (Shop)
             {
                 case gem_shops.blue_gem_shop:
                     _data.blue_pet_summons = value;
@@ -154,7 +154,7 @@ public readonly struct GemColour
     }
 
     /// <summary>The summon's price bases in gems and fragments, and their growth per zone.</summary>
-    public (double gems, double fragments, double gem_growth, double fragment_growth) PetPriceBase => shop switch
+    public (double gems, double fragments, double gem_growth, double fragment_growth) PetPriceBase => Shop switch
     {
         gem_shops.blue_gem_shop => (_data.blue_pet_gem_cost, _data.blue_pet_fragment_cost, _data.blue_pet_cost_gem_multiplier, _data.blue_pet_cost_fragment_multiplier),
         gem_shops.red_gem_shop => (_data.red_pet_gem_cost, _data.red_pet_fragment_cost, _data.red_pet_cost_gem_multiplier, _data.red_pet_cost_fragment_multiplier),

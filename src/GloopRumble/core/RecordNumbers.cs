@@ -15,8 +15,8 @@ public static class RecordNumbers
             get => new(data.current_stage, data.current_substage);
             set
             {
-                data.current_stage = value.stage;
-                data.current_substage = value.substage;
+                data.current_stage = value.Stage;
+                data.current_substage = value.Substage;
             }
         }
 

@@ -187,8 +187,8 @@ public static class ShortScaleString
     /// </summary>
     private static string TwoDecimals(double cut, int precision, double f, string suffix)
     {
-        const double MaxExactCut = 1e15;
-        if (precision is < 0 or > 10 || !(Math.Abs(cut) < MaxExactCut))
+        const double maxExactCut = 1e15;
+        if (precision is < 0 or > 10 || !(Math.Abs(cut) < maxExactCut))
         {
             return Compose(cut / f, "0.##", "", suffix);
         }
@@ -273,8 +273,8 @@ public static class ShortScaleString
         }
 
         // k with 1000^k <= v < 1000^(k + 1), from the binary exponent, then corrected.
-        const double ThousandsPerBinaryDigit = 0.10034333188799373; // log(2) / log(1000)
-        int k = Math.Clamp((int)(Math.ILogB(v) * ThousandsPerBinaryDigit), 1, PowersOfThousand.Length - 1);
+        const double thousandsPerBinaryDigit = 0.10034333188799373; // log(2) / log(1000)
+        int k = Math.Clamp((int)(Math.ILogB(v) * thousandsPerBinaryDigit), 1, PowersOfThousand.Length - 1);
         while (k + 1 < PowersOfThousand.Length && v >= PowersOfThousand[k + 1])
         {
             k++;

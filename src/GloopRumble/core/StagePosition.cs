@@ -4,7 +4,7 @@ namespace GloopRumble.Core;
 /// A place in a run: the stage, counted over the whole run from 1, and the substage inside it, from 1
 /// to <see cref="SubstagesPerStage"/>, the last of which holds the stage boss.
 /// </summary>
-public readonly record struct StagePosition(int stage, int substage)
+public readonly record struct StagePosition(int Stage, int Substage)
 {
     public const int SubstagesPerStage = 10;
 
@@ -18,9 +18,9 @@ public readonly record struct StagePosition(int stage, int substage)
     /// One substage on: past the boss substage, the first substage of the next stage; the last stage's
     /// boss substage is as far as a run goes.
     /// </summary>
-    public StagePosition Next => substage < SubstagesPerStage
-        ? this with { substage = substage + 1 }
-        : stage == LastStage ? this : new(stage + 1, 1);
+    public StagePosition Next => Substage < SubstagesPerStage
+        ? this with { Substage = Substage + 1 }
+        : Stage == LastStage ? this : new(Stage + 1, 1);
 
     /// <summary>
     /// One substage back: before the first substage, the boss substage of the stage before. Before the
@@ -30,14 +30,14 @@ public readonly record struct StagePosition(int stage, int substage)
     {
         get
         {
-            var back = substage - 1 == 0 ? new StagePosition(stage - 1, SubstagesPerStage) : this with { substage = substage - 1 };
-            return back.stage == 0 ? First : back;
+            var back = Substage - 1 == 0 ? new StagePosition(Stage - 1, SubstagesPerStage) : this with { Substage = Substage - 1 };
+            return back.Stage == 0 ? First : back;
         }
     }
 
     /// <summary>The substages walked from the start of the run to this one, this one included.</summary>
-    public double SubstagesFromStart => (double)substage + ((double)SubstagesPerStage * stage) - SubstagesPerStage;
+    public double SubstagesFromStart => (double)Substage + ((double)SubstagesPerStage * Stage) - SubstagesPerStage;
 
     /// <summary>The nearest place inside the world: stage 1 at least, the substage within its stage.</summary>
-    public StagePosition Clamped => new(Math.Max(1, stage), Math.Clamp(substage, 1, SubstagesPerStage));
+    public StagePosition Clamped => new(Math.Max(1, Stage), Math.Clamp(Substage, 1, SubstagesPerStage));
 }

@@ -38,28 +38,28 @@ public sealed class gold : Component
     public void add_gold(double value)
     {
         GoldEarned = Finite.Clamp(GoldEarned + Math.Max(0, value));
-        var data = record;
+        var data = Record;
         data.gold_numeric_value = Finite.Clamp(data.gold_numeric_value + value);
         update_gold_text(data.gold_numeric_value);
     }
 
     public void subtract_gold(double value)
     {
-        var data = record;
+        var data = Record;
         data.gold_numeric_value = Finite.Clamp(data.gold_numeric_value - value);
         update_gold_text(data.gold_numeric_value);
     }
 
     public void add_souls(double value)
     {
-        var data = record;
+        var data = Record;
         data.rebirth_souls = Finite.Clamp(data.rebirth_souls + value);
         update_souls_text(data.rebirth_souls);
     }
 
     public void subtract_souls(double value)
     {
-        var data = record;
+        var data = Record;
         data.rebirth_souls = Finite.Clamp(data.rebirth_souls - value);
         update_souls_text(data.rebirth_souls);
     }
@@ -73,10 +73,10 @@ public sealed class gold : Component
     /// <summary>Both labels from the live record: at start-up, and again once a saved game has replaced it.</summary>
     public void ShowBalances()
     {
-        var data = record;
+        var data = Record;
         update_gold_text(data.gold_numeric_value);
         update_souls_text(data.rebirth_souls);
     }
 
-    private serializable_data record => world.RequireComponent<save_load_game>().progress_data;
+    private serializable_data Record => world.RequireComponent<save_load_game>().progress_data;
 }

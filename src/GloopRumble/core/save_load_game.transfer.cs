@@ -27,7 +27,7 @@ public sealed partial class save_load_game
     }
 
     /// <summary>Where "Export save" writes.</summary>
-    public string exports_folder => Store.ExportsFolderPath;
+    public string ExportsFolder => Store.ExportsFolderPath;
 
     /// <summary>Whether there is a restore point to go back to.</summary>
     public bool HasPreviousSave => FileSystem.FileExists(Store.RestorePointPath);
@@ -38,7 +38,7 @@ public sealed partial class save_load_game
     /// games' progress histories change places with them. False with
     /// the reason when there is none, it cannot be read, or the save fails; then nothing has changed.
     /// </summary>
-    public bool RestorePreviousSave(out Caption why_not)
+    public bool RestorePreviousSave(out Caption whyNot)
     {
         serializable_data? previous;
         try
@@ -48,26 +48,26 @@ public sealed partial class save_load_game
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
             var reason = e.Message.ReplaceLineEndings(" ");
-            why_not = Caption.Of(TextKey.RestoreUnreadable, reason);
+            whyNot = Caption.Of(TextKey.RestoreUnreadable, reason);
             Log.Warning($"The previous save {Store.RestorePointPath} cannot be read ({reason}); nothing was changed");
             return false;
         }
         if (previous is null)
         {
-            why_not = TextKey.RestoreNone;
+            whyNot = TextKey.RestoreNone;
             return false;
         }
 
         var replaced = progress_data;
         if (!SaveAsLive(previous))
         {
-            why_not = Caption.Of(TextKey.RestoreFailed, LastFailure ?? "");
+            whyNot = Caption.Of(TextKey.RestoreFailed, LastFailure ?? "");
             return false;
         }
         KeepRestorePoint(replaced);
         FollowHistory("bring back the previous save's progress history", Store.SwapHistoryWithRestorePoint);
         Log.Info($"Went back to the previous save from {Store.RestorePointPath}");
-        why_not = default;
+        whyNot = default;
         reload_game();
         return true;
     }

@@ -68,7 +68,7 @@ public sealed partial class pet_manager : Component
     private save_load_game _saveStore = null!;
     private world_script _world = null!;
 
-    private serializable_data record => _saveStore.progress_data;
+    private serializable_data Record => _saveStore.progress_data;
 
     /// <summary>The pending pet's stat set, in the record's order.</summary>
     public PetStats TempStats
@@ -102,7 +102,7 @@ public sealed partial class pet_manager : Component
     /// </summary>
     public void generate_new_pet(int element)
     {
-        var data = record;
+        var data = Record;
         temp_element = element;
         temp_tier = roll_tier_quality_summon(data.total_pet_summons);
         temp_effect = roll_effect_type_summon();
@@ -140,7 +140,7 @@ public sealed partial class pet_manager : Component
     /// <summary>Slot 1 or 2 takes the pending pet, summoned in the zone where the run stands now.</summary>
     private void PutPendingPetInto(int number)
     {
-        var data = record;
+        var data = Record;
         var slot = data.PetSlot(number);
         slot.Summoned = true;
         slot.Sprite = temp_element;

@@ -21,7 +21,7 @@ public sealed partial class pet_manager
         var zone = 0;
         if (pet_number is 1 or 2)
         {
-            var slot = record.PetSlot(pet_number);
+            var slot = Record.PetSlot(pet_number);
             Body(pet_number).RequireComponent<Engine.SpriteRenderer>().Sprite = PetPictures.At(pet_sprites, slot.Sprite, "picture", Log);
             stats = slot.Stats;
             zone = slot.ZoneSummoned;

@@ -18,7 +18,7 @@ public sealed partial class pet_manager
     /// <summary>Keeps the new pet beside the save it was paid from: called once that save is on disk.</summary>
     private void KeepPendingPet() =>
         OnDisk("keep the waiting pet", () => PendingFile.Write(
-            new PendingPet(temp_element, temp_tier, temp_effect, TempStats, TempLabels, TempValues, PendingPetSave.Of(record))));
+            new PendingPet(temp_element, temp_tier, temp_effect, TempStats, TempLabels, TempValues, PendingPetSave.Of(Record))));
 
     /// <summary>A pet that was waiting when the game last stopped waits again, in the comparison it was shown in.</summary>
     private void RestorePendingPet()
@@ -28,7 +28,7 @@ public sealed partial class pet_manager
             return; // the pet waits in the newer game, which this version leaves alone
         }
         PendingPet? pet = null;
-        OnDisk("read the waiting pet", () => pet = PendingFile.Read(record));
+        OnDisk("read the waiting pet", () => pet = PendingFile.Read(Record));
         if (pet is null)
         {
             return;

@@ -20,7 +20,7 @@ public sealed partial class pet_manager
     /// </summary>
     public int roll_tier_quality_summon(double total_summons)
     {
-        var zone = record.current_zone;
+        var zone = Record.current_zone;
         var lower = NumberText.Plain(total_summons).EndsWith('0') ? 51f : 0f;
         var r = Random.Range(lower, 100f);
         var b = 1.5f * zone;
@@ -144,7 +144,7 @@ public sealed partial class pet_manager
     /// <summary>A rolled value grown by the zone the run stands in.</summary>
     private double ZoneScaled(float value)
     {
-        var data = record;
+        var data = Record;
         return _world.upgrades_formula(value, data.pet_zone_scaling, data.current_zone, 1);
     }
 }

@@ -36,7 +36,7 @@ public sealed partial class pet_manager
         {
             return;
         }
-        var slot = record.PetSlot(pet_number);
+        var slot = Record.PetSlot(pet_number);
         slot.Tier = 0;
         slot.Effect = 0;
         slot.Stats = default;

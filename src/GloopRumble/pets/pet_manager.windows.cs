@@ -37,7 +37,7 @@ public sealed partial class pet_manager
     public void FillPetInfo()
     {
         var number = summon_window_info.Find("summon_window")!.RequireComponent<summon_window>().pet is 2 ? 2 : 1;
-        var slot = record.PetSlot(number);
+        var slot = Record.PetSlot(number);
         var info = get_pet_info(number);
         var view = _windows.ViewOf(window_manager.SummonInfoName);
         FillCard(view, InfoItems, info[0], info[1], slot.Tier, slot.Sprite);
@@ -54,7 +54,7 @@ public sealed partial class pet_manager
     public void FillComparator()
     {
         var comparator = _windows.ViewOf(window_manager.SummonComparatorName);
-        var data = record;
+        var data = Record;
         for (var n = 1; n <= 2; n++)
         {
             var slot = data.PetSlot(n);

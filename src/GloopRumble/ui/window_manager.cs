@@ -22,5 +22,5 @@ public sealed partial class window_manager : Component
     protected override void Awake() => world = Scene.Require(SceneNames.WorldMonitor);
 
     /// <summary>The live record, fetched afresh from the save store.</summary>
-    private serializable_data record => world.RequireComponent<save_load_game>().progress_data;
+    private serializable_data Record => world.RequireComponent<save_load_game>().progress_data;
 }

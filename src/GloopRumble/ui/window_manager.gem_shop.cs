@@ -30,7 +30,7 @@ public sealed partial class window_manager
     {
         var controller = world.RequireComponent<world_script>();
         controller.environment_reposition();
-        var data = record;
+        var data = Record;
         var pages = ViewOf(GemWindowName + "/" + GemPages);
         pages.ShortScale(Pages[0] + "/" + PetItems[0] + "/" + ViewBinder.ItemSlots + "attack_skill_level", data.total_pet_summons);
         if (gs == gem_shops.blue_gem_shop)

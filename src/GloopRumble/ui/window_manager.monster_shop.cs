@@ -25,7 +25,7 @@ public sealed partial class window_manager
     {
         var ws = world.RequireComponent<world_script>();
         ws.environment_reposition();
-        var data = record;
+        var data = Record;
         string[] gains =
         [
             NumberText.ShortScale(data.monster_gold_bonus * 100), NumberText.ShortScale(data.monster_gemsbonus * 100),
@@ -65,7 +65,7 @@ public sealed partial class window_manager
     /// <summary>What <paramref name="enemy_type_level"/> levels of a kind give (gold, gems) and cost (its enemies' hit points and attack).</summary>
     public (string gains, string costs) generate_positive_and_negative_enemy_atributes(double enemy_type_level)
     {
-        var data = record;
+        var data = Record;
         var texts = language.Of(Scene).Texts;
         return (texts.Format(TextKey.MonsterGains, LevelGains(data, enemy_type_level)),
             texts.Format(TextKey.MonsterCosts, LevelCosts(data, enemy_type_level)));

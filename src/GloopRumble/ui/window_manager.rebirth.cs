@@ -75,7 +75,7 @@ public sealed partial class window_manager
     /// </summary>
     public void LoadRebirthWarning()
     {
-        var data = record;
+        var data = Record;
         var view = ViewOf(RebirthWarningName);
         var available = RebirthAvailable(data);
         if (available)

@@ -25,7 +25,7 @@ public sealed partial class window_manager
     public void load_shop_souls_upgrade_values()
     {
         Scene.Require(SceneNames.Character).RequireComponent<character_control>().enable_control = false;
-        var data = record;
+        var data = Record;
         var controller = world.RequireComponent<world_script>();
         var view = ViewOf(RebirthShopName + "/" + RebirthContent);
 

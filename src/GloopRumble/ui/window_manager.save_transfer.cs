@@ -20,7 +20,7 @@ public sealed partial class window_manager
         // The folder and the file on lines of their own, so a long path never breaks inside the file's name.
         ShowSaveTransferMessage(store.ExportSave(out var outcome)
             ? Caption.Of(TextKey.ExportedTo, Path.GetDirectoryName(outcome) + Path.DirectorySeparatorChar, Path.GetFileName(outcome))
-            : Caption.Of(TextKey.ExportFailed, store.exports_folder, outcome));
+            : Caption.Of(TextKey.ExportFailed, store.ExportsFolder, outcome));
     }
 
     /// <summary>The settings window's "Restore previous save": asks first, when there is one to go back to.</summary>

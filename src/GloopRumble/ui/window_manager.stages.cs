@@ -11,7 +11,7 @@ public sealed partial class window_manager
     /// </summary>
     public List<int> get_initial_stage_and_zone()
     {
-        var data = record;
+        var data = Record;
         var stage = data.RebirthStartStage;
         return [data.StageInZone(stage), data.ZoneOf(stage)];
     }

@@ -14,7 +14,7 @@ public sealed partial class window_manager
     public void close_congrats_warning()
     {
         CloseListedWindow(Stage10MessageName);
-        record.unlocked_rebirth_and_auto_play = true;
+        Record.unlocked_rebirth_and_auto_play = true;
         world.RequireComponent<save_load_game>().save_game();
         enable_rebirth_and_auto_play();
     }
@@ -25,7 +25,7 @@ public sealed partial class window_manager
     /// </summary>
     public void ShowMissedUnlockMessage()
     {
-        var data = record;
+        var data = Record;
         if (data.boss_stage_killed >= RebirthBossStage && !data.unlocked_rebirth_and_auto_play)
         {
             OpenWindow(Stage10MessageName);
@@ -35,7 +35,7 @@ public sealed partial class window_manager
     /// <summary>Shows the rebirth and auto-play icons once they are unlocked.</summary>
     public void enable_rebirth_and_auto_play()
     {
-        if (!record.unlocked_rebirth_and_auto_play)
+        if (!Record.unlocked_rebirth_and_auto_play)
         {
             return;
         }

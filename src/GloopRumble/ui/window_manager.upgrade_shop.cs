@@ -32,7 +32,7 @@ public sealed partial class window_manager
     {
         var controller = world.RequireComponent<world_script>();
         controller.environment_reposition();
-        var data = record;
+        var data = Record;
         var view = ViewOf(UpgradeWindowName + "/" + UpgradeContent);
 
         view.ShortScale(UpgradePaths[AttackPower].Value, NextAttackGain(data, controller), "+");

@@ -129,7 +129,7 @@ public sealed partial class world_script : Component
     private Ads.RewardedAdsButton _adverts = null!;
 
     /// <summary>The live record, fetched afresh from the save store.</summary>
-    private serializable_data record => _saveStore.progress_data;
+    private serializable_data Record => _saveStore.progress_data;
 
     // First phase: the enemy pools and the language texts, on the record that came with the scene.
     protected override void Awake()
@@ -159,7 +159,7 @@ public sealed partial class world_script : Component
         _saveStore.load_game();
         _characterControl.enable_control = true;
 
-        var data = record;
+        var data = Record;
         set_max_character_hp();
         _characterControl.restore_all_hp();
 
@@ -202,11 +202,11 @@ public sealed partial class world_script : Component
     /// </summary>
     public void update_loaded_data()
     {
-        CorrectLoadedPosition(record);
+        CorrectLoadedPosition(Record);
         _wallet.ShowBalances();
         _characterControl.update_player_stats();
         spawn_enemies(SceneNames.Background1, false, false);
-        if (record.StagePosition != StagePosition.First)
+        if (Record.StagePosition != StagePosition.First)
         {
             // Only the first substage of the first stage keeps its invisible wall.
             if (Scene.Find(FirstWallCopyName) is { } wall)
@@ -219,7 +219,7 @@ public sealed partial class world_script : Component
     /// <summary>The character's maximum hit points: its base, raised by both pets' bonuses.</summary>
     public void set_max_character_hp()
     {
-        var data = record;
+        var data = Record;
         data.character_max_hp = Finite.Clamp(data.character_max_hp_base * data.PetsCharacterHpFactor);
         _characterControl.restore_all_hp();
         _characterControl.update_player_stats();
@@ -258,7 +258,7 @@ public sealed partial class world_script : Component
         if (inside != data.StagePosition)
         {
             Log.Warning($"The saved game stands at stage {data.current_stage}, substage {data.current_substage}, which is outside the world; " +
-                $"it continues at stage {inside.stage}, substage {inside.substage}");
+                $"it continues at stage {inside.Stage}, substage {inside.Substage}");
             data.StagePosition = inside;
         }
         calculate_and_save_zone_index();

@@ -32,7 +32,7 @@ public sealed partial class world_script
     /// <param name="monster_bonus_gold">The gold factor of the enemy's kind.</param>
     public void get_gold_from_enemy(bool isboss, Vector2 position, enemy_type et, double monster_bonus_gold)
     {
-        var data = record;
+        var data = Record;
         var g = gold_enemy_formula(data);
         if (isboss)
         {
@@ -53,18 +53,18 @@ public sealed partial class world_script
     /// <summary>The gems of a kill before a boss's factor; the caller pays them in the enemy's gem colour.</summary>
     public double get_gems_from_enemy(double bonus_gems)
     {
-        var data = record;
+        var data = Record;
         return Finite.Clamp(data.PetsGemFactor
             * ((1 + (data.rebirth_gem_drop_base_value * data.rebirth_gem_drop_purchases)) * data.current_stage * bonus_gems));
     }
 
     /// <summary>The souls of a boss, grown with the highest stage whose boss has fallen.</summary>
-    public double get_boss_souls() => BossSoulsAt(record.boss_stage_killed);
+    public double get_boss_souls() => BossSoulsAt(Record.boss_stage_killed);
 
     /// <summary>The souls the first fall of the boss of <paramref name="stage"/> pays, with the extra-souls upgrade as it stands.</summary>
     public double BossSoulsAt(int stage)
     {
-        var data = record;
+        var data = Record;
         var s = upgrades_formula(data.rebirth_base_souls_per_boss, data.rebirth_souls_base_multiplier, stage, 1);
         return Finite.Clamp(s + (s * (data.rebirth_more_souls_base_value * data.rebirth_more_souls_purchases)));
     }
@@ -72,7 +72,7 @@ public sealed partial class world_script
     /// <summary>What the rebirth gold skill adds to each step of the gold multiplier; 0 before its first level.</summary>
     public double get_rebirth_skill_gold_base_value()
     {
-        var data = record;
+        var data = Record;
         return data.rebirth_gold_multiplier_upgrade_purchases == 0
             ? 0
             : upgrades_formula(data.rebirth_gold_multiplier_upgrade_base_value, data.rebirth_gold_multiplier_upgrade_value_multiplier,
@@ -82,7 +82,7 @@ public sealed partial class world_script
     /// <summary>The base price of the gold multiplier, lowered by each level of the rebirth gold skill.</summary>
     public double get_rebirth_skill_gold_base_cost()
     {
-        var data = record;
+        var data = Record;
         return data.rebirth_gold_multiplier_upgrade_purchases == 0
             ? data.gold_multiplier_base_cost
             : data.gold_multiplier_base_cost

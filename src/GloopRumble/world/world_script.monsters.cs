@@ -31,7 +31,7 @@ public sealed partial class world_script
         {
             return;
         }
-        var data = record;
+        var data = Record;
         ref var experience = ref MonsterKinds.Experience(data, e_type);
         experience += data.monster_exp_bonus * data.current_stage;
         if (MonsterPurchaseButtons()[index] is { } button)

@@ -134,7 +134,7 @@ public sealed partial class world_script
     {
         if (KillTime() is { } now)
         {
-            record.last_date = ServerDate.Write(now);
+            Record.last_date = ServerDate.Write(now);
             // The text keeps whole seconds: the part cut off is play already counted.
             _lastDateHeldAt = Clock.TimeSinceLoad - (now.Ticks % TimeSpan.TicksPerSecond / (double)TimeSpan.TicksPerSecond);
         }
@@ -149,7 +149,7 @@ public sealed partial class world_script
 
     // The stored time of the last kill moved on by the play since it was the time; null with none stored.
     private DateTime? StoredTimeNow() =>
-        ServerDate.TryRead(record.last_date, out var stored, out _)
+        ServerDate.TryRead(Record.last_date, out var stored, out _)
             ? stored.AddSeconds(Math.Max(0, Clock.TimeSinceLoad - _lastDateHeldAt))
             : null;
 
@@ -188,7 +188,7 @@ public sealed partial class world_script
     // the answer: it then tells whether a stored time after the answer is the wrong one.
     private void OfferOfflineReward(DateTime? machine)
     {
-        var last = record.last_date ?? ServerDate.None;
+        var last = Record.last_date ?? ServerDate.None;
         // One part: "none", no kill stored yet.
         if (!last.Contains('-', StringComparison.Ordinal))
         {
@@ -211,7 +211,7 @@ public sealed partial class world_script
         {
             return;
         }
-        var report = new AwayReport(minutes, gold_enemy_formula(record));
+        var report = new AwayReport(minutes, gold_enemy_formula(Record));
         AwayReport = report;
         reward_gold = report.Reward;
         _rewardOnOffer = true;
@@ -228,7 +228,7 @@ public sealed partial class world_script
         {
             Log.Warning($"The saved time of the last kill {ServerDate.Write(stored)} is {AnswerWitness.Distance(clock, stored)} this machine's clock "
                 + $"and after the server's answer {ServerDate.Write(server_datetime)}; it is set back to the answer");
-            record.last_date = ServerDate.Write(server_datetime);
+            Record.last_date = ServerDate.Write(server_datetime);
             _lastDateHeldAt = _serverAnsweredAt;
             _saveStore.save_game();
             return;

@@ -20,7 +20,7 @@ public sealed partial class world_script
     {
         tier_frames = [.. new[] { tier_frame_common, tier_frame_rare, tier_frame_magic, tier_frame_epic, tier_frame_legendary }.OfType<Sprite>()];
         pet_sprites = [.. Owner.RequireComponent<pet_manager>().pet_sprites];
-        var summons = record.total_pet_summons;
+        var summons = Record.total_pet_summons;
         if (summons >= 1)
         {
             ShowPet(1);
@@ -37,7 +37,7 @@ public sealed partial class world_script
     /// </summary>
     public void ShowPet(int number)
     {
-        var slot = record.PetSlot(number);
+        var slot = Record.PetSlot(number);
         var pet = number == 1 ? _characterControl.pet : _characterControl.pet2;
         var button = number == 1 ? pet_button1 : pet_button2;
         var picture = PetPictures.At(pet_sprites, slot.Sprite, "picture", Log);

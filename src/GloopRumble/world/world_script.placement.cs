@@ -33,7 +33,7 @@ public sealed partial class world_script
         {
             return;
         }
-        var n = record.enemies_per_stage;
+        var n = Record.enemies_per_stage;
         enemies_stage_left = new List<SceneObject>(n);
         enemies_stage_right = new List<SceneObject>(n);
         for (var i = 0; i < n; i++)
@@ -73,7 +73,7 @@ public sealed partial class world_script
         hide_all_enemies();
         var (a, b) = current_is_next && !no_invert ? (other, own) : (own, other);
 
-        var data = record;
+        var data = Record;
         var n = data.enemies_per_stage;
         switch (data.current_substage)
         {

@@ -19,7 +19,7 @@ public sealed partial class world_script
         {
             return false;
         }
-        var old = record;
+        var old = Record;
         var next = NextRunRecord(old, complete_run);
         if (complete_run)
         {

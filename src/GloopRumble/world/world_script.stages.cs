@@ -26,7 +26,7 @@ public sealed partial class world_script
     /// <param name="background_where_player_is">The tile whose gate was passed; the move does not depend on it.</param>
     public void move_to_stage(SceneObject? background_where_player_is, stage_direction direction)
     {
-        var data = record;
+        var data = Record;
         data.StagePosition = direction switch
         {
             stage_direction.backward => data.StagePosition.Previous,
@@ -41,7 +41,7 @@ public sealed partial class world_script
     /// <summary>The zone of the current stage, and the scenery it shows (the zone folded into 1 to 8).</summary>
     public void calculate_and_save_zone_index()
     {
-        var data = record;
+        var data = Record;
         var zone = data.ZoneOf(data.current_stage);
         data.current_zone = zone;
         data.current_zone_index = ZoneIndexOf(zone);
@@ -69,7 +69,7 @@ public sealed partial class world_script
     /// <summary>Shows the current scenery's picture for the current stage on both tiles.</summary>
     public void background_switcher()
     {
-        var data = record;
+        var data = Record;
         if (data.current_zone_index is >= 1 and <= SceneryCount)
         {
             current_area = (background_types)(data.current_zone_index - 1);
@@ -90,10 +90,10 @@ public sealed partial class world_script
     /// <summary>Writes the stage within its zone and the substage ("Stage\n3-7"), and the zone with its scenery's name.</summary>
     public void update_map_indicator()
     {
-        var data = record;
-        var StageInZone = data.StageInZone(data.current_stage);
+        var data = Record;
+        var stageInZone = data.StageInZone(data.current_stage);
         Scene.Require(SceneNames.MapIndicator).RequireComponent<Label>().Text =
-            language.stage + "\n" + NumberText.Plain(StageInZone) + "-" +
+            language.stage + "\n" + NumberText.Plain(stageInZone) + "-" +
             NumberText.Plain(data.current_substage);
 
         zone_number_name = NumberText.Plain(data.current_zone);
@@ -122,7 +122,7 @@ public sealed partial class world_script
     /// </summary>
     public void environment_reposition()
     {
-        var data = record;
+        var data = Record;
         if (data.current_substage is 1 or 9)
         {
             return;
