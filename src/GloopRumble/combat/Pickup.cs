@@ -12,11 +12,14 @@ public abstract class Pickup : Component
     /// <summary>The tag of the gloop, the only thing that collects.</summary>
     public const string CollectorTag = "player";
 
+    // The two fields of both pickups, in the game design's names.
+#pragma warning disable IDE1006
     /// <summary>Seconds a pickup lies before it goes.</summary>
     public float lifetime = 20f;
 
     /// <summary>Seconds it has lain.</summary>
     public float timer;
+#pragma warning restore IDE1006
 
     protected override void FixedUpdate()
     {
