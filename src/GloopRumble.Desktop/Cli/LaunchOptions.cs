@@ -42,6 +42,9 @@ internal sealed record LaunchOptions
     /// <summary>With --simulate: where to write the PNG of the run's progress charts; null for none.</summary>
     public string? ReportFile { get; init; }
 
+    /// <summary>Hours of play to forecast for the save of the data folder; null when no forecast is asked for.</summary>
+    public double? ForecastHours { get; init; }
+
     /// <summary>Where to write a copy of the save; null when none is asked for.</summary>
     public string? ExportFile { get; init; }
 

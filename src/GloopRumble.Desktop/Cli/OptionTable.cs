@@ -1,6 +1,7 @@
 using System.Globalization;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Platform.Time;
+using GloopRumble.Simulation;
 using GloopRumble.Ui;
 using GloopRumble.World;
 using static GloopRumble.Desktop.Cli.OptionRule;
@@ -58,6 +59,12 @@ internal static class OptionTable
             static (o, v) => o with { ExportFile = v }) with { OnlyWith = [DataDir], Because = "it works on the save alone" },
         Path("--import", "FILE", "Check that FILE is a save, keep the current save as the previous one, take FILE in as the save and exit",
             static (o, v) => o with { ImportFile = v }) with { OnlyWith = [DataDir], Because = "it works on the save alone" },
+        Number("--forecast", "HOURS", $"Print what the next HOURS ({Forecast.ShortestHours} to {Forecast.LongestHours}) of play would bring the save of the data folder, "
+                + "as --simulate's JSON summary, played on a copy in memory by the spending player from the save's last date; nothing is written",
+            static (double h) => double.IsFinite(h) && h >= Forecast.ShortestHours && h <= Forecast.LongestHours,
+            $"--forecast needs a number of hours from {Forecast.ShortestHours} to {Forecast.LongestHours}",
+            static (o, v) => o with { ForecastHours = v })
+            with { OnlyWith = [DataDir, "--seed", "--language", "--verbose"], Because = "it only reads the save" },
         Path("--report", "FILE", "With --simulate: write the progress charts of the simulated run to FILE as PNG",
             static (o, v) => o with { ReportFile = v }) with { GoesWith = [Simulate] },
     ];

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GloopRumble.Platform.Adverts;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Services;
 using GloopRumble.Platform.Settings;

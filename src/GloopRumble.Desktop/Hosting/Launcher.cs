@@ -16,7 +16,7 @@ internal static class Launcher
 
     public static int Run(LaunchOptions options)
     {
-        if (!options.RunsHeadless && !options.TransfersSave && DisplayProbe.Problem() is { } noDisplay)
+        if (!options.RunsHeadless && !options.TransfersSave && options.ForecastHours is null && DisplayProbe.Problem() is { } noDisplay)
         {
             Console.Error.WriteLine($"error: {noDisplay}");
             return FailureExitCode;
@@ -24,6 +24,11 @@ internal static class Launcher
         var folder = options.UsesTemporaryDataFolder
             ? DataFolder.NewTemporary()
             : DataFolder.Resolve(options.DataDir, Environment.GetEnvironmentVariable);
+        // A forecast only reads the folder: it is not prepared, and no log is kept in it.
+        if (options.ForecastHours is not null)
+        {
+            return ForecastPrint.Run(options, folder, Console.Out, Console.Error);
+        }
         if (DataFolder.Prepare(folder) is { } problem)
         {
             Console.Error.WriteLine($"error: {problem}");

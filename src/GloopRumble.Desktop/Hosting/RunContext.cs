@@ -1,4 +1,5 @@
 using System.Reflection;
+using GloopRumble.Platform.Adverts;
 using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Input;
 using GloopRumble.Desktop.Services;
@@ -50,7 +51,8 @@ internal sealed record RunContext(LaunchOptions Options, GameOptions Game, strin
     public SceneHost CreateHost(SceneServices services, DesktopServices outside) =>
         new(services, new GameScene(Game with { TimeServer = outside.TimeServer }, outside.Game).Build);
 
-    private static int TimeSeed()
+    /// <summary>A seed for a run that was given none.</summary>
+    public static int TimeSeed()
     {
         var ticks = DateTime.UtcNow.Ticks;
         return (int)(ticks ^ (ticks >> 32)) & int.MaxValue;

@@ -18,8 +18,8 @@ namespace GloopRumble.Desktop.Modes;
 /// </summary>
 internal static class HeadlessRun
 {
-    public const int FramesPerSecond = 60;
-    public const float FrameTime = 1f / FramesPerSecond;
+    public const int FramesPerSecond = SimulatedPlay.FramesPerSecond;
+    public const float FrameTime = SimulatedPlay.FrameTime;
 
     private static readonly JsonSerializerOptions SummaryJson = new()
     {
@@ -45,41 +45,42 @@ internal static class HeadlessRun
     }
 
     /// <summary>
-    /// Plays the given game time and returns the summary as one line of JSON, ending with the managed
-    /// heap after each game hour, the data folder played on and whether it was a temporary one. With --spend the pilot also spends the
-    /// game as a sensible player would, spending as it goes.
+    /// Plays the given game time and returns the summary as one line of JSON (<see cref="SummaryLine"/>).
+    /// With --spend the pilot plays the whole game as a sensible player would, spending as it goes.
     /// </summary>
     private static string Simulate(SceneHost host, DesktopServices services, double seconds, RunContext run)
     {
         var log = run.Log;
-        var frames = FramesFor(seconds);
+        var frames = SimulatedPlay.FramesFor(seconds);
         var app = host.Services.App;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
-        long played = 0;
         // A new game waits on its tutorial, and the stage-10 boss on its message: the pilot closes them.
-        var spender = run.Options.Spend ? new SpendingPilot() : null;
-        var pilot = new SimulationPilot(spender);
-        var watch = new RunWatch(FramesPerSecond);
+        var play = new SimulatedPlay(host, services.Advance, run.Options.Spend);
         var heap = new HeapByHour();
-        while (played < frames && !app.QuitRequested && !run.Stop.Requested)
+        while (play.Played < frames && !app.QuitRequested && !run.Stop.Requested)
         {
-            pilot.BeforeFrame(host.Scene);
-            host.RunFrame(FrameTime);
-            services.Advance(FrameTime);
-            watch.AfterFrame(host.Scene);
-            heap.AfterFrame(++played);
+            play.PlayFrame();
+            heap.AfterFrame(play.Played);
         }
         clock.Stop();
-        // The run ends as a player leaves the game: it goes to the background, which saves.
-        host.Pause(true);
+        play.End();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        log.Info($"Simulated {played} frames ({played / (double)FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
+        log.Info($"Simulated {play.Played} frames ({play.Played / (double)FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
             + $"the game allocated {allocated} bytes of managed memory on the way");
-        var summary = JsonSerializer.SerializeToNode(SimulationSummary.Of(host.Scene, watch, clock.Elapsed.TotalSeconds, spender?.Tally), SummaryJson)!.AsObject();
+        return SummaryLine(play.Summary(clock.Elapsed.TotalSeconds), heap, run.DataFolder, run.Options.UsesTemporaryDataFolder);
+    }
+
+    /// <summary>
+    /// The one line of JSON a simulation and a forecast print: the summary's keys, then the managed heap
+    /// after each game hour, the data folder played on and whether it was a temporary one.
+    /// </summary>
+    public static string SummaryLine(SimulationSummary played, HeapByHour heap, string dataFolder, bool temporary)
+    {
+        var summary = JsonSerializer.SerializeToNode(played, SummaryJson)!.AsObject();
         summary["heap_mb_by_hour"] = new JsonArray([.. heap.Megabytes.Select(mb => JsonValue.Create(mb))]);
-        summary["data_dir"] = run.DataFolder;
-        summary["temporary_data_dir"] = run.Options.UsesTemporaryDataFolder;
+        summary["data_dir"] = dataFolder;
+        summary["temporary_data_dir"] = temporary;
         return summary.ToJsonString(SummaryJson);
     }
 
@@ -98,9 +99,6 @@ internal static class HeadlessRun
             return Hosting.Launcher.FailureExitCode;
         }
     }
-
-    /// <summary>Whole frames that cover the given game time; a fraction of a frame still plays one.</summary>
-    public static long FramesFor(double seconds) => (long)Math.Ceiling((seconds * FramesPerSecond) - 1e-6);
 
     private static void RunUntilInterrupted(SceneHost host, DesktopServices services, RunContext run)
     {

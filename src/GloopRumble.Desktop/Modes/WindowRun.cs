@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using GloopRumble.Platform.Adverts;
 using GloopRumble.Art.Sound;
 using GloopRumble.Desktop.Audio;
 using GloopRumble.Desktop.Hosting;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using GloopRumble.Platform.Adverts;
 using GloopRumble.Art;
 using GloopRumble.Art.Sound;
 using GloopRumble.Core;

@@ -1,3 +1,4 @@
+using GloopRumble.Platform.Adverts;
 using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Platform;
@@ -16,16 +17,16 @@ namespace GloopRumble.Desktop.Services;
 /// </summary>
 internal sealed class DesktopServices : IDisposable
 {
-    private readonly SimulatedTimeSource? _clock;
+    private readonly SimulatedServices? _simulated;
     private readonly EmbeddedTimeService? _embedded;
     private readonly IDisposable? _owned;
 
-    private DesktopServices(GameServices game, Uri timeServer, SimulatedAdvertService adverts, SimulatedTimeSource? clock, IDisposable? owned)
+    private DesktopServices(GameServices game, Uri timeServer, SimulatedAdvertService adverts, SimulatedServices? simulated, IDisposable? owned)
     {
         Game = game;
         TimeServer = timeServer;
         Adverts = adverts;
-        _clock = clock;
+        _simulated = simulated;
         _embedded = owned as EmbeddedTimeService;
         _owned = owned;
     }
@@ -56,7 +57,7 @@ internal sealed class DesktopServices : IDisposable
             run.Log.Info($"Time service: the embedded one at {timeServer}");
         }
         var adverts = new SimulatedAdvertService(run.Adverts, run.Log);
-        return new DesktopServices(Services(run, time, adverts), timeServer, adverts, clock: null, (IDisposable)time);
+        return new DesktopServices(Services(run, time, adverts), timeServer, adverts, simulated: null, (IDisposable)time);
     }
 
     public static DesktopServices ForHeadless(RunContext run)
@@ -69,9 +70,8 @@ internal sealed class DesktopServices : IDisposable
         {
             run.Log.Info($"settings.json's \"adverts\" ({run.Adverts.Describe()}) is for a window; a headless run's adverts load and finish at once");
         }
-        var adverts = new SimulatedAdvertService(AdvertSettings.Instant, run.Log);
-        var game = Services(run, clock, adverts) with { MachineClock = clock };
-        return new DesktopServices(game, SimulatedTimeSource.Address, adverts, clock, owned: null);
+        var simulated = new SimulatedServices(clock, run.Log);
+        return new DesktopServices(simulated.For(run.Settings, PhysicalSaveFileSystem.Instance), SimulatedTimeSource.Address, simulated.Adverts, simulated, owned: null);
     }
 
     /// <summary>
@@ -90,7 +90,11 @@ internal sealed class DesktopServices : IDisposable
     /// <summary>Called on the main thread after every frame, with the time the frame lasted.</summary>
     public void Advance(double seconds)
     {
-        _clock?.Advance(seconds);
+        if (_simulated is { } simulated)
+        {
+            simulated.Advance(seconds);
+            return;
+        }
         Adverts.Advance(seconds);
     }
 

@@ -21,6 +21,28 @@ public sealed class SavedSwitches : Component
     public const string AutoplayModeKey = "autoplay_mode";
     public const string AutoplayOnStartKey = "autoplay_on_start";
 
+    /// <summary>
+    /// The switches as they stand in <paramref name="settings"/>, copied into a store of their own: what
+    /// a game played on the side (the forecast) starts with, and changes without touching the player's.
+    /// </summary>
+    public static MemorySettingsStore Copy(ISettingsStore settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        var copy = new MemorySettingsStore();
+        foreach (var key in (ReadOnlySpan<string>)[MusicKey, EffectsKey, AutoplayOnStartKey])
+        {
+            if (settings.GetBool(key) is { } on)
+            {
+                copy.SetBool(key, on);
+            }
+        }
+        if (settings.GetString(AutoplayModeKey) is { } mode)
+        {
+            copy.SetString(AutoplayModeKey, mode);
+        }
+        return copy;
+    }
+
     protected override void Awake()
     {
         Music.Mute = Settings.GetBool(MusicKey) == false;

@@ -58,6 +58,9 @@ public sealed class CommandLineParserTests
         { ["--start-time", "2025-01-01-00-00-00"], "--start-time goes with --headless or --simulate: a window asks the time service" },
         { ["--export", "a.gloop", "--import", "b.gloop"], "--export goes with --data-dir and nothing else, not --import: it works on the save alone" },
         { ["--import", "b.gloop", "--headless"], "--import goes with --data-dir and nothing else, not --headless" },
+        { ["--forecast", "0.5"], "--forecast needs a number of hours from 1 to 168" },
+        { ["--forecast", "169"], "--forecast needs a number of hours from 1 to 168" },
+        { ["--forecast", "8", "--simulate", "60"], "--forecast goes with --data-dir, --seed, --language and --verbose and nothing else, not --simulate: it only reads the save" },
     };
 
     [Theory]
@@ -86,6 +89,7 @@ public sealed class CommandLineParserTests
         ["ten years"] = (["--simulate", "315576000"], new LaunchOptions { SimulateSeconds = 315576000 }),
         ["the last minutes of the last year"] = (["--simulate", "60", "--start-time", "2200-12-31-23-58-00"],
             new LaunchOptions { SimulateSeconds = 60, StartTime = new DateTime(2200, 12, 31, 23, 58, 0, DateTimeKind.Utc) }),
+        ["a forecast of a week, seeded"] = (["--forecast", "168", "--seed", "5", "--data-dir", "saves"], new LaunchOptions { ForecastHours = 168, Seed = 5, DataDir = "saves" }),
         ["the first year"] = (["--headless", "--start-time", "2000-01-01-00-00-00"],
             new LaunchOptions { Headless = true, StartTime = new DateTime(2000, 1, 1, 0, 0, 0, DateTimeKind.Utc) }),
     };

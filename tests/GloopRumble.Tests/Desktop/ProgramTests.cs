@@ -148,6 +148,20 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Fact]
+    public void A_forecast_of_a_folder_with_no_save_is_one_line_and_exit_1_and_creates_nothing()
+    {
+        var data = Path.Combine(_folder, "no-game-yet");
+
+        var result = DesktopProcess.Run(["--forecast", "1", "--data-dir", data]);
+
+        Assert.Equal(1, result.ExitCode);
+        Assert.Empty(result.Output);
+        var line = Assert.Single(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.StartsWith($"error: There is no save to forecast in {data}", line, StringComparison.Ordinal);
+        Assert.False(Directory.Exists(data));
+    }
+
+    [Fact]
     public void An_unwritable_data_folder_is_a_one_line_error_naming_it()
     {
         var blocker = Path.Combine(_folder, "blocker");

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GloopRumble.Platform.Adverts;
 using GloopRumble.Desktop.Cli;
 using GloopRumble.Desktop.Hosting;
 using GloopRumble.Desktop.Services;

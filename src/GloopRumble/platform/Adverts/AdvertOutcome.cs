@@ -1,7 +1,7 @@
-namespace GloopRumble.Desktop.Services;
+namespace GloopRumble.Platform.Adverts;
 
 /// <summary>How every simulated advert ends, for trying each path by hand.</summary>
-internal enum AdvertOutcome
+public enum AdvertOutcome
 {
     /// <summary>Watched to the end, unless the player skips.</summary>
     Finish,

@@ -1,11 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
-using GloopRumble.Platform;
 
-namespace GloopRumble.Desktop.Services;
+namespace GloopRumble.Platform.Adverts;
 
 /// <summary>How the simulated advert service behaves: settings.json's "adverts" object, or a headless run's instant adverts.</summary>
-internal sealed record AdvertSettings
+public sealed record AdvertSettings
 {
     /// <summary>The one placement the service fills.</summary>
     public const string Placement = "rewardedVideo";

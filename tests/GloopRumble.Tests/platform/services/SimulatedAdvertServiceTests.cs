@@ -2,7 +2,7 @@ using GloopRumble.Desktop.Services;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Adverts;
 
-namespace GloopRumble.Tests.Desktop;
+namespace GloopRumble.Tests.Platform.Services;
 
 public sealed class SimulatedAdvertServiceTests
 {

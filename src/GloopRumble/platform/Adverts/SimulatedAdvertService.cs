@@ -1,10 +1,9 @@
 using GloopRumble.Engine;
-using GloopRumble.Platform.Adverts;
 
-namespace GloopRumble.Desktop.Services;
+namespace GloopRumble.Platform.Adverts;
 
 /// <summary>
-/// The advert service of the desktop program: no network, no real adverts, the same events a
+/// The advert service of the desktop program and of every simulated run: no network, no real adverts, the same events a
 /// rewarded-video service raises. Once initialised it loads (<see cref="AdvertSettings.LoadingSeconds"/>),
 /// reports ready, and on a show plays an "advert" of <see cref="AdvertSettings.Seconds"/> that the
 /// player may skip, then loads the next one. It lives for the whole run, across scene reloads.
@@ -14,7 +13,7 @@ namespace GloopRumble.Desktop.Services;
 /// frame, with the time that frame lasted. A listener that throws is logged and the others still hear.
 /// </para>
 /// </summary>
-internal sealed class SimulatedAdvertService : IAdvertService
+public sealed class SimulatedAdvertService : IAdvertService
 {
     private readonly List<IAdvertListener> _listeners = [];
     private readonly AdvertSettings _settings;
