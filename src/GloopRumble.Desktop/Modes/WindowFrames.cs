@@ -58,8 +58,8 @@ internal sealed class WindowFrames(RunContext run, WindowStart start, SceneServi
     /// <summary>The window's letterbox as this frame began.</summary>
     public Letterbox Letterbox => _letterbox;
 
-    /// <summary>The player's input, then the game's frame and the outside services' share of it.</summary>
-    public void Step(float frameTime)
+    /// <summary>The player's input, then the game's frames and the outside services' share of them.</summary>
+    public void Step(GameFrames due)
     {
         _letterbox = GameWindow.Letterbox;
         _gate.BeginFrame(start.AdvertPanel.IsUp);
@@ -68,8 +68,18 @@ internal sealed class WindowFrames(RunContext run, WindowStart start, SceneServi
         {
             GameWindow.ToggleFullScreen();
         }
-        start.Host.RunFrame(frameTime);
-        start.Outside.Advance(frameTime);
+        for (var i = 0; i < due.Count; i++)
+        {
+            start.Host.RunFrame(due.Length);
+            start.Outside.Advance(due.Length);
+        }
+    }
+
+    /// <summary>A turn of a window that draws nothing: the advert panel's frame and the sound go on.</summary>
+    public void ShowNothing(float frameTime)
+    {
+        start.AdvertPanel.RunFrame(frameTime);
+        sound.Update();
     }
 
     /// <summary>

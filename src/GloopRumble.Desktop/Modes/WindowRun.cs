@@ -61,12 +61,24 @@ internal static class WindowRun
         var startup = new StartupFrameWatch(run.Log);
         var health = new RunHealth(run.Log, () => renderer.TextureBytes, FrameFigures.Take);
         var background = new BackgroundWatch(frames.Host.Pause, DateTime.UtcNow);
+        var pacer = new FramePacer(run.Settings, run.Log);
+        var clock = new GameFrameClock();
+        var turnBegan = Stopwatch.GetTimestamp();
         while (!frames.Closing)
         {
-            background.FrameBegins(DateTime.UtcNow, GameWindow.Minimised);
-            var frameTime = Raylib.GetFrameTime();
-            frames.Step(frameTime);
-            frames.Show(frameTime, intoPicture: false);
+            background.FrameBegins(DateTime.UtcNow);
+            var now = Stopwatch.GetTimestamp();
+            var elapsed = Stopwatch.GetElapsedTime(turnBegan, now).TotalSeconds;
+            turnBegan = now;
+            var drawRate = pacer.Rate();
+            frames.Step(clock.Due(elapsed, drawRate));
+            if (drawRate == 0)
+            {
+                frames.ShowNothing((float)elapsed);
+                FramePacer.Rest();
+                continue;
+            }
+            frames.Show((float)elapsed, intoPicture: false);
             startup.FrameEnded();
             health.FrameEnded();
         }
@@ -81,7 +93,7 @@ internal static class WindowRun
     {
         while (!frames.Closing)
         {
-            frames.Step(HeadlessRun.FrameTime);
+            frames.Step(new GameFrames(1, HeadlessRun.FrameTime));
             if (frames.Drawn == 0)
             {
                 SetUpPicture(run, frames);

@@ -1,28 +1,23 @@
 namespace GloopRumble.Desktop.Window;
 
 /// <summary>
-/// Tells the game when it goes to the background and comes back, as a phone would: minimising the
-/// window pauses it and restoring it resumes it, and a gap of more than <see cref="LongGap"/> of
-/// wall-clock time between two frames (the machine slept) is a return the game never saw leave.
+/// Tells the game when it comes back from a time it did not see pass: a gap of more than
+/// <see cref="LongGap"/> of wall-clock time between two turns of the window's loop (the machine slept).
+/// A minimised window is not such a time: the game plays on behind it, so restoring it pays no reward
+/// for being away.
 /// </summary>
 internal sealed class BackgroundWatch(Action<bool> pause, DateTime start)
 {
     public static readonly TimeSpan LongGap = TimeSpan.FromMinutes(1);
 
-    private bool _minimised;
     private DateTime _lastFrame = start;
 
-    /// <summary>Called before each frame with the wall-clock time and whether the window is minimised.</summary>
-    public void FrameBegins(DateTime now, bool minimised)
+    /// <summary>Called before each turn with the wall-clock time.</summary>
+    public void FrameBegins(DateTime now)
     {
         var gap = now - _lastFrame;
         _lastFrame = now;
-        if (minimised != _minimised)
-        {
-            _minimised = minimised;
-            pause(minimised);
-        }
-        else if (!minimised && gap > LongGap)
+        if (gap > LongGap)
         {
             pause(false);
         }

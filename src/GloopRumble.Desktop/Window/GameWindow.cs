@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace GloopRumble.Desktop.Window;
 
 /// <summary>
-/// The program's one window: resizable, at most 60 frames a second, opened at the virtual size (or
+/// The program's one window: resizable, paced by <see cref="FramePacer"/>, opened at the virtual size (or
 /// smaller, to fit the monitor). Escape belongs to the game, so it does not close the window.
 /// </summary>
 internal sealed class GameWindow : IDisposable
@@ -42,8 +42,6 @@ internal sealed class GameWindow : IDisposable
     public static Letterbox Letterbox => Letterbox.Fit(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     public static bool CloseRequested => Raylib.WindowShouldClose();
-
-    public static bool Minimised => Raylib.IsWindowMinimized();
 
     /// <summary>Full screen as a borderless window over the whole monitor, so the desktop's resolution stays.</summary>
     public static void ToggleFullScreen() => Raylib.ToggleBorderlessWindowed();

@@ -1,6 +1,7 @@
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Platform;
 using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
@@ -84,6 +85,16 @@ public sealed class settings_actions : Component
         ShowMusic(!Switches.Music.Mute);
         ShowSfx(!Switches.Effects.Mute);
         ShowAutoplayOnStart(Switches.AutoplayOnStart);
+        ShowMaxFps(FrameRateSetting.Read(GameServices.Of(Scene).Settings));
+    }
+
+    /// <summary>The window draws at most 30 frames a second, then 60, then the display's rate, then 30 again.</summary>
+    public void SwitchMaxFps()
+    {
+        var settings = GameServices.Of(Scene).Settings;
+        var cap = FrameRateSetting.Next(FrameRateSetting.Read(settings));
+        FrameRateSetting.Keep(settings, cap);
+        ShowMaxFps(cap);
     }
 
     public void show_game_credits() => Windows.OpenWindow(credits.Name);
@@ -121,6 +132,13 @@ public sealed class settings_actions : Component
 
     private void ShowAutoplayOnStart(bool on) =>
         ShowSwitch("autoplay_on_start", "bautoplay_on_start", on, on ? AutoplayOnStartOn : AutoplayOnStartOff);
+
+    private void ShowMaxFps(FrameRateCap cap) => SettingsView.Text(base_path + "/max_fps/button/label", cap switch
+    {
+        FrameRateCap.Thirty => TextKey.FrameRate30,
+        FrameRateCap.Sixty => TextKey.FrameRate60,
+        _ => TextKey.FrameRateDisplay,
+    });
 
     // The picture carries the state; the word beside it says it too.
     private void ShowSwitch(string row, string image, bool on, Sprite picture)

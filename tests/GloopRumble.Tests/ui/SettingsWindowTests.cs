@@ -66,6 +66,42 @@ public sealed class SettingsWindowTests : IDisposable
     }
 
     [Fact]
+    public void The_frame_rate_button_steps_through_30_60_and_the_displays_rate_and_keeps_the_choice()
+    {
+        var store = new FakeSettingsStore();
+        using var game = Game(store);
+        game.Host.Press("settings_button");
+        Assert.Equal("60", game.Host.LabelText(Rows + "/max_fps/button/label"));
+
+        var shown = new List<string>();
+        for (var i = 0; i < 3; i++)
+        {
+            game.Host.Press(Rows + "/max_fps/button");
+            shown.Add($"{game.Host.LabelText(Rows + "/max_fps/button/label")} {store.Values[FrameRateSetting.Key]}");
+        }
+
+        Assert.Equal(["Display's display", "30 30", "60 60"], shown);
+        Assert.Equal(FrameRateCap.Sixty, FrameRateSetting.Read(store));
+    }
+
+    [Theory]
+    [InlineData("\"30\"", FrameRateCap.Thirty, false)]
+    [InlineData("\" Display \"", FrameRateCap.Display, false)]
+    [InlineData("\"45\"", FrameRateCap.Sixty, true)]
+    [InlineData("30", FrameRateCap.Sixty, true)]
+    public void The_frame_rate_setting_reads_30_60_or_display_and_names_anything_else_once(string json, FrameRateCap cap, bool named)
+    {
+        var path = Path.Combine(_folder.Path, "settings.json");
+        File.WriteAllText(path, $$"""{ "max_fps": {{json}} }""");
+        var log = new LogCapture();
+        var settings = new SettingsFile(path, log.Log);
+
+        Assert.Equal(cap, FrameRateSetting.Read(settings));
+        Assert.Equal(cap, FrameRateSetting.Read(settings));
+        Assert.Equal(named ? 1 : 0, log.Lines.Count(line => line.Message.Contains("max_fps", StringComparison.Ordinal)));
+    }
+
+    [Fact]
     public void The_switches_silence_their_sources_show_their_state_and_hold_through_a_reload()
     {
         var store = new FakeSettingsStore();
