@@ -9,8 +9,8 @@ namespace GloopRumble.SceneTree;
 /// <summary>
 /// "settings_window": the game's settings, one row each under
 /// "Scroll View/Viewport/content_stats/panel_stats/upgrade_block/items" (the auto-play mode, the music
-/// and sound-effect switches, auto-play at every start, the language the game speaks, the most frames a
-/// second the window draws, the save's export and restore), with the
+/// and sound-effect switches, auto-play at every start, the language the game speaks, the save's export and
+/// restore, the most frames a second the window draws), with the
 /// credits and the deletion of the save on two buttons below; the credits and the delete warning open
 /// inside it.
 /// </summary>
@@ -54,8 +54,8 @@ internal static class SettingsWindow
             .OnClick.AddListener(actions.EnableDisableAutoplayOnStart);
         // The button reads the language spoken now, in its own name; a press speaks the other.
         ButtonRow.Build(rows, "language", TextKey.SettingsLanguage, TextKey.LanguageName, () => language.Of(scene).SwitchLanguage());
-        ButtonRow.Build(rows, "max_fps", TextKey.SettingsFrameRate, TextKey.FrameRate60, actions.SwitchMaxFps);
         SaveTransferWindows.AddRows(rows, windows);
+        ButtonRow.Build(rows, "max_fps", TextKey.SettingsFrameRate, TextKey.FrameRate60, actions.SwitchMaxFps);
 
         var body = window.Frame.BodySize;
         var width = (body.X - ButtonGap) / 2f;

@@ -72,6 +72,9 @@ public sealed class SettingsWindowTests : IDisposable
         using var game = Game(store);
         game.Host.Press("settings_button");
         Assert.Equal("60", game.Host.LabelText(Rows + "/max_fps/button/label"));
+        // The last row: the list wheeled down to it, as a player would.
+        game.Scene.Require(Settings + "/Scroll View").RequireComponent<ScrollView>().Wheel(-10f);
+        game.Host.RunFrames(1);
 
         var shown = new List<string>();
         for (var i = 0; i < 3; i++)
