@@ -113,6 +113,9 @@ internal static class WorldLayout
     public const int AuraOrder = 9;
     public const int OverheadOrder = 20;
 
-    /// <summary>The pets float about the gloop's head, where the hit-point bars are: they fly in front of them.</summary>
-    public const int PetOrder = OverheadOrder + 3;
+    /// <summary>The shop signs at a gate: over the gloop and the enemies, under the bars and the popups.</summary>
+    public const int SignOrder = CharacterOrder + 1;
+
+    /// <summary>The pets float about the gloop's head: over the gloop and the signs, behind the hit-point bars and their numbers.</summary>
+    public const int PetOrder = OverheadOrder - 1;
 }

@@ -155,7 +155,8 @@ internal static class WorldStrip
         sign.Transform.LocalPosition = position;
         var renderer = sign.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
-        renderer.SortingOrder = WorldLayout.BackgroundOrder + 1;
+        // In front of the gloop standing at the gate, which would hide the first sign otherwise.
+        renderer.SortingOrder = WorldLayout.SignOrder;
         // Signs show only while the gloop stands at the gate; they start faded out.
         renderer.Color = Color.White.WithAlpha(0f);
     }

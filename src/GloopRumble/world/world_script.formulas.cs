@@ -8,6 +8,9 @@ namespace GloopRumble.World;
 // Only get_gold_from_enemy changes anything; the others read the record and return a number.
 public sealed partial class world_script
 {
+    /// <summary>Where a kill's gold starts to rise: over the enemy's body, where its fall was.</summary>
+    public static readonly Vector2 GoldPopupRise = new(0f, 1f);
+
     private gold _wallet = null!;
 
     /// <summary>
@@ -44,8 +47,8 @@ public sealed partial class world_script
         }
         g *= monster_bonus_gold;
         g = Finite.Clamp(g * (data.PetsGoldFactor * _buffs.gold_ad_effect_multiplier));
-        // The coins rise from just below where the enemy fell.
-        damagepopup.create(Scene, position - Vector2.UnitY, g, false, false, true, false, false, false);
+        // The coins rise from over where the enemy stood, clear of the ground and the buttons below it.
+        damagepopup.create(Scene, position + GoldPopupRise, g, false, false, true, false, false, false);
         _wallet.add_gold(g);
         CountTowardsGoldAd(isboss, et, g);
     }

@@ -230,6 +230,11 @@ public sealed class CharacterControlTests : IDisposable
         var half = bar.Owner.RequireComponent<RectLayout>().Rect.Size.Y * bar.Transform.LossyScale.Y / 2f;
         Assert.InRange(number.Position.Y, bar.Transform.Position.Y - half, bar.Transform.Position.Y + half);
         Assert.True(number.RequireComponent<TextMesh>().SortingOrder > bar.SortingOrder, "the number draws over the bar");
+        // The pets float about the head: the bar and its number stay in front of them.
+        foreach (var pet in (string[])["pet_1", "pet_2"])
+        {
+            Assert.True(_game.Scene.Require(pet).RequireComponent<SpriteRenderer>().SortingOrder < bar.SortingOrder, $"{pet} draws over the bar");
+        }
     }
 
     [Theory]

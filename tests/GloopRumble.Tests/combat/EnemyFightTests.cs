@@ -163,6 +163,9 @@ public sealed class EnemyFightTests
         Assert.Equal(gold + 15624.36, arena.Gold, 1e-6);
         Assert.Equal(gems + 1, Gems(arena.Record).Sum(), 1e-9);
         Assert.Equal(1, arena.Record.monster_killed);
+        // The gold rises over the enemy, never in the ground under it (where the buttons are).
+        var coins = Assert.Single(arena.Game.Popups(), p => p.textMesh!.Text.StartsWith("gold +", StringComparison.Ordinal));
+        Assert.True(coins.Owner.Position.Y > enemy.Transform.Position.Y, $"{blows}: the gold starts at {coins.Owner.Position}, under the enemy");
 
         // A new appearance can die, and pay, again.
         enemy.create_enemy(false);

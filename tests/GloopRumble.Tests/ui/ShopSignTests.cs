@@ -1,7 +1,9 @@
 using System.Numerics;
 using GloopRumble.Engine;
 using GloopRumble.Tests.Combat;
+using GloopRumble.SceneTree;
 using GloopRumble.Ui;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Ui;
 
@@ -53,6 +55,34 @@ public sealed class ShopSignTests : IDisposable
         _game.Host.RunSeconds(0.5);
         Assert.True(Alpha(near) <= 0f);
         Assert.False(near.RequireComponent<upgrade_button>().visible);
+    }
+
+    // The gate is too narrow for three signs beside a gloop that stands anywhere in it, before the
+    // next substage's first enemy: where a sign and the gloop meet, the sign is drawn in front.
+    [Fact]
+    public void No_sign_is_behind_the_gloop_wherever_it_stands_in_the_gate()
+    {
+        var tile = _game.Scene.Require("background_1");
+        var gate = tile.Position.X + stage_gates.GateX;
+        var reach = (WorldLayout.GateSize.X / 2f) + WorldLayout.CharacterRadius;
+        _game.Control.enable_control = false;
+        var gloopDrawing = _game.Character.RequireComponent<SpriteRenderer>();
+        var met = 0;
+        for (var x = gate - reach; x <= gate + reach; x += 0.05f)
+        {
+            _game.Character.Position = new Vector2(x, _game.Character.Position.Y);
+            foreach (var name in (string[])["upgrade_shop", "gem_shop", "monster_shop"])
+            {
+                var sign = Sign("background_1", name).RequireComponent<SpriteRenderer>();
+                if (gloopDrawing.Bounds.Intersects(sign.Bounds))
+                {
+                    met++;
+                    Assert.True(sign.SortingOrder > gloopDrawing.SortingOrder, $"The gloop at {x - tile.Position.X:0.00} covers the sign {name}");
+                    Assert.True(sign.SortingOrder > WorldLayout.AuraOrder, $"The gloop's aura covers the sign {name}");
+                }
+            }
+        }
+        Assert.True(met > 0, "The gloop never reaches a sign: the test shows nothing");
     }
 
     [Fact]

@@ -77,7 +77,8 @@ public sealed class FormulaTests : IDisposable
         Assert.Equal(ShortScaleString.parseDouble(1000 + expected, 3, 1000, false), _host.LabelText("gold_value"));
         var popup = Assert.Single(_host.Scene.AllComponents().OfType<damagepopup>());
         Assert.Equal("gold +" + ShortScaleString.parseDouble(expected, 3, 1000, false), popup.textMesh!.Text);
-        Assert.Equal(new Vector2(3f, 0f), popup.Owner.Position);
+        // Over the enemy, never in the ground below it.
+        Assert.Equal(new Vector2(3f, 2f), popup.Owner.Position);
     }
 
     [Fact]
