@@ -267,7 +267,7 @@ public sealed class GameArt
     /// <summary>The enemies and bosses of every scenery, their markers, the pickups they drop and the buff auras.</summary>
     public CreatureArt Creatures { get; }
 
-    /// <summary>The pets by element (water, fire, thunder, earth), calm: the pet beside the gloop and its picture in the windows.</summary>
+    /// <summary>The pets in <see cref="PetElement"/> order, calm: the pet beside the gloop and its picture in the windows.</summary>
     public IReadOnlyList<Sprite> PetPictures { get; }
 
     /// <summary>The same pets striking, by element.</summary>

@@ -59,7 +59,7 @@ public readonly struct PetSlot
         }
     }
 
-    /// <summary>The pet's picture, which is its element: 0 water, 1 fire, 2 thunder, 3 earth.</summary>
+    /// <summary>The pet's picture, which is its element: a <see cref="PetElement"/> number.</summary>
     public int Sprite
     {
         get => First ? _data.pet_1_sprite : _data.pet_2_sprite;

@@ -28,7 +28,7 @@ public sealed partial class pet_manager : Component
     public Sprite? tier_frame_epic;
     public Sprite? tier_frame_legendary;
 
-    /// <summary>Set in the scene: the pet pictures by element (water, fire, thunder, earth).</summary>
+    /// <summary>Set in the scene: the pet pictures in <see cref="PetElement"/> order.</summary>
     public Sprite[] pet_sprites = [];
 
     /// <summary>The five tier frames in tier order; built in the second phase.</summary>
@@ -95,10 +95,11 @@ public sealed partial class pet_manager : Component
     }
 
     /// <summary>
-    /// Summons a pet of <paramref name="element"/> (0 to 3). The gem-shop purchase calls it after it has
-    /// paid and counted the summon, so the first summon of a game runs with a count of 1. The first two
-    /// summons fill slot 1 and slot 2; every later one waits as the pending pet for the player to
-    /// choose a slot for it, or to keep the pets there are, kept beside the save once it is saved.
+    /// Summons a pet of <paramref name="element"/>, a <see cref="PetElement"/> number. The gem-shop
+    /// purchase calls it after it has paid and counted the summon, so the first summon of a game runs
+    /// with a count of 1. The first two summons fill slot 1 and slot 2; every later one waits as the
+    /// pending pet for the player to choose a slot for it, or to keep the pets there are, kept beside
+    /// the save once it is saved.
     /// </summary>
     public void generate_new_pet(int element)
     {

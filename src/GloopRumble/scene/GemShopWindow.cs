@@ -21,6 +21,7 @@ internal static class GemShopWindow
     private static readonly string[] Colours = ["blue", "red", "yellow", "green"];
     private static readonly TextKey[] Tabs = [TextKey.GemTabBlue, TextKey.GemTabRed, TextKey.GemTabYellow, TextKey.GemTabGreen];
     private static readonly TextKey[] Weaker = [TextKey.GemWeakerBlue, TextKey.GemWeakerRed, TextKey.GemWeakerYellow, TextKey.GemWeakerGreen];
+    // By PetElement, the element each colour's shop summons.
     private static readonly TextKey[] Summons = [TextKey.GemSummonWater, TextKey.GemSummonFire, TextKey.GemSummonThunder, TextKey.GemSummonEarth];
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)

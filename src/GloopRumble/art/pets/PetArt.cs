@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art.Creatures;
+using GloopRumble.Core;
 using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
@@ -28,34 +29,33 @@ internal static class PetArt
     private static readonly Tone Moss = Tone.Of(Palette.Hex(0x6CCB4E));
 
     /// <summary>The calm pictures by element: water, fire, thunder, earth.</summary>
-    public static Sprite[] Calm() => [.. Enumerable.Range(0, 4).Select(element => Pet(element, striking: false))];
+    public static Sprite[] Calm() => [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: false))];
 
     /// <summary>The striking pictures by element.</summary>
-    public static Sprite[] Striking() => [.. Enumerable.Range(0, 4).Select(element => Pet(element, striking: true))];
+    public static Sprite[] Striking() => [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: true))];
 
-    private static readonly string[] Names = ["water", "fire", "thunder", "earth"];
-
-    private static Sprite Pet(int element, bool striking)
+    private static Sprite Pet(PetElement element, bool striking)
     {
         var recipe = new SpriteRecipe(Box, Box);
         var body = new Vector2(58f, 74f);
         switch (element)
         {
-            case 0:
+            case PetElement.Water:
                 DrawWater(recipe, body, striking);
                 break;
-            case 1:
+            case PetElement.Fire:
                 DrawFire(recipe, body, striking);
                 break;
-            case 2:
+            case PetElement.Thunder:
                 DrawThunder(recipe, body, striking);
                 break;
-            default:
+            case PetElement.Earth:
                 DrawEarth(recipe, body, striking);
                 break;
         }
         DrawFace(recipe, body + new Vector2(6f, 2f), striking);
-        return new Sprite($"pet_{Names[element]}{(striking ? "_strike" : "")}", recipe, Centre, PixelsPerUnit);
+        var name = element.ToString().ToLowerInvariant();
+        return new Sprite($"pet_{name}{(striking ? "_strike" : "")}", recipe, Centre, PixelsPerUnit);
     }
 
     // A drop: round below, drawn up to a point that leans back, with a curl of wave on its crown.
