@@ -3,6 +3,7 @@ using GloopRumble.Art.Creatures;
 using GloopRumble.Art.Interface;
 using GloopRumble.Art.Pets;
 using GloopRumble.Art.Scenery;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
 

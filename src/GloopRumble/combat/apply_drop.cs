@@ -39,9 +39,9 @@ public sealed class apply_drop : Pickup
         var picture = Owner.GetChild(0).RequireComponent<SpriteRenderer>();
         picture.Color = colour switch
         {
-            Shops.gem_shops.blue_gem_shop => blue_gem_sprite,
-            Shops.gem_shops.red_gem_shop => red_gem_sprite,
-            Shops.gem_shops.yellow_gem_shop => yellow_gem_sprite,
+            gem_shops.blue_gem_shop => blue_gem_sprite,
+            gem_shops.red_gem_shop => red_gem_sprite,
+            gem_shops.yellow_gem_shop => yellow_gem_sprite,
             _ => green_gem_sprite,
         };
         if (GemShapes.Length == GemLabels.Length)

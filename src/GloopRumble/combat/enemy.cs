@@ -1,8 +1,8 @@
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
-using GloopRumble.World;
 using GloopRumble.Ui.Texts;
+using GloopRumble.World;
 
 namespace GloopRumble.Combat;
 

@@ -1,5 +1,4 @@
 using GloopRumble.Platform.Saves;
-using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Core;
 
@@ -38,7 +37,7 @@ public sealed partial class save_load_game
     /// games' progress histories change places with them. False with
     /// the reason when there is none, it cannot be read, or the save fails; then nothing has changed.
     /// </summary>
-    public bool RestorePreviousSave(out Caption whyNot)
+    public bool RestorePreviousSave(out RestoreRefusal whyNot)
     {
         serializable_data? previous;
         try
@@ -48,20 +47,20 @@ public sealed partial class save_load_game
         catch (Exception e) when (e is SaveFormatException or IOException or UnauthorizedAccessException)
         {
             var reason = e.Message.ReplaceLineEndings(" ");
-            whyNot = Caption.Of(TextKey.RestoreUnreadable, reason);
+            whyNot = new(RestoreRefusal.Reason.Unreadable, reason);
             Log.Warning($"The previous save {Store.RestorePointPath} cannot be read ({reason}); nothing was changed");
             return false;
         }
         if (previous is null)
         {
-            whyNot = TextKey.RestoreNone;
+            whyNot = new(RestoreRefusal.Reason.NoneKept, "");
             return false;
         }
 
         var replaced = progress_data;
         if (!SaveAsLive(previous))
         {
-            whyNot = Caption.Of(TextKey.RestoreFailed, LastFailure ?? "");
+            whyNot = new(RestoreRefusal.Reason.SaveFailed, LastFailure ?? "");
             return false;
         }
         KeepRestorePoint(replaced);

@@ -3,8 +3,8 @@ using GloopRumble.Art;
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
-using GloopRumble.World;
 using GloopRumble.Ui.Texts;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
-using static GloopRumble.Shops.GemShopItems;
 using GloopRumble.Ui.Texts;
+using static GloopRumble.Shops.GemShopItems;
 
 namespace GloopRumble.SceneTree;
 

@@ -5,8 +5,8 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
-using GloopRumble.World;
 using GloopRumble.Ui.Texts;
+using GloopRumble.World;
 
 namespace GloopRumble.SceneTree;
 

@@ -1,3 +1,4 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 

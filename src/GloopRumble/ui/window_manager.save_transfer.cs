@@ -42,7 +42,12 @@ public sealed partial class window_manager
         CloseRestoreSaveWarning();
         if (!world.RequireComponent<save_load_game>().RestorePreviousSave(out var whyNot))
         {
-            ShowSaveTransferMessage(whyNot);
+            ShowSaveTransferMessage(whyNot.Why switch
+            {
+                RestoreRefusal.Reason.NoneKept => TextKey.RestoreNone,
+                RestoreRefusal.Reason.Unreadable => Caption.Of(TextKey.RestoreUnreadable, whyNot.Detail),
+                _ => Caption.Of(TextKey.RestoreFailed, whyNot.Detail),
+            });
         }
     }
 

@@ -90,7 +90,7 @@ public sealed partial class window_manager
         {
             HidesMenuButtons = true,
             ResetContents = [.. Shops.GemShopItems.Pages.Select(static page => GemPages + "/" + page)],
-            Fill = static manager => manager.load_shop_gem_values(Shops.gem_shops.blue_gem_shop),
+            Fill = static manager => manager.load_shop_gem_values(gem_shops.blue_gem_shop),
         },
         new(MonsterShopName, static manager => manager.close_monster_shop_window())
         {

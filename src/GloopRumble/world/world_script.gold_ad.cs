@@ -1,5 +1,6 @@
 using GloopRumble.Ads;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 
 namespace GloopRumble.World;
 

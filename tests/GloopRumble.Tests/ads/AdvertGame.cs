@@ -1,8 +1,8 @@
 using GloopRumble.Ads;
 using GloopRumble.Core;
 using GloopRumble.Engine;
-using GloopRumble.Platform.Adverts;
 using GloopRumble.Platform;
+using GloopRumble.Platform.Adverts;
 using GloopRumble.SceneTree;
 using GloopRumble.Tests.Combat;
 using GloopRumble.Tests.Platform.Services;
@@ -48,7 +48,7 @@ internal sealed class AdvertGame : IDisposable
     public bool IsOpen(string window) => Windows.IsOpen(window);
 
     /// <summary>A normal enemy's kill of the current stage, as its death prices it.</summary>
-    public void KillNormalEnemy() => World.get_gold_from_enemy(false, default, GloopRumble.Combat.enemy_type.plant, 1);
+    public void KillNormalEnemy() => World.get_gold_from_enemy(false, default, enemy_type.plant, 1);
 
     /// <summary>Presses a window's watch button, an advert having loaded, and lets the advert finish with the result.</summary>
     public void Watch(string window, ShowResult result)

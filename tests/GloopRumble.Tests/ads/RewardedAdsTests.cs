@@ -1,5 +1,6 @@
 using GloopRumble.Ads;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Adverts;
 using GloopRumble.Tests.Core;

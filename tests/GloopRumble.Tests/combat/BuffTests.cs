@@ -177,7 +177,7 @@ public sealed class BuffTests
         var gem = arena.Scene.Roots.Single(root => root.Name == "drop_gem(Clone)");
         arena.Game.Host.RunFrames(1);
         var picture = gem.GetChild(0).RequireComponent<SpriteRenderer>();
-        Assert.Equal(GemColour.TintOf(GloopRumble.Shops.gem_shops.yellow_gem_shop), picture.Color);
+        Assert.Equal(GemColour.TintOf(gem_shops.yellow_gem_shop), picture.Color);
         Assert.Equal("drop_gem_yellow", picture.Sprite!.Name);
     }
 

@@ -1,5 +1,6 @@
 using GloopRumble.Art;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
 using GloopRumble.World;

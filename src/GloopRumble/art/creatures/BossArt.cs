@@ -1,5 +1,6 @@
 using GloopRumble.Art.Interface;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
 

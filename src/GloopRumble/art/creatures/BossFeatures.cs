@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art.Interface;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
 

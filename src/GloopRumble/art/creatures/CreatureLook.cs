@@ -1,4 +1,5 @@
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Art.Creatures;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using GloopRumble.Art.Interface;
 using GloopRumble.Combat;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
 namespace GloopRumble.Art.Creatures;

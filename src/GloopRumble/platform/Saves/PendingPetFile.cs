@@ -1,4 +1,5 @@
 using System.Text.Json;
+using GloopRumble.Core;
 using GloopRumble.Pets;
 
 namespace GloopRumble.Platform.Saves;

@@ -1,5 +1,6 @@
 using GloopRumble.Art;
 using GloopRumble.Art.Creatures;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.World;
 

@@ -1,4 +1,4 @@
-namespace GloopRumble.World;
+namespace GloopRumble.Core;
 
 /// <summary>The eight sceneries, in the order in which the zones show them; the ninth zone starts over.</summary>
 public enum background_types

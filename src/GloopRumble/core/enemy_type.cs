@@ -1,4 +1,4 @@
-namespace GloopRumble.Combat;
+namespace GloopRumble.Core;
 
 /// <summary>
 /// The kinds of enemy. The five ordinary kinds each have a monster level and earn experience; a

@@ -1,4 +1,4 @@
-namespace GloopRumble.Shops;
+namespace GloopRumble.Core;
 
 /// <summary>The four gem colours, as their shops know them; an enemy stores its colour as this value plus one.</summary>
 public enum gem_shops

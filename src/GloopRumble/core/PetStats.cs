@@ -1,6 +1,6 @@
 using System.Text.Json.Serialization;
 
-namespace GloopRumble.Pets;
+namespace GloopRumble.Core;
 
 /// <summary>
 /// A pet's twelve numbers, in the order the record keeps them for each slot. The fractions (damage,
