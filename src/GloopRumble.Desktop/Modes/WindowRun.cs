@@ -114,7 +114,10 @@ internal static class WindowRun
     {
         if (run.Options.OpenWindow is { } opened)
         {
-            frames.Host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().ShowOnly(opened);
+            if (frames.Host.Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>().ShowOnly(opened) is { } cannot)
+            {
+                run.Log.Warning($"--open {opened}: {cannot}; the picture shows the game without it");
+            }
         }
         if (run.Options.ShowAdvert)
         {

@@ -104,13 +104,7 @@ public sealed partial class pet_manager : Component
     public void generate_new_pet(int element)
     {
         var data = Record;
-        temp_element = element;
-        temp_tier = roll_tier_quality_summon(data.total_pet_summons);
-        temp_effect = roll_effect_type_summon();
-        temp_p_tier = pet_tier_list[temp_tier];
-        temp_p_effect = pet_effect_list[temp_effect];
-        RollPet(temp_tier);
-        (TempLabels, TempValues) = DescribePending(data.current_zone);
+        RollPendingPet(element, data.total_pet_summons);
 
         var slot = data.total_pet_summons switch
         {
@@ -136,6 +130,42 @@ public sealed partial class pet_manager : Component
         {
             KeepPendingPet();
         }
+    }
+
+    /// <summary>
+    /// The pet windows' state for a look at one of them (--open): the result and the comparison show a
+    /// pet rolled as a summon of the run's next count would roll it (a waiting pet, if there is one),
+    /// placed nowhere and saved nowhere; the comparator needs both slots full. Null, or why it cannot.
+    /// </summary>
+    public string? SummonForALook(string window)
+    {
+        if (window == window_manager.SummonComparatorName && !(Record.PetSlot(1).Summoned && Record.PetSlot(2).Summoned))
+        {
+            return $"{window} sets a new pet beside the two in the slots, and this game has not filled both slots yet";
+        }
+        if (TempLabels.Length == 0)
+        {
+            RollPendingPet(element: 0, Record.total_pet_summons + 1);
+        }
+        return null;
+    }
+
+    /// <summary>The pet info window shows slot 1's pet: null, or why this game cannot show it.</summary>
+    public string? SlotForALook() =>
+        Record.PetSlot(1).Summoned ? null : $"{window_manager.SummonInfoName} shows the pet of a slot, and this game has none yet";
+
+    // The pending pet of a summon of this element, counted as the game's summon number "summons":
+    // tier, effect and numbers rolled, and its description.
+    private void RollPendingPet(int element, double summons)
+    {
+        var data = Record;
+        temp_element = element;
+        temp_tier = roll_tier_quality_summon(summons);
+        temp_effect = roll_effect_type_summon();
+        temp_p_tier = pet_tier_list[temp_tier];
+        temp_p_effect = pet_effect_list[temp_effect];
+        RollPet(temp_tier);
+        (TempLabels, TempValues) = DescribePending(data.current_zone);
     }
 
     /// <summary>Slot 1 or 2 takes the pending pet, summoned in the zone where the run stands now.</summary>

@@ -65,6 +65,7 @@ internal static class GemShopWindow
                     .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             }
         }
+        window.FitToContents();
         return window.Root;
     }
 }

@@ -60,6 +60,24 @@ internal sealed class ListWindow
         _contents.FirstOrDefault(content => content.Root.Name == name)
         ?? throw new ArgumentException($"The window \"{Root.Name}\" has no content \"{name}\"", nameof(name));
 
+    /// <summary>
+    /// Takes the height of its contents: the panel shrinks to the tallest content (a page of tabs, a
+    /// card), its title and close button coming down and its bottom band coming up, so no empty panel
+    /// is left under the list. Contents taller than the room the layout gave scroll in it as before.
+    /// Called once every row is built.
+    /// </summary>
+    public ListWindow FitToContents()
+    {
+        var list = (Scroll.Owner.Parent is { } holder && holder != Root ? holder : Scroll.Owner).RequireComponent<RectLayout>();
+        var tallest = _contents.Max(static content => content.Root.RequireComponent<RectLayout>().Size.Y);
+        var spare = list.Size.Y - tallest;
+        if (spare > 0f)
+        {
+            Frame.Shrink(spare, list);
+        }
+        return this;
+    }
+
     /// <summary>A list window of the window table, its close button running the table's close operation.</summary>
     public static ListWindow Build(Scene scene, GameArt art, window_manager windows, ListWindowLayout layout) =>
         On(WindowFrame.ForTable(scene, art, windows, layout.Name, layout.Title, layout.PanelSize), layout);

@@ -53,7 +53,7 @@ internal static class PetWindows
             BottomBand = bottomBand,
         });
         PetCard.Build(scene, art, window.List.Root, window.Frame.BodySize.X);
-        return window;
+        return window.FitToContents();
     }
 
     // The three pets one over the other, the new one last; the two in the slots can each be replaced.

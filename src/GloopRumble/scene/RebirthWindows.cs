@@ -43,6 +43,7 @@ internal static class RebirthWindows
         var press = Ui.Press(row, art.Button);
         Ui.Text(Ui.Fill(scene, row, "label", 6f), TextKey.RebirthConfirm, 28f, Palette.White).WordWrap = false;
         press.OnClick.AddListener(windows.ConfirmRebirth);
+        window.FitToContents();
     }
 
     private static void BuildShop(Scene scene, GameArt art, window_manager windows, stats_master purchases)

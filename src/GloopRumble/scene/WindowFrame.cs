@@ -32,7 +32,7 @@ internal sealed class WindowFrame
 
     private readonly Scene _scene;
     private readonly GameArt _art;
-    private readonly Vector2 _panelSize;
+    private Vector2 _panelSize;
 
     private WindowFrame(Scene scene, GameArt art, SceneObject root, Label title, Button close, Vector2 panelSize)
     {
@@ -102,6 +102,32 @@ internal sealed class WindowFrame
         widget.SetSiblingIndex(Close.Owner.SiblingIndex);
         return widget;
     }
+
+    /// <summary>
+    /// Makes the panel <paramref name="by"/> pixels shorter, taken out of <paramref name="body"/> (a
+    /// widget of the body): what lies above its bottom comes down by half of it, what lies below goes up
+    /// by half, and the panel stays centred on the screen.
+    /// </summary>
+    public void Shrink(float by, RectLayout body)
+    {
+        var panel = Root.Find("panel")!.RequireComponent<RectLayout>();
+        panel.Size -= new Vector2(0f, by);
+        var bodyBottom = Top(body) + body.Size.Y;
+        for (var i = 0; i < Root.ChildCount; i++)
+        {
+            var child = Root.GetChild(i);
+            if (child.Name is "backdrop" or "panel" || child.GetComponent<RectLayout>() is not { } widget)
+            {
+                continue;
+            }
+            var above = Top(widget) < bodyBottom;
+            widget.AnchoredPosition += new Vector2(0f, above ? by / 2f : -by / 2f);
+        }
+        body.Size -= new Vector2(0f, by);
+        _panelSize -= new Vector2(0f, by);
+    }
+
+    private static float Top(RectLayout widget) => widget.AnchoredPosition.Y - (widget.Pivot.Y * widget.Size.Y);
 
     /// <summary>Dark text on the panel's cream, wrapped to its box.</summary>
     public Label AddText(string name, Vector2 position, Vector2 size, Caption? text, float fontSize)

@@ -35,6 +35,13 @@ public sealed record WindowEntry(string Name, Action<window_manager> Close)
     /// <summary>What its opener does once it is shown: fill its labels, turn to its first page.</summary>
     public Action<window_manager>? Fill { get; init; }
 
+    /// <summary>
+    /// For a window that shows a state its opener brings (a summoned pet, an exported save), what
+    /// opening it on its own for a look (--open) needs first: it sets that state up as the game would,
+    /// or answers in one line why this game cannot show it. Null for a window that needs nothing.
+    /// </summary>
+    public Func<window_manager, string?>? SetUpForALook { get; init; }
+
     /// <summary>The window's path over the whole scene.</summary>
     public string Path => Under + "/" + Name;
 }

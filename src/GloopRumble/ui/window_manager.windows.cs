@@ -100,23 +100,35 @@ public sealed partial class window_manager
         },
         new(SummonWindowName, static manager => manager.close_individual_pet_window())
         {
+            SetUpForALook = static manager => manager.pets.SummonForALook(SummonWindowName),
             Fill = static manager => manager.pets.FillSummonedPet(SummonWindowName),
         },
         new(SummonCompareName, static manager => manager.close_individual_compare_pet_window())
         {
+            SetUpForALook = static manager => manager.pets.SummonForALook(SummonCompareName),
             Fill = static manager => manager.pets.FillSummonedPet(SummonCompareName),
         },
         new(SummonComparatorName, static manager => manager.close_pet_comparator_window())
         {
+            SetUpForALook = static manager => manager.pets.SummonForALook(SummonComparatorName),
             Fill = static manager => manager.pets.FillComparator(),
         },
         new(SummonInfoName, static manager => manager.close_pet_info_window())
         {
+            SetUpForALook = static manager => manager.pets.SlotForALook(),
             Fill = static manager => manager.pets.FillPetInfo(),
         },
         // In front of the settings window that opens them.
         new(RestoreSaveWarningName, static manager => manager.CloseRestoreSaveWarning()),
-        new(SaveTransferMessageName, static manager => manager.CloseSaveTransferMessage()),
+        new(SaveTransferMessageName, static manager => manager.CloseSaveTransferMessage())
+        {
+            // What the settings' "Export save" shows: a copy of the save in exports/ and where it went.
+            SetUpForALook = static manager =>
+            {
+                manager.ExportSave();
+                return null;
+            },
+        },
         // Both open over the settings, which hold play while they are up.
         new(CreditsWindowName, static manager => manager.close_credits_window())
         {
@@ -207,10 +219,15 @@ public sealed partial class window_manager
 
     /// <summary>
     /// Only this window open, filled as its opener fills it: for a look at one window. The others are
-    /// hidden without their close operations, which may unlock or save.
+    /// hidden without their close operations, which may unlock or save. A window that needs a state
+    /// its opener brings has it set up first; null, or the one line that says why it cannot be shown.
     /// </summary>
-    public void ShowOnly(string name)
+    public string? ShowOnly(string name)
     {
+        if (Entry(name).SetUpForALook?.Invoke(this) is { } cannot)
+        {
+            return cannot;
+        }
         foreach (var entry in Windows)
         {
             WindowOf(entry).SetActive(false);
@@ -221,6 +238,7 @@ public sealed partial class window_manager
             OpenWindow(holder.Name);
         }
         OpenWindow(name);
+        return null;
     }
 
     /// <summary>The view of a window (or of one content of it), by its path below the window manager, made once.</summary>

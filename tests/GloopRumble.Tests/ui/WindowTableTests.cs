@@ -1,5 +1,6 @@
 using GloopRumble.Engine;
 using GloopRumble.Tests.Combat;
+using GloopRumble.SceneTree;
 using GloopRumble.Ui;
 
 namespace GloopRumble.Tests.Ui;
@@ -79,5 +80,45 @@ public sealed class WindowTableTests : IDisposable
         Assert.True(Windows.IsOpen(window_manager.Stage10MessageName));
         Assert.False(_game.Record.unlocked_rebirth_and_auto_play);
         Assert.False(_game.Control.enable_control);
+    }
+
+    [Fact]
+    public void A_pet_window_opened_for_a_look_shows_a_real_summon_or_says_why_it_cannot()
+    {
+        var info = "window_manager/" + window_manager.SummonInfoName + "/summon_window/Scroll View/items/";
+        var result = "window_manager/" + window_manager.SummonWindowName + "/Scroll View/items/";
+
+        // No pet in a slot yet: the info and the comparator say so in a line and open nothing.
+        Assert.Contains("none yet", Windows.ShowOnly(window_manager.SummonInfoName), StringComparison.Ordinal);
+        Assert.Contains("both slots", Windows.ShowOnly(window_manager.SummonComparatorName), StringComparison.Ordinal);
+        Assert.False(Windows.IsOpen(window_manager.SummonInfoName) || Windows.IsOpen(window_manager.SummonComparatorName));
+
+        // The result shows a pet rolled as the next summon would roll it, placed and saved nowhere.
+        Assert.Null(Windows.ShowOnly(window_manager.SummonWindowName));
+        Assert.StartsWith("Pet Damage:", _game.Host.LabelText(result + "labels"), StringComparison.Ordinal);
+        Assert.Contains("Quality of Zone 1", _game.Host.LabelText(result + "labels"), StringComparison.Ordinal);
+        Assert.NotEqual("", _game.Host.LabelText(result + "tier_quality"));
+        Assert.False(_game.Record.pet_1_summoned);
+        Assert.Equal(0, _game.Record.total_pet_summons);
+
+        _game.Record.pet_1_summoned = true;
+        Assert.Null(Windows.ShowOnly(window_manager.SummonInfoName));
+        Assert.StartsWith("Pet Damage:", _game.Host.LabelText(info + "labels"), StringComparison.Ordinal);
+    }
+
+    // A window takes the height of what it holds: no empty panel under its last row.
+    [Theory]
+    [InlineData(window_manager.GemWindowName, "Scroll View/Viewport/yellow_gem_upgrades")]
+    [InlineData(window_manager.RebirthWarningName, "Scroll View/items")]
+    [InlineData(window_manager.SummonWindowName, "Scroll View/items")]
+    public void A_short_window_ends_where_its_tallest_contents_end(string name, string tallest)
+    {
+        Windows.ShowOnly(name);
+        _game.Host.RunFrames(1);
+        var window = _game.Scene.Require("window_manager/" + name);
+        float bottom(string path) => window.Find(path)!.RequireComponent<RectLayout>().Rect.Max.Y;
+
+        Assert.InRange(bottom("Scroll View") - bottom(tallest), -0.5f, 0.5f);
+        Assert.InRange(bottom("panel") - bottom("Scroll View"), 0f, WindowFrame.Margin + 0.5f);
     }
 }
