@@ -90,6 +90,20 @@ public sealed record ProgressChart(TextKey Title, TextKey BottomTitle, TextKey E
         return heights;
     }
 
+    /// <summary>
+    /// The first of <paramref name="count"/> columns that begins at or after <paramref name="x"/> on the
+    /// bottom axis; <paramref name="count"/> when none does.
+    /// </summary>
+    public int ColumnOf(double x, int count)
+    {
+        if (double.IsPositiveInfinity(x) || IsEmpty)
+        {
+            return count;
+        }
+        var share = (x - XMin) / (XMax - XMin);
+        return (int)Math.Clamp(Math.Ceiling((share * count) - 1e-9), 0, count);
+    }
+
     /// <summary>A play time as a player reads it on an axis: "0", "45 min", "6 h", "3 d".</summary>
     public static string PlayTime(double seconds, TextTable texts)
     {

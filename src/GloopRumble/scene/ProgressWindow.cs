@@ -10,7 +10,8 @@ namespace GloopRumble.SceneTree;
 /// <summary>
 /// "progress_window": the three charts of the progress history stacked in one tall panel, each a
 /// title, a plot of columns over a cream ground with three guide lines, the height axis's labels on
-/// the left and the bottom axis's under it (<see cref="ProgressChartView"/>).
+/// the left and the bottom axis's under it (<see cref="ProgressChartView"/>), and under them the
+/// forecast (<see cref="ForecastPanel"/>), whose hours the charts go on into as a dotted line.
 /// </summary>
 internal static class ProgressWindow
 {
@@ -23,6 +24,7 @@ internal static class ProgressWindow
     private const float HeightLabelsWidth = 74f;
     private const float BottomLabelsHeight = 30f;
     private const float LabelSize = 20f;
+    private const float DotSize = 4f;
 
     private static readonly Color Ground = Palette.Cream;
     private static readonly Color Guide = Palette.CreamShade;
@@ -35,16 +37,18 @@ internal static class ProgressWindow
     {
         var frame = WindowFrame.ForTable(scene, art, windows, Name, TextKey.ProgressTitle, PanelSize);
         var body = frame.BodySize;
-        var chartHeight = (body.Y - (2 * ChartGap)) / 3f;
+        var chartHeight = (body.Y - ForecastPanel.Height - (3 * ChartGap)) / 3f;
+        var charts = new ProgressChartView[Titles.Length];
         for (var i = 0; i < Titles.Length; i++)
         {
             var block = frame.Add(window_manager.ProgressChartNames[i], new Vector2(0f, i * (chartHeight + ChartGap)), new Vector2(body.X, chartHeight));
-            Chart(scene, block, Titles[i], ColumnColours[i], new Vector2(body.X, chartHeight));
+            charts[i] = Chart(scene, block, Titles[i], ColumnColours[i], new Vector2(body.X, chartHeight));
         }
+        ForecastPanel.Build(scene, frame, new Vector2(0f, body.Y - ForecastPanel.Height), body.X, charts);
         return frame.Root;
     }
 
-    private static void Chart(Scene scene, SceneObject block, TextKey title, Color colour, Vector2 size)
+    private static ProgressChartView Chart(Scene scene, SceneObject block, TextKey title, Color colour, Vector2 size)
     {
         var heading = Ui.Text(Ui.Rect(scene, block, "title", Ui.TopLeft, Ui.TopLeft, Vector2.Zero, new Vector2(size.X, TitleHeight)),
             title, 24f, Palette.Ink, HorizontalAlignment.Left);
@@ -71,6 +75,14 @@ internal static class ProgressWindow
             column.SetActive(false);
             view.Columns[i] = column.RequireComponent<RectLayout>();
         }
+        view.Dots = new RectLayout[ColumnCount];
+        for (var i = 0; i < ColumnCount; i++)
+        {
+            var dot = Ui.Rect(scene, plot, $"dot_{i}", Ui.BottomLeft, Ui.BottomLeft, new Vector2((i * pitch) + ((pitch - DotSize) / 2f), 0f), new Vector2(DotSize, DotSize));
+            Ui.Picture(dot, null, Palette.Ink).RaycastTarget = false;
+            dot.SetActive(false);
+            view.Dots[i] = dot.RequireComponent<RectLayout>();
+        }
 
         var empty = Ui.Text(Ui.Fill(scene, plot, "empty", 12f), TextKey.ChartNoSamples, 20f, Palette.Ink);
         empty.OutlineWidth = 0f;
@@ -88,6 +100,7 @@ internal static class ProgressWindow
         view.BottomLeft = AxisLabel(scene, block, "bottom_left", new Vector2(HeightLabelsWidth, bottomTop), new Vector2(third, BottomLabelsHeight), HorizontalAlignment.Left);
         view.BottomMiddle = AxisLabel(scene, block, "bottom_middle", new Vector2(HeightLabelsWidth + third, bottomTop), new Vector2(third, BottomLabelsHeight), HorizontalAlignment.Center);
         view.BottomRight = AxisLabel(scene, block, "bottom_right", new Vector2(HeightLabelsWidth + (2 * third), bottomTop), new Vector2(third, BottomLabelsHeight), HorizontalAlignment.Right);
+        return view;
     }
 
     private static Label AxisLabel(Scene scene, SceneObject block, string name, Vector2 position, Vector2 size, HorizontalAlignment alignment)

@@ -7,12 +7,16 @@ namespace GloopRumble.Ui;
 /// <summary>
 /// One chart of the Progress window, drawn with the window kit's own widgets: a column for each
 /// stretch of the bottom axis, as high as its share of the height axis, and the axes' end and middle
-/// labels in short-scale text. An empty chart shows its "empty" note instead.
+/// labels in short-scale text. Where the forecast begins, the columns give way to dots at the same
+/// heights: a dotted line over what is not played yet. An empty chart shows its "empty" note instead.
 /// </summary>
 public sealed class ProgressChartView : Component
 {
     /// <summary>Set in the scene: the columns, left to right, each anchored at the plot's bottom.</summary>
     public RectLayout[] Columns = [];
+
+    /// <summary>Set in the scene: a dot for each column, which stands in its place over the forecast's stretch.</summary>
+    public RectLayout[] Dots = [];
 
     /// <summary>Set in the scene: the plot's height in pixels, which a full column fills.</summary>
     public float PlotHeight;
@@ -30,20 +34,33 @@ public sealed class ProgressChartView : Component
     /// <summary>Set in the scene: what shows while there is nothing to draw.</summary>
     public Label Empty = null!;
 
-    public void Show(ProgressChart chart)
+    /// <param name="forecastFrom">Where along the bottom axis the forecast begins; the chart is all played history when infinite.</param>
+    public void Show(ProgressChart chart, double forecastFrom = double.PositiveInfinity)
     {
         ArgumentNullException.ThrowIfNull(chart);
         Empty.Owner.SetActive(chart.IsEmpty);
         Empty.Show(chart.Empty);
         var heights = chart.ColumnHeights(Columns.Length);
+        var firstDotted = chart.ColumnOf(forecastFrom, Columns.Length);
         for (var i = 0; i < Columns.Length; i++)
         {
             var shown = !double.IsNaN(heights[i]);
-            Columns[i].Owner.SetActive(shown);
-            if (shown)
+            var dotted = i >= firstDotted;
+            Columns[i].Owner.SetActive(shown && !dotted);
+            Dots[i].Owner.SetActive(shown && dotted);
+            if (!shown)
+            {
+                continue;
+            }
+            var height = (float)heights[i] * PlotHeight;
+            if (dotted)
+            {
+                Dots[i].AnchoredPosition = Dots[i].AnchoredPosition with { Y = -MathF.Max(0f, height - Dots[i].Size.Y) };
+            }
+            else
             {
                 // A column at the very bottom still shows as a sliver.
-                Columns[i].Size = Columns[i].Size with { Y = MathF.Max(3f, (float)heights[i] * PlotHeight) };
+                Columns[i].Size = Columns[i].Size with { Y = MathF.Max(3f, height) };
             }
         }
         var (low, high) = chart.YRange;

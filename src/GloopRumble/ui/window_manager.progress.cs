@@ -2,7 +2,7 @@ using GloopRumble.History;
 
 namespace GloopRumble.Ui;
 
-// The Progress window: three charts of the progress history, filled as it opens.
+// The Progress window: three charts of the progress history and the forecast's hours after it, filled as it opens.
 public sealed partial class window_manager
 {
     public const string ProgressWindowName = "progress_window";
@@ -12,15 +12,14 @@ public sealed partial class window_manager
 
     public void OpenProgressWindow() => OpenWindow(ProgressWindowName);
 
-    public void CloseProgressWindow() => CloseListedWindow(ProgressWindowName);
-
-    private void FillProgressWindow()
+    public void CloseProgressWindow()
     {
-        var charts = ProgressCharts.All(world.RequireComponent<ProgressRecorder>().History.Samples);
-        var view = ViewOf(ProgressWindowName);
-        for (var i = 0; i < charts.Count; i++)
-        {
-            view.Object(ProgressChartNames[i]).RequireComponent<ProgressChartView>().Show(charts[i]);
-        }
+        Forecast.Stop();
+        CloseListedWindow(ProgressWindowName);
     }
+
+    // The charts are drawn by the forecast, which goes on from the history into the hours ahead.
+    private void FillProgressWindow() => Forecast.Begin();
+
+    private ForecastView Forecast => ViewOf(ProgressWindowName).Object(SceneTree.ForecastPanel.Name).RequireComponent<ForecastView>();
 }

@@ -194,6 +194,16 @@ public enum TextKey
     ChartHours,
     ChartDays,
 
+    // The Progress window's forecast.
+    ForecastTitle,
+    ForecastPlaying,
+    ForecastResult,
+    ForecastResultOneRebirth,
+    ForecastFailed,
+    ForecastAwayTitle,
+    ForecastAwayAfter,
+    ForecastAwayRules,
+
     // The settings' save rows and the windows they open.
     ExportRow,
     ExportButton,
