@@ -26,7 +26,7 @@ internal static class ForecastPanel
         var block = frame.Add(Name, position, new Vector2(width, Height));
         var view = block.AddComponent<ForecastView>();
         view.Charts = charts;
-        view.ChosenTint = Palette.GoldLight;
+        view.OtherTint = Palette.Steel;
 
         Line(scene, block, "title", 0f, width - (ForecastView.Lengths.Count * (LengthWidth + Gap)), RowHeight, TextKey.ForecastTitle, 26f);
         view.LengthButtons = new Button[ForecastView.Lengths.Count];

@@ -12,6 +12,7 @@ public sealed class ForecastRun : IDisposable
 {
     private readonly CancellationTokenSource _cancel = new();
     private ForecastSnapshot _latest;
+    private volatile bool _ended;
 
     private ForecastRun(double hours)
     {
@@ -24,6 +25,9 @@ public sealed class ForecastRun : IDisposable
 
     /// <summary>What the forecast has played so far; its <see cref="ForecastSnapshot.Summary"/> once it is done.</summary>
     public ForecastSnapshot Latest => Volatile.Read(ref _latest);
+
+    /// <summary>Whether its thread has ended: the forecast is done, cancelled or failed, and uses no more time.</summary>
+    public bool Ended => _ended;
 
     /// <summary>Starts playing <paramref name="hours"/> of <paramref name="save"/> at once, on a new background thread.</summary>
     public static ForecastRun Start(ForecastSave save, double hours, int seed, string version, string language)
@@ -72,6 +76,10 @@ public sealed class ForecastRun : IDisposable
         {
             // The game beside it goes on: the watcher says that the forecast failed, and why.
             Publish(Latest with { Failure = exception.ToString() });
+        }
+        finally
+        {
+            _ended = true;
         }
     }
 

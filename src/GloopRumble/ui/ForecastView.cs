@@ -36,8 +36,8 @@ public sealed class ForecastView : Component
     /// <summary>Set in the scene: the buttons of <see cref="Lengths"/>, in that order.</summary>
     public Button[] LengthButtons = [];
 
-    /// <summary>Set in the scene: the tint of the button of the length shown.</summary>
-    public Color ChosenTint = Color.White;
+    /// <summary>Set in the scene: the tint of the buttons of the lengths not shown; the one shown keeps its own colour.</summary>
+    public Color OtherTint = Color.White;
 
     /// <summary>Set in the scene: the line that says where the game will be, or how far the forecast has got.</summary>
     public Label Words = null!;
@@ -158,8 +158,7 @@ public sealed class ForecastView : Component
     {
         for (var i = 0; i < LengthButtons.Length; i++)
         {
-            var chosen = Lengths[i] == Hours;
-            LengthButtons[i].NormalTint = chosen ? ChosenTint : Color.White;
+            LengthButtons[i].NormalTint = Lengths[i] == Hours ? Color.White : OtherTint;
         }
     }
 }
