@@ -6,21 +6,6 @@ using GloopRumble.Ui;
 
 namespace GloopRumble.SceneTree;
 
-/// <summary>The labels a shop item shows, each at "upgrade_block/items/&lt;name&gt;" below the item's root.</summary>
-[Flags]
-internal enum ItemSlots
-{
-    None = 0,
-    Value = 1 << 0,
-    Value2 = 1 << 1,
-    ValueNegative = 1 << 2,
-    Cost = 1 << 3,
-    CostFragments = 1 << 4,
-    SkillLevel = 1 << 5,
-    AttackSkillLevel = 1 << 6,
-    ExpValue = 1 << 7,
-}
-
 /// <summary>What one shop item shows: its key (the root's name), its title, icon and slots, and its optional parts.</summary>
 internal sealed record ItemRowLayout(string Key, Caption Title, ItemSlots Slots)
 {
@@ -58,18 +43,6 @@ internal sealed class ItemRow
     private const float TitleHeight = 32f;
     private const float InfoHeight = 64f;
 
-    private static readonly (ItemSlots Slot, string Name)[] SlotNames =
-    [
-        (ItemSlots.Value, "value"),
-        (ItemSlots.Value2, "value2"),
-        (ItemSlots.ValueNegative, "value_negative"),
-        (ItemSlots.Cost, "cost"),
-        (ItemSlots.CostFragments, "cost_fragments"),
-        (ItemSlots.SkillLevel, "skill_level"),
-        (ItemSlots.AttackSkillLevel, "attack_skill_level"),
-        (ItemSlots.ExpValue, "exp_value"),
-    ];
-
     private readonly Dictionary<ItemSlots, Label> _slots;
 
     private ItemRow(SceneObject root, Label title, Button purchase, Dictionary<ItemSlots, Label> slots)
@@ -94,9 +67,6 @@ internal sealed class ItemRow
     public Label this[ItemSlots slot] => _slots.TryGetValue(slot, out var label)
         ? label
         : throw new InvalidOperationException($"The item \"{Root.Name}\" has no {slot} label");
-
-    /// <summary>Name of a slot's label object.</summary>
-    public static string SlotName(ItemSlots slot) => SlotNames.First(pair => pair.Slot == slot).Name;
 
     /// <summary>
     /// Wires the purchase button the way every shop does: a press buys with the item's root, and the
@@ -134,7 +104,7 @@ internal sealed class ItemRow
         var title = Ink(Ui.Text(Band(scene, root, "title", middleLeft, middleRight, Pad, TitleHeight), layout.Title, 24f, Palette.Ink,
             HorizontalAlignment.Left));
 
-        var items = Ui.Fill(scene, Ui.Fill(scene, root, "upgrade_block"), "items");
+        var items = Ui.Fill(scene, Ui.Fill(scene, root, ItemParts.OuterBlockName), ItemParts.BlockName);
         var slots = new Dictionary<ItemSlots, Label>();
         Label slot(ItemSlots which, SceneObject box, float fontSize, HorizontalAlignment alignment, bool onButton = false)
         {
@@ -151,27 +121,27 @@ internal sealed class ItemRow
         if (layout.Slots.HasFlag(ItemSlots.Value))
         {
             var box = twoColumns
-                ? HalfBand(scene, items, SlotName(ItemSlots.Value), valuesLeft, valuesRight, valuesTop, valueHeight, leftHalf: true)
-                : Band(scene, items, SlotName(ItemSlots.Value), valuesLeft, valuesRight, valuesTop, valueHeight);
+                ? HalfBand(scene, items, ItemParts.Name(ItemSlots.Value), valuesLeft, valuesRight, valuesTop, valueHeight, leftHalf: true)
+                : Band(scene, items, ItemParts.Name(ItemSlots.Value), valuesLeft, valuesRight, valuesTop, valueHeight);
             slot(ItemSlots.Value, box, 20f, HorizontalAlignment.Left);
         }
         if (twoColumns)
         {
-            var box = HalfBand(scene, items, SlotName(ItemSlots.ValueNegative), valuesLeft, valuesRight, valuesTop, valueHeight, leftHalf: false);
+            var box = HalfBand(scene, items, ItemParts.Name(ItemSlots.ValueNegative), valuesLeft, valuesRight, valuesTop, valueHeight, leftHalf: false);
             slot(ItemSlots.ValueNegative, box, 20f, HorizontalAlignment.Left).Color = Palette.HitPoints;
         }
         y += middleValues;
         if (layout.Slots.HasFlag(ItemSlots.Value2))
         {
-            slot(ItemSlots.Value2, Band(scene, items, SlotName(ItemSlots.Value2), middleLeft, middleRight, y, LineHeight), 20f,
+            slot(ItemSlots.Value2, Band(scene, items, ItemParts.Name(ItemSlots.Value2), middleLeft, middleRight, y, LineHeight), 20f,
                 HorizontalAlignment.Left);
             y += LineHeight;
         }
         if (layout.ExpBar)
         {
-            var bar = Band(scene, root, "exp_bar", middleLeft, middleRight, y + 2f, LineHeight);
+            var bar = Band(scene, root, ItemParts.ExpBarName, middleLeft, middleRight, y + 2f, LineHeight);
             Ui.Picture(bar, art.HitPointBarFrame).PreserveAspect = false;
-            var fill = Ui.Picture(Ui.Fill(scene, bar, "fill_exp", 3f), art.ExperienceBarFill);
+            var fill = Ui.Picture(Ui.Fill(scene, bar, ItemParts.ExpFillName, 3f), art.ExperienceBarFill);
             fill.PreserveAspect = false;
             fill.FillMethod = FillMethod.Horizontal;
             fill.FillAmount = 0f;
@@ -181,7 +151,7 @@ internal sealed class ItemRow
         if (layout.Slots.HasFlag(ItemSlots.ExpValue))
         {
             // White with a dark outline, so it reads over the empty bar and the filled part alike.
-            var box = Band(scene, items, SlotName(ItemSlots.ExpValue), middleLeft, middleRight, y + 2f, LineHeight);
+            var box = Band(scene, items, ItemParts.Name(ItemSlots.ExpValue), middleLeft, middleRight, y + 2f, LineHeight);
             slot(ItemSlots.ExpValue, box, 18f, HorizontalAlignment.Center, onButton: true);
         }
 
@@ -190,38 +160,38 @@ internal sealed class ItemRow
         {
             if (layout.Slots.HasFlag(level))
             {
-                var box = Ui.Rect(scene, items, SlotName(level), Ui.TopLeft, Ui.TopLeft, new Vector2(Pad, Pad + IconSide),
+                var box = Ui.Rect(scene, items, ItemParts.Name(level), Ui.TopLeft, Ui.TopLeft, new Vector2(Pad, Pad + IconSide),
                     new Vector2(IconSide, LineHeight));
                 slot(level, box, 20f, HorizontalAlignment.Center);
             }
         }
 
         // The right column: the button, the cost over it, the fragments it also takes under it.
-        var buttonBox = Ui.Rect(scene, items, "purchase_button", Ui.TopRight, Ui.TopRight, new Vector2(-Pad, Pad),
+        var buttonBox = Ui.Rect(scene, items, ItemParts.PurchaseButtonName, Ui.TopRight, Ui.TopRight, new Vector2(-Pad, Pad),
             new Vector2(ButtonWidth, ButtonHeight));
         var purchase = Ui.Press(buttonBox, art.Button);
         buttonBox.AddComponent<HoldPress>();
         if (layout.Slots.HasFlag(ItemSlots.Cost))
         {
-            var box = Ui.Rect(scene, items, SlotName(ItemSlots.Cost), Ui.TopRight, Ui.TopRight, new Vector2(-Pad - 6f, Pad),
+            var box = Ui.Rect(scene, items, ItemParts.Name(ItemSlots.Cost), Ui.TopRight, Ui.TopRight, new Vector2(-Pad - 6f, Pad),
                 new Vector2(ButtonWidth - 12f, ButtonHeight));
             slot(ItemSlots.Cost, box, 24f, HorizontalAlignment.Center, onButton: true).WordWrap = false;
         }
         if (layout.Slots.HasFlag(ItemSlots.CostFragments))
         {
-            var box = Ui.Rect(scene, items, SlotName(ItemSlots.CostFragments), Ui.TopRight, Ui.TopRight,
+            var box = Ui.Rect(scene, items, ItemParts.Name(ItemSlots.CostFragments), Ui.TopRight, Ui.TopRight,
                 new Vector2(-Pad, Pad + ButtonHeight), new Vector2(ButtonWidth, LineHeight));
             slot(ItemSlots.CostFragments, box, 18f, HorizontalAlignment.Center);
         }
 
         if (layout.InfoPanels)
         {
-            var info = Band(scene, root, "panel_info", Pad, Pad, mainHeight + belowValues, InfoHeight);
-            foreach (var (name, leftHalf) in (ReadOnlySpan<(string, bool)>)[("panel_left", true), ("panel_right", false)])
+            var info = Band(scene, root, ItemParts.InfoName, Pad, Pad, mainHeight + belowValues, InfoHeight);
+            foreach (var (name, leftHalf) in (ReadOnlySpan<(string, bool)>)[(ItemParts.InfoLeftName, true), (ItemParts.InfoRightName, false)])
             {
                 var panel = HalfBand(scene, info, name, 0f, 0f, 0f, InfoHeight, leftHalf);
                 Ui.Picture(panel, null, Palette.Cream).RaycastTarget = false;
-                Ink(Ui.Text(Ui.Fill(scene, panel, "totals", 4f), null, 18f, Palette.Ink, HorizontalAlignment.Left));
+                Ink(Ui.Text(Ui.Fill(scene, panel, ItemParts.InfoTextName, 4f), null, 18f, Palette.Ink, HorizontalAlignment.Left));
             }
         }
         return new ItemRow(root, title, purchase, slots);

@@ -17,9 +17,6 @@ internal static class UpgradeShopWindow
 {
     public const string Content = "content_upgrades";
 
-    /// <summary>Below an item's slots: the padlock shown while its price cannot be paid.</summary>
-    public const string LockedName = "locked";
-
     // Short enough that the gold in the top band stays in sight above it.
     private static readonly Vector2 PanelSize = new(520f, 820f);
     private static readonly Vector2 LockSize = new(34f, 34f);
@@ -56,7 +53,7 @@ internal static class UpgradeShopWindow
         var button = row.Purchase.Owner;
         var buttonBox = button.RequireComponent<RectLayout>();
         var corner = buttonBox.AnchoredPosition - new Vector2(buttonBox.Size.X, 0f) + new Vector2(-LockSize.X / 3f, -LockSize.Y / 3f);
-        var locked = Ui.Rect(scene, button.Parent!, LockedName, Ui.TopRight, Ui.TopLeft, corner, LockSize);
+        var locked = Ui.Rect(scene, button.Parent!, ItemParts.LockedName, Ui.TopRight, Ui.TopLeft, corner, LockSize);
         Ui.Picture(locked, art.Locked).RaycastTarget = false;
         locked.SetActive(false);
     }

@@ -14,7 +14,7 @@ public sealed partial class stats_master
     /// </summary>
     private PurchaseOutcome _purchase_monster_atribute(SceneObject caller)
     {
-        var button = caller.Find(ViewBinder.PurchaseButton)?.GetComponent<Button>();
+        var button = caller.Find(ItemParts.PurchaseButton)?.GetComponent<Button>();
         if (button is not { Interactable: true } || MonsterKinds.ByKey(caller.Name) is not { } kind)
         {
             return PurchaseOutcome.Unavailable;

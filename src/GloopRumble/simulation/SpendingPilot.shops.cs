@@ -133,7 +133,7 @@ public sealed partial class SpendingPilot
             {
                 if (scene.Find(window_manager.ObjectName + "/" + page + "/" + item) is { } row)
                 {
-                    _gemButtons[(shop, item)] = row.Find(ViewBinder.PurchaseButton)!;
+                    _gemButtons[(shop, item)] = row.Find(ItemParts.PurchaseButton)!;
                 }
             }
         }
@@ -145,7 +145,7 @@ public sealed partial class SpendingPilot
         buttons.Clear();
         foreach (var key in keys)
         {
-            buttons[key] = scene.Require(window_manager.ObjectName + "/" + list + "/" + key + "/" + ViewBinder.PurchaseButton);
+            buttons[key] = scene.Require(window_manager.ObjectName + "/" + list + "/" + key + "/" + ItemParts.PurchaseButton);
         }
     }
 

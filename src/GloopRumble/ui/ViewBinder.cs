@@ -12,12 +12,8 @@ namespace GloopRumble.Ui;
 /// </summary>
 public sealed class ViewBinder
 {
-    /// <summary>Below an item's root: its labels and its purchase button.</summary>
-    public const string ItemSlots = "upgrade_block/items/";
-
-    public const string PurchaseButton = ItemSlots + "purchase_button";
-
     private readonly Dictionary<string, SceneObject> _objects = new(StringComparer.Ordinal);
+    private readonly Dictionary<(string Item, string Part), string> _itemPaths = [];
     private readonly Dictionary<string, Label> _labels = new(StringComparer.Ordinal);
 
     public ViewBinder(SceneObject root) => Root = root;
@@ -71,15 +67,21 @@ public sealed class ViewBinder
 
     public void Picture(string path, Sprite? sprite) => Require<Image>(path).Sprite = sprite;
 
-    /// <summary>
-    /// Shows an item at its cap: its purchase button hidden, its value label empty, its cost "MAXED".
-    /// Hiding a button already hidden is harmless.
-    /// </summary>
-    public void Maxed(string item)
+    /// <summary>A shop item below the root, by its key (and page): its slots and parts.</summary>
+    public ItemView Item(string item) => new(this, item);
+
+    /// <summary>The path below the root of one slot of an item.</summary>
+    public string ItemPath(string item, ItemSlots slot) => ItemPath(item, ItemParts.Path(slot));
+
+    /// <summary>The path below the root of a part below an item's root, made once.</summary>
+    public string ItemPath(string item, string part)
     {
-        Active(item + "/" + PurchaseButton, false);
-        Text(item + "/" + ItemSlots + "value", "");
-        Text(item + "/" + ItemSlots + "cost", TextKey.Maxed);
+        if (!_itemPaths.TryGetValue((item, part), out var path))
+        {
+            path = item + "/" + part;
+            _itemPaths.Add((item, part), path);
+        }
+        return path;
     }
 
     private T Require<T>(string path) where T : class =>

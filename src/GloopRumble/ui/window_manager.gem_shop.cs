@@ -32,7 +32,7 @@ public sealed partial class window_manager
         controller.environment_reposition();
         var data = Record;
         var pages = ViewOf(GemWindowName + "/" + GemPages);
-        pages.ShortScale(Pages[0] + "/" + PetItems[0] + "/" + ViewBinder.ItemSlots + "attack_skill_level", data.total_pet_summons);
+        pages.Item(Pages[0] + "/" + PetItems[0]).ShortScale(ItemSlots.AttackSkillLevel, data.total_pet_summons);
         if (gs == gem_shops.blue_gem_shop)
         {
             Scene.Require(BlueTabName).RequireComponent<switch_gem_shop>().set_initial_gem_shop();
@@ -40,31 +40,31 @@ public sealed partial class window_manager
 
         var page = Pages[(int)gs] + "/";
         var colour = data.Gem(gs);
-        var reduce = page + ReduceHp;
-        pages.ShortScale(reduce + "/" + ViewBinder.ItemSlots + "value", data.gem_enemy_hp_reduction_value, "-", "%");
-        pages.ShortScale(reduce + "/" + ViewBinder.ItemSlots + "cost", colour.HpReductionCost);
-        pages.Plain(reduce + "/" + ViewBinder.ItemSlots + "attack_skill_level", colour.HpReductionLevel);
+        var reduce = pages.Item(page + ReduceHp);
+        reduce.ShortScale(ItemSlots.Value, data.gem_enemy_hp_reduction_value, "-", "%");
+        reduce.ShortScale(ItemSlots.Cost, colour.HpReductionCost);
+        reduce.Plain(ItemSlots.AttackSkillLevel, colour.HpReductionLevel);
         if (ReduceHpMaxed(data, gs))
         {
-            pages.Maxed(reduce);
+            reduce.Maxed();
         }
 
-        var pet = page + PetItems[(int)gs] + "/" + ViewBinder.ItemSlots;
+        var pet = pages.Item(page + PetItems[(int)gs]);
         var (gems, fragments) = PetPrice(data, gs, controller);
-        pages.ShortScale(pet + "attack_skill_level", data.total_pet_summons);
-        pages.ShortScale(pet + "cost", gems);
-        pages.ShortScale(pet + "cost_fragments", fragments);
+        pet.ShortScale(ItemSlots.AttackSkillLevel, data.total_pet_summons);
+        pet.ShortScale(ItemSlots.Cost, gems);
+        pet.ShortScale(ItemSlots.CostFragments, fragments);
 
         if (gs == gem_shops.yellow_gem_shop)
         {
-            var chance = page + GoldEnemyChance;
-            pages.ShortScale(chance + "/" + ViewBinder.ItemSlots + "value", data.gold_enemy_chance_value_base, "+", "%");
-            pages.ShortScale(chance + "/" + ViewBinder.ItemSlots + "cost", data.gold_enemy_chance_cost);
-            pages.Plain(chance + "/" + ViewBinder.ItemSlots + "skill_level",
+            var chance = pages.Item(page + GoldEnemyChance);
+            chance.ShortScale(ItemSlots.Value, data.gold_enemy_chance_value_base, "+", "%");
+            chance.ShortScale(ItemSlots.Cost, data.gold_enemy_chance_cost);
+            chance.Plain(ItemSlots.SkillLevel,
                 data.gold_enemy_chance_maxed ? data.gold_enemy_chance_max_level : data.gold_enemy_chance_upgrade_level);
             if (data.gold_enemy_chance_maxed)
             {
-                pages.Maxed(chance);
+                chance.Maxed();
             }
         }
     }

@@ -1,4 +1,5 @@
 using GloopRumble.Core;
+using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.World;
 using GloopRumble.Ui.Texts;
@@ -47,18 +48,18 @@ public sealed partial class window_manager
             var experience = MonsterKinds.Experience(data, kind);
             var level = MonsterKinds.Level(data, kind);
             var needed = MonsterKinds.Needed(ws, data, kind);
-            var items = key + "/" + ViewBinder.ItemSlots;
-            view.Text(items + "exp_value", NumberText.ShortScale(experience) + "/" + NumberText.ShortScale(needed));
+            var item = view.Item(key);
+            item.Text(ItemSlots.ExpValue, NumberText.ShortScale(experience) + "/" + NumberText.ShortScale(needed));
             if (experience >= needed)
             {
-                view.Interactable(key + "/" + ViewBinder.PurchaseButton, true);
+                item.PurchaseButton.RequireComponent<Button>().Interactable = true;
             }
-            view.Plain(items + "skill_level", level);
-            view.Fill(key + "/exp_bar/fill_exp", (float)(experience / needed));
-            view.Text(items + "value", TextKey.MonsterNextGains, gains);
-            view.Text(items + "value_negative", TextKey.MonsterNextCosts, costs);
-            view.Text(key + "/panel_info/panel_left/totals", TextKey.MonsterGains, LevelGains(data, level));
-            view.Text(key + "/panel_info/panel_right/totals", TextKey.MonsterCosts, LevelCosts(data, level));
+            item.Plain(ItemSlots.SkillLevel, level);
+            view.Fill(item.PartPath(ItemParts.ExpFill), (float)(experience / needed));
+            item.Text(ItemSlots.Value, TextKey.MonsterNextGains, gains);
+            item.Text(ItemSlots.ValueNegative, TextKey.MonsterNextCosts, costs);
+            view.Text(item.PartPath(ItemParts.InfoLeft), TextKey.MonsterGains, LevelGains(data, level));
+            view.Text(item.PartPath(ItemParts.InfoRight), TextKey.MonsterCosts, LevelCosts(data, level));
         }
     }
 

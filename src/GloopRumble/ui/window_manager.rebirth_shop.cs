@@ -15,7 +15,6 @@ public sealed partial class window_manager
     /// <summary>Below the initial-stage item: where the next run would start.</summary>
     public const string InitialStageInfo = "image_info/label";
 
-    private static string Slot(string key, string slot) => key + "/" + ViewBinder.ItemSlots + slot;
 
     /// <summary>
     /// Refreshes the rebirth shop: what each upgrade gives, its next price in souls and its level; the
@@ -29,25 +28,26 @@ public sealed partial class window_manager
         var controller = world.RequireComponent<world_script>();
         var view = ViewOf(RebirthShopName + "/" + RebirthContent);
 
-        view.Plain(Slot(AttackPowerDiscount, "value"), data.rebirth_attack_power_discount_base_value * 100, "-", "%");
-        view.Plain(Slot(AttackPowerIncrease, "value"), data.rebirth_attack_power_increase_base_value * 100, "+", "%");
-        view.Plain(Slot(MaxHpIncrease, "value"), data.rebirth_max_hp_increase_base_value * 100, "+", "%");
-        view.Plain(Slot(GoldMultiplier, "value"), data.rebirth_gold_multiplier_base_value * 100, "+", "%");
-        view.ShortScale(Slot(GoldMultiplierEffect, "value2"), GoldMultiplierBoost(data, controller) * 100, "", "%");
-        view.ShortScale(Slot(GoldMultiplierEffect, "value"), GoldMultiplierCostCut(data) * 100, "-", "%");
-        view.Plain(Slot(ExtraSouls, "value"), data.rebirth_more_souls_base_value * 100, "+", "%");
-        view.Plain(Slot(InitialStage, "value"), data.rebirth_initial_stage_base_value, "+");
-        view.Plain(Slot(GemDrop, "value"), data.rebirth_gem_drop_base_value * 100, "+", "%");
-        view.Plain(Slot(ExtraFragments, "value"), data.rebirth_extra_fragments_base_value, "+");
+        view.Item(AttackPowerDiscount).Plain(ItemSlots.Value, data.rebirth_attack_power_discount_base_value * 100, "-", "%");
+        view.Item(AttackPowerIncrease).Plain(ItemSlots.Value, data.rebirth_attack_power_increase_base_value * 100, "+", "%");
+        view.Item(MaxHpIncrease).Plain(ItemSlots.Value, data.rebirth_max_hp_increase_base_value * 100, "+", "%");
+        view.Item(GoldMultiplier).Plain(ItemSlots.Value, data.rebirth_gold_multiplier_base_value * 100, "+", "%");
+        view.Item(GoldMultiplierEffect).ShortScale(ItemSlots.Value2, GoldMultiplierBoost(data, controller) * 100, "", "%");
+        view.Item(GoldMultiplierEffect).ShortScale(ItemSlots.Value, GoldMultiplierCostCut(data) * 100, "-", "%");
+        view.Item(ExtraSouls).Plain(ItemSlots.Value, data.rebirth_more_souls_base_value * 100, "+", "%");
+        view.Item(InitialStage).Plain(ItemSlots.Value, data.rebirth_initial_stage_base_value, "+");
+        view.Item(GemDrop).Plain(ItemSlots.Value, data.rebirth_gem_drop_base_value * 100, "+", "%");
+        view.Item(ExtraFragments).Plain(ItemSlots.Value, data.rebirth_extra_fragments_base_value, "+");
 
         foreach (var item in Items)
         {
-            view.ShortScale(Slot(item.Key, "cost"), Cost(item, data, controller));
-            view.Plain(Slot(item.Key, "skill_level"), item.Count(data));
+            var row = view.Item(item.Key);
+            row.ShortScale(ItemSlots.Cost, Cost(item, data, controller));
+            row.Plain(ItemSlots.SkillLevel, item.Count(data));
         }
         if (IsMaxed(AttackPowerDiscount, data))
         {
-            view.Maxed(AttackPowerDiscount);
+            view.Item(AttackPowerDiscount).Maxed();
         }
 
         ViewOf(RebirthShopName).ShortScale(RebirthSoulsBalance + "/value", data.rebirth_souls);

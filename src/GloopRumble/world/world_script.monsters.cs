@@ -52,7 +52,7 @@ public sealed partial class world_script
         var missing = new List<string>();
         for (var i = 0; i < _monsterButtons.Length; i++)
         {
-            var path = MonsterKinds.All[i].Key + "/" + ViewBinder.PurchaseButton;
+            var path = MonsterKinds.All[i].Key + "/" + ItemParts.PurchaseButton;
             _monsterButtons[i] = rows?.Find(path)?.GetComponent<Button>();
             if (_monsterButtons[i] is null)
             {

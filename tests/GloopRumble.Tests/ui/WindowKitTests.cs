@@ -195,7 +195,7 @@ public sealed class WindowKitTests : IDisposable
     {
         var view = new ViewBinder(Scene.Require("other_window"));
         view.ShortScale("Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/cost", 1_500_000);
-        view.Maxed("Scroll View/Viewport/blue_gem_upgrades/01_fairy");
+        view.Item("Scroll View/Viewport/blue_gem_upgrades/01_fairy").Maxed();
 
         Assert.Equal("MAXED", _host.LabelText("other_window/Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/cost"));
         Assert.Equal("", _host.LabelText("other_window/Scroll View/Viewport/blue_gem_upgrades/01_fairy/upgrade_block/items/value"));
@@ -206,9 +206,9 @@ public sealed class WindowKitTests : IDisposable
         var shop = new ViewBinder(Scene.Require(Blue));
         shop.ShortScale("01_fairy/upgrade_block/items/cost", 1_500_000, prefix: "+", suffix: "%");
         Assert.Equal("+" + NumberText.ShortScale(1_500_000) + "%", _host.LabelText(Fairy + "/upgrade_block/items/cost"));
-        shop.Plain("01_fairy/upgrade_block/items/skill_level", 0.1 + 0.2);
+        shop.Item("01_fairy").Plain(ItemSlots.SkillLevel, 0.1 + 0.2);
         Assert.Equal("0.3", _host.LabelText(Fairy + "/upgrade_block/items/skill_level"));
-        shop.Fill("01_fairy/exp_bar/fill_exp", 0.25f);
+        shop.Fill(shop.Item("01_fairy").PartPath(ItemParts.ExpFill), 0.25f);
         Assert.Equal(0.25f, Scene.Require(Fairy + "/exp_bar/fill_exp").RequireComponent<Image>().FillAmount);
         shop.Interactable("01_fairy/upgrade_block/items/purchase_button", false);
         Assert.False(_fairy.Purchase.Interactable);
