@@ -71,7 +71,9 @@ internal sealed class DesktopServices : IDisposable
             run.Log.Info($"settings.json's \"adverts\" ({run.Adverts.Describe()}) is for a window; a headless run's adverts load and finish at once");
         }
         var simulated = new SimulatedServices(clock, run.Log);
-        return new DesktopServices(simulated.For(run.Settings, PhysicalSaveFileSystem.Instance), SimulatedTimeSource.Address, simulated.Adverts, simulated, owned: null);
+        // Kills come thousands of times a wall second here: their saves are written once a wall second.
+        var game = simulated.For(run.Settings, PhysicalSaveFileSystem.Instance) with { CoalescedSaves = new SaveCoalescing(TimeSpan.FromSeconds(1), TimeProvider.System) };
+        return new DesktopServices(game, SimulatedTimeSource.Address, simulated.Adverts, simulated, owned: null);
     }
 
     /// <summary>

@@ -118,6 +118,7 @@ public sealed partial class save_load_game : Component
         {
             return false;
         }
+        NoteWrite();
         if (Store.TrySave(progress_data, out var error))
         {
             if (_failedSaves > 0)

@@ -32,6 +32,9 @@ public sealed record GameServices
     /// <summary>The file-system steps under the save store.</summary>
     public required ISaveFileSystem Files { get; init; }
 
+    /// <summary>Where the kill's saves are written at most once in a stretch of wall time (a simulation's); null writes every one at once.</summary>
+    public SaveCoalescing? CoalescedSaves { get; init; }
+
     /// <summary>The progress history beside the save, read once for every load of the scene.</summary>
     public ProgressHistory History { get; init; } = new();
 
