@@ -33,9 +33,9 @@ internal static class GemShopWindow
             TopBand = TabStrip.Height + TabGap,
         });
         Color[] tints = [Palette.BlueGem, Palette.RedGem, Palette.YellowGem, Palette.GreenGem];
-        var tabs = TabStrip.Build(window.Frame, art,
-            [.. Enumerable.Range(0, 4).Select(i => new TabLayout($"gem_shop_{Colours[i]}_button", Tabs[i], tints[i]))]);
         var pages = window.Contents.Select(static content => content.Root).ToArray();
+        var tabs = TabStrip.Build(window.Frame, art,
+            [.. Enumerable.Range(0, 4).Select(i => new TabLayout($"gem_shop_{Colours[i]}_button", Tabs[i], tints[i]))], pages: pages);
         foreach (var tab in tabs)
         {
             var toggle = tab.Owner.AddComponent<switch_gem_shop>();

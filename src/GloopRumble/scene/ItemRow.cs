@@ -155,10 +155,26 @@ internal sealed class ItemRow
             slot(ItemSlots.ExpValue, box, 18f, HorizontalAlignment.Center, onButton: true);
         }
 
+        // A row that costs fragments too (a summon) says in its middle column what it takes of the
+        // fragments held, by their picture, and how many summons there have been.
+        var costsFragments = layout.Slots.HasFlag(ItemSlots.CostFragments);
+        if (costsFragments)
+        {
+            Ui.Picture(Ui.Rect(scene, items, "fragments_icon", Ui.TopLeft, Ui.TopLeft, new Vector2(middleLeft, y + 1f),
+                new Vector2(LineHeight - 2f, LineHeight - 2f)), art.Pets).RaycastTarget = false;
+            var box = Band(scene, items, ItemParts.Name(ItemSlots.CostFragments), middleLeft + LineHeight + 2f, middleRight, y, LineHeight);
+            slot(ItemSlots.CostFragments, box, 18f, HorizontalAlignment.Left).WordWrap = false;
+            if (layout.Slots.HasFlag(ItemSlots.AttackSkillLevel))
+            {
+                slot(ItemSlots.AttackSkillLevel, Band(scene, items, ItemParts.Name(ItemSlots.AttackSkillLevel), middleLeft, middleRight, y + LineHeight, LineHeight),
+                    18f, HorizontalAlignment.Left).WordWrap = false;
+            }
+        }
+
         // Under the icon: the level.
         foreach (var level in (ReadOnlySpan<ItemSlots>)[ItemSlots.SkillLevel, ItemSlots.AttackSkillLevel])
         {
-            if (layout.Slots.HasFlag(level))
+            if (layout.Slots.HasFlag(level) && !(costsFragments && level == ItemSlots.AttackSkillLevel))
             {
                 var box = Ui.Rect(scene, items, ItemParts.Name(level), Ui.TopLeft, Ui.TopLeft, new Vector2(Pad, Pad + IconSide),
                     new Vector2(IconSide, LineHeight));
@@ -176,12 +192,6 @@ internal sealed class ItemRow
             var box = Ui.Rect(scene, items, ItemParts.Name(ItemSlots.Cost), Ui.TopRight, Ui.TopRight, new Vector2(-Pad - 6f, Pad),
                 new Vector2(ButtonWidth - 12f, ButtonHeight));
             slot(ItemSlots.Cost, box, 24f, HorizontalAlignment.Center, onButton: true).WordWrap = false;
-        }
-        if (layout.Slots.HasFlag(ItemSlots.CostFragments))
-        {
-            var box = Ui.Rect(scene, items, ItemParts.Name(ItemSlots.CostFragments), Ui.TopRight, Ui.TopRight,
-                new Vector2(-Pad, Pad + ButtonHeight), new Vector2(ButtonWidth, LineHeight));
-            slot(ItemSlots.CostFragments, box, 18f, HorizontalAlignment.Center);
         }
 
         if (layout.InfoPanels)

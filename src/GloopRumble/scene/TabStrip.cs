@@ -19,8 +19,15 @@ internal static class TabStrip
     public const float Height = 60f;
     private const float Gap = 8f;
 
-    /// <summary>The buttons, in the order of the tabs.</summary>
-    public static IReadOnlyList<Button> Build(WindowFrame frame, GameArt art, IReadOnlyList<TabLayout> tabs, float top = 0f)
+    /// <summary>Under the tab whose page shows; the band above the list leaves room for it.</summary>
+    public const float BarHeight = 6f;
+
+    /// <summary>
+    /// The buttons, in the order of the tabs. With <paramref name="pages"/> (one a tab, in order), each tab
+    /// shows whether its page is the one on show.
+    /// </summary>
+    public static IReadOnlyList<Button> Build(WindowFrame frame, GameArt art, IReadOnlyList<TabLayout> tabs, float top = 0f,
+        IReadOnlyList<SceneObject>? pages = null)
     {
         var width = (frame.BodySize.X - (Gap * (tabs.Count - 1))) / tabs.Count;
         var buttons = new List<Button>(tabs.Count);
@@ -32,6 +39,16 @@ internal static class TabStrip
             var caption = Ui.Text(Ui.Fill(frame.Root.Scene, widget, "label", 4f), tab.Caption, 22f, Palette.White);
             caption.WordWrap = false;
             buttons.Add(button);
+            if (pages is not null)
+            {
+                var bar = frame.Add(tab.Name + "_selected", new Vector2((i * (width + Gap)) + (width / 5f), top + Height + 2f),
+                    new Vector2(width * 3f / 5f, BarHeight));
+                Ui.Picture(bar, art.Panel, Palette.Ink).RaycastTarget = false;
+                var mark = widget.AddComponent<TabMark>();
+                (mark.Page, mark.Bar, mark.Picture, mark.Tint) = (pages[i], bar, widget.RequireComponent<Image>(), tab.Tint);
+                bar.SetActive(false);
+                mark.Picture.Color = tab.Tint.WithAlpha(TabMark.PaleAlpha);
+            }
         }
         return buttons;
     }

@@ -3,6 +3,7 @@ using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.World;
 using static GloopRumble.Shops.GemShopItems;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Ui;
 
@@ -32,7 +33,7 @@ public sealed partial class window_manager
         controller.environment_reposition();
         var data = Record;
         var pages = ViewOf(GemWindowName + "/" + GemPages);
-        pages.Item(Pages[0] + "/" + PetItems[0]).ShortScale(ItemSlots.AttackSkillLevel, data.total_pet_summons);
+        pages.Item(Pages[0] + "/" + PetItems[0]).Text(ItemSlots.AttackSkillLevel, TextKey.SummonCount, NumberText.ShortScale(data.total_pet_summons));
         if (gs == gem_shops.blue_gem_shop)
         {
             Scene.Require(BlueTabName).RequireComponent<switch_gem_shop>().set_initial_gem_shop();
@@ -51,9 +52,10 @@ public sealed partial class window_manager
 
         var pet = pages.Item(page + PetItems[(int)gs]);
         var (gems, fragments) = PetPrice(data, gs, controller);
-        pet.ShortScale(ItemSlots.AttackSkillLevel, data.total_pet_summons);
+        pet.Text(ItemSlots.AttackSkillLevel, TextKey.SummonCount, NumberText.ShortScale(data.total_pet_summons));
         pet.ShortScale(ItemSlots.Cost, gems);
-        pet.ShortScale(ItemSlots.CostFragments, fragments);
+        // The price beside the fragments held, which the window shows nowhere else.
+        pet.Text(ItemSlots.CostFragments, TextKey.SummonFragments, NumberText.ShortScale(fragments), NumberText.ShortScale(data.monster_fragments));
 
         if (gs == gem_shops.yellow_gem_shop)
         {

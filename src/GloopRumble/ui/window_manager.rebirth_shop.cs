@@ -32,8 +32,9 @@ public sealed partial class window_manager
         view.Item(AttackPowerIncrease).Plain(ItemSlots.Value, data.rebirth_attack_power_increase_base_value * 100, "+", "%");
         view.Item(MaxHpIncrease).Plain(ItemSlots.Value, data.rebirth_max_hp_increase_base_value * 100, "+", "%");
         view.Item(GoldMultiplier).Plain(ItemSlots.Value, data.rebirth_gold_multiplier_base_value * 100, "+", "%");
-        view.Item(GoldMultiplierEffect).ShortScale(ItemSlots.Value2, GoldMultiplierBoost(data, controller) * 100, "", "%");
-        view.Item(GoldMultiplierEffect).ShortScale(ItemSlots.Value, GoldMultiplierCostCut(data) * 100, "-", "%");
+        // Two figures on one item: what the gold bonus upgrade gives more, and how much less it costs.
+        view.Item(GoldMultiplierEffect).Text(ItemSlots.Value2, TextKey.RebirthGoldBonusEffect, NumberText.ShortScale(GoldMultiplierBoost(data, controller) * 100));
+        view.Item(GoldMultiplierEffect).Text(ItemSlots.Value, TextKey.RebirthGoldBonusPrice, NumberText.ShortScale(GoldMultiplierCostCut(data) * 100));
         view.Item(ExtraSouls).Plain(ItemSlots.Value, data.rebirth_more_souls_base_value * 100, "+", "%");
         view.Item(InitialStage).Plain(ItemSlots.Value, data.rebirth_initial_stage_base_value, "+");
         view.Item(GemDrop).Plain(ItemSlots.Value, data.rebirth_gem_drop_base_value * 100, "+", "%");

@@ -36,9 +36,14 @@ public sealed class GemShopTests : IDisposable
     public void A_red_reduction_is_paid_in_red_gems_grows_its_own_price_and_never_touches_blue()
     {
         Record.red_gems = 200;
+        _game.Host.RunFrames(1);
+        Assert.Equal((true, false), (Tab("blue"), Tab("red")));
         _game.Host.Press("gem_shop_red_button");
         Assert.True(_game.Scene.Require(Pages + "red_gem_upgrades").ActiveSelf);
         Assert.False(_game.Scene.Require(Pages + "blue_gem_upgrades").ActiveSelf);
+        // The tab in use shows it, by a bar under it and its full colour.
+        _game.Host.RunFrames(1);
+        Assert.Equal((false, true), (Tab("blue"), Tab("red")));
 
         _game.Host.Press(Item(gem_shops.red_gem_shop, ReduceHp) + "/upgrade_block/items/purchase_button");
 
@@ -50,6 +55,17 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal(0, Record.blue_gem_enemy_hp_reduction_upgrade_level);
         Assert.Equal(50, Record.blue_gem_enemy_hp_reduction_cost);
         Assert.Equal(1, Record.total_purchases);
+    }
+
+    [Fact]
+    public void A_summon_row_says_how_many_pets_were_summoned_and_its_fragments_beside_those_held()
+    {
+        Record.total_pet_summons = 2;
+        Record.monster_fragments = 150;
+        Windows.load_shop_gem_values(gem_shops.blue_gem_shop);
+
+        Assert.Equal("Pets summoned: 2", Slot(gem_shops.blue_gem_shop, PetItems[0], "attack_skill_level"));
+        Assert.Matches(@"^\d+(\.\d+)?[KMB]? / 150 fragments$", Slot(gem_shops.blue_gem_shop, PetItems[0], "cost_fragments"));
     }
 
     [Fact]
@@ -148,5 +164,14 @@ public sealed class GemShopTests : IDisposable
         _game.Host.Press(window_manager.GemWindowName + "/" + window_manager.CloseButtonName);
         Assert.False(Windows.IsOpen(window_manager.GemWindowName));
         Assert.True(_game.Control.enable_control);
+    }
+
+    // Whether a gem tab shows its page is the one on show: the bar under it, and its full colour.
+    private bool Tab(string colour)
+    {
+        var mark = _game.Scene.Require($"gem_shop_{colour}_button").RequireComponent<TabMark>();
+        var bar = _game.Scene.Require($"window_manager/gem_window/gem_shop_{colour}_button_selected").ActiveSelf;
+        Assert.Equal(bar, mark.Picture.Color.A == 1f);
+        return bar;
     }
 }

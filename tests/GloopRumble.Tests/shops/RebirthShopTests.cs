@@ -35,7 +35,7 @@ public sealed class RebirthShopTests
     [InlineData(AttackPowerIncrease, "2.5K", "+10%")]
     [InlineData(MaxHpIncrease, "760", "+1.5%")]
     [InlineData(GoldMultiplier, "49.87K", "+30%")]
-    [InlineData(GoldMultiplierEffect, "17.54K", "-0%")]
+    [InlineData(GoldMultiplierEffect, "17.54K", "Price -0%")]
     [InlineData(ExtraSouls, "265", "+2.5%")]
     [InlineData(InitialStage, "7.84K", "+1")]
     [InlineData(GemDrop, "165", "+5%")]
@@ -78,10 +78,11 @@ public sealed class RebirthShopTests
     }
 
     [Theory]
-    [InlineData(0, "0%", "-0%")]
-    [InlineData(1, "3.75%", "-5%")]
+    [InlineData(0, "Effect +0%", "Price -0%")]
+    [InlineData(1, "Effect +3.75%", "Price -5%")]
     // The price falls by 5 % of what is left at each level, so 21 levels take about 66 % off, not 105 %.
-    [InlineData(21, null, "-65.94%")]
+    [InlineData(21, null, "Price -65.94%")]
+    // Each of the two figures says what it is: the bonus it adds, the price it takes off.
     public void The_gold_bonus_upgrade_shows_its_bonus_and_its_real_compounded_price_cut(int levels, string? bonus, string cut)
     {
         using var game = OpenShop(record => record.rebirth_gold_multiplier_upgrade_purchases = levels);

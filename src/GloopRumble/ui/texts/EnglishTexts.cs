@@ -286,5 +286,10 @@ public static class EnglishTexts
         [TextKey.AdvertCountdown] = "Advert — {0} s",
         [TextKey.AdvertScreen] = "Simulated advert",
         [TextKey.AdvertSkip] = "Skip",
+
+        [TextKey.SummonFragments] = "{0} / {1} fragments",
+        [TextKey.SummonCount] = "Pets summoned: {0}",
+        [TextKey.RebirthGoldBonusEffect] = "Effect +{0}%",
+        [TextKey.RebirthGoldBonusPrice] = "Price -{0}%",
     };
 }

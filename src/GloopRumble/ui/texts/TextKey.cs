@@ -312,4 +312,10 @@ public enum TextKey
     AdvertCountdown,
     AdvertScreen,
     AdvertSkip,
+
+    // What the summon and rebirth rows count.
+    SummonFragments,
+    SummonCount,
+    RebirthGoldBonusEffect,
+    RebirthGoldBonusPrice,
 }
