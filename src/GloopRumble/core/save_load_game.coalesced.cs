@@ -4,31 +4,33 @@ using GloopRumble.Platform.Saves;
 namespace GloopRumble.Core;
 
 /// <summary>
-/// The kill's save, coalesced where the run asks it (<see cref="GameServices.CoalescedSaves"/>: a
-/// simulation, where kills come thousands of times a wall second): written at once when the last write
-/// is that long ago, otherwise marked and written by the first frame after it, by any other save or by
-/// the scene going away. So a kill -9 loses at most that much of the run, and every write is the same
-/// whole, atomic save as ever.
+/// The saves of play's progress (a kill, a gate passed, a purchase), coalesced where the run asks it
+/// (<see cref="GameServices.CoalescedSaves"/>: a simulation, where they come thousands of times a wall
+/// second): written at once when the last write is that long ago, otherwise marked and written by the
+/// first frame after it, by any other save or by the scene going away. So a kill -9 loses at most that
+/// much of the run, and every write is the same whole, atomic save as ever.
 /// </summary>
 public sealed partial class save_load_game
 {
     private long _lastWrite = long.MinValue;
-    private bool _killSavePending;
+    private bool _savePending;
+    private bool _coalescingFound;
+    private SaveCoalescing? _coalescing;
 
-    /// <summary>The kill's save: <see cref="save_game"/>, or soon after where saves are coalesced.</summary>
-    public void SaveKill()
+    /// <summary>A save of play's progress: <see cref="save_game"/>, or soon after where saves are coalesced.</summary>
+    public void SaveProgress()
     {
         if (WriteIsDue())
         {
             save_game();
             return;
         }
-        _killSavePending = true;
+        _savePending = true;
     }
 
     protected override void Update()
     {
-        if (_killSavePending && WriteIsDue())
+        if (_savePending && WriteIsDue())
         {
             save_game();
         }
@@ -36,7 +38,7 @@ public sealed partial class save_load_game
 
     protected override void OnDestroy()
     {
-        if (_killSavePending)
+        if (_savePending)
         {
             save_game();
         }
@@ -50,12 +52,20 @@ public sealed partial class save_load_game
     // Any save writes the live record, the kill's that waited included.
     private void NoteWrite()
     {
-        _killSavePending = false;
+        _savePending = false;
         if (Coalescing is { } coalescing)
         {
             _lastWrite = coalescing.WallClock.GetTimestamp();
         }
     }
 
-    private SaveCoalescing? Coalescing => GameServices.Of(Scene).CoalescedSaves;
+    // Asked every frame, so looked up once.
+    private SaveCoalescing? Coalescing => _coalescingFound ? _coalescing : FindCoalescing();
+
+    private SaveCoalescing? FindCoalescing()
+    {
+        _coalescing = GameServices.Of(Scene).CoalescedSaves;
+        _coalescingFound = true;
+        return _coalescing;
+    }
 }

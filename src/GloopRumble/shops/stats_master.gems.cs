@@ -79,7 +79,7 @@ public sealed partial class stats_master
         {
             BuyGoldEnemyChance(data);
         }
-        _saveStore.save_game();
+        _saveStore.SaveProgress();
         RefreshAfterPurchase(() => _windows.load_shop_gem_values(shop));
         return is_pet_purchase ? PurchaseOutcome.BoughtOnce : PurchaseOutcome.Bought;
     }

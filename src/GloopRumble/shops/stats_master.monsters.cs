@@ -37,7 +37,7 @@ public sealed partial class stats_master
         data.monster_fragments += MonsterKinds.ZoneFragments(data);
         data.monster_fragments += MonsterKinds.RebirthFragments(data);
 
-        _saveStore.save_game();
+        _saveStore.SaveProgress();
         RefreshAfterPurchase(_windows.load_monster_shop_values);
         _world.SpawnEnemiesWhereCharacterIs();
         return PurchaseOutcome.Bought;

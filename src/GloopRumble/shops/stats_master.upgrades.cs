@@ -51,7 +51,7 @@ public sealed partial class stats_master
         data.total_purchases += 1;
         _wallet.subtract_gold(cost);
         ApplyUpgrade(key, data);
-        _saveStore.save_game();
+        _saveStore.SaveProgress();
         RefreshAfterPurchase(() =>
         {
             _character.update_player_stats();

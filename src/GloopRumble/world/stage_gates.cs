@@ -121,7 +121,7 @@ public sealed class stage_gates : Component
                 // A new stage began: its first substage is where the character walks now.
                 ws.spawn_enemies(control.current_map.Name, true, true);
             }
-            _saveStore.save_game();
+            _saveStore.SaveProgress();
         }
     }
 

@@ -138,7 +138,7 @@ public sealed partial class world_script
             // The text keeps whole seconds: the part cut off is play already counted.
             _lastDateHeldAt = Clock.TimeSinceLoad - (now.Ticks % TimeSpan.TicksPerSecond / (double)TimeSpan.TicksPerSecond);
         }
-        _saveStore.SaveKill();
+        _saveStore.SaveProgress();
     }
 
     private DateTime? KillTime()
