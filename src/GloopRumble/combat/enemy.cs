@@ -1,3 +1,4 @@
+using System.Numerics;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
@@ -117,6 +118,8 @@ public sealed partial class enemy : Component
     private Image _elementMarker = null!;
     private SceneObject _specialMarker = null!;
     private SceneObject? _glow;
+    private RigidBody? _body;
+    private Vector2 _standingPlace;
 
     private serializable_data Record => _saveStore.progress_data;
 
@@ -190,9 +193,19 @@ public sealed partial class enemy : Component
         }
     }
 
-    /// <summary>Puts back the numbers of a fresh enemy, so nothing carries over from its previous appearance.</summary>
+    /// <summary>
+    /// Puts back the numbers of a fresh enemy, so nothing carries over from its previous appearance;
+    /// its place too: every exchange pushes an enemy a little along the strip, and one shoved past the
+    /// end of the ground in a long fight would fall for ever, under every substage its group is placed on.
+    /// </summary>
     public void reset_values()
     {
+        Transform.LocalPosition = _standingPlace;
+        if (_body is not null)
+        {
+            _body.Velocity = Vector2.Zero;
+            _body.AngularVelocity = 0f;
+        }
         base_hp = BaseHitPoints;
         hp = BaseHitPoints;
         max_hp = BaseHitPoints;
@@ -280,6 +293,9 @@ public sealed partial class enemy : Component
         _elementMarker = Require(Group, "Canvas/element/element_type").RequireComponent<Image>();
         _specialMarker = Owner.GetChild(0);
         _glow = Owner.Find("glow");
+        // The body stands on its group as the scene made it; first phase comes before it ever moves.
+        _standingPlace = Transform.LocalPosition;
+        _body = Owner.GetComponent<RigidBody>();
     }
 
     private void SelectSpriteSet(int zoneIndex)

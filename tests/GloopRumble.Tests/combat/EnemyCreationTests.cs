@@ -1,6 +1,7 @@
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using System.Numerics;
 
 namespace GloopRumble.Tests.Combat;
 
@@ -169,4 +170,24 @@ public sealed class EnemyCreationTests
     private static Sprite? Sprite(enemy enemy) => enemy.Owner.RequireComponent<SpriteRenderer>().Sprite;
 
     private static Label Label(SceneObject group, string path) => group.Find(path)!.RequireComponent<Label>();
+
+    [Fact]
+    public void An_enemy_shoved_off_the_end_of_the_ground_stands_on_its_group_again_when_it_is_placed_again()
+    {
+        using var arena = new EnemyArena();
+        var enemy = arena.Pooled(0);
+        var standing = enemy.Transform.LocalPosition;
+        // A long fight pushed it past the ground's end, and it fell.
+        enemy.Owner.Position = enemy.Owner.Parent!.Position + new Vector2(30f, -500f);
+        enemy.Owner.RequireComponent<RigidBody>().Velocity = new Vector2(0f, -100f);
+        arena.Game.Host.RunFrames(2);
+
+        arena.World.SpawnEnemiesWhereCharacterIs();
+        arena.Game.Host.RunFrames(1);
+
+        Assert.True(enemy.Owner.ActiveInHierarchy);
+        Assert.Equal(standing.X, enemy.Transform.LocalPosition.X, 2);
+        Assert.InRange(enemy.Transform.LocalPosition.Y, standing.Y - 0.1f, standing.Y + 0.1f);
+        Assert.InRange(enemy.Owner.RequireComponent<RigidBody>().Velocity.Y, -1f, 1f);
+    }
 }
