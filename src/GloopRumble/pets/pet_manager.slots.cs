@@ -26,7 +26,7 @@ public sealed partial class pet_manager
             _world.set_max_character_hp();
             Body(pet_to_override).RequireComponent<pet_power>().update_pet_status();
         }
-        _windows.close_pet_comparator_window();
+        _windows.ClosePetComparator();
     }
 
     /// <summary>Clears the values of slot 1 or 2: tier, effect, every stat and the zone; whether it is filled and its picture stay.</summary>

@@ -19,6 +19,7 @@ internal static class PetWindows
     private static readonly Vector2 CardWindow = new(500f, 470f);
     private static readonly Vector2 ComparatorWindow = new(530f, 1040f);
     private const float NoteHeight = 56f;
+    private static readonly Vector2 DiscardSize = new(480f, 400f);
 
     public static void Build(Scene scene, GameArt art, window_manager windows, pet_manager pets)
     {
@@ -37,6 +38,19 @@ internal static class PetWindows
         pets.summon_window_info = info.Root;
 
         pets.summon_window_individual_comparator = Comparator(scene, art, windows, pets).Root;
+        DiscardWarning(scene, art, windows);
+    }
+
+    // Built after the comparator, so it draws over it.
+    private static void DiscardWarning(Scene scene, GameArt art, window_manager windows)
+    {
+        var frame = MessageWindow.Build(scene, art, windows, window_manager.DiscardPetWarningName, TextKey.DiscardPetTitle, DiscardSize,
+            TextKey.DiscardPetText,
+            [
+                new MessageButton("keep_button", TextKey.DiscardPetKeep, windows.CloseDiscardPetWarning),
+                new MessageButton("discard_button", TextKey.DiscardPetConfirm, windows.DiscardPendingPet),
+            ]);
+        frame.Root.Find("discard_button")!.RequireComponent<Image>().Sprite = art.DangerButton;
     }
 
     /// <summary>The holder of the info window's list, which carries the slot it shows.</summary>

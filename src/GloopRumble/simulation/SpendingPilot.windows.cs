@@ -23,6 +23,7 @@ public sealed partial class SpendingPilot
     private SceneObject _offlineWindow = null!;
     private SceneObject _offlineCollect = null!;
     private SceneObject _comparator = null!;
+    private SceneObject _discardWarning = null!;
     private SceneObject[] _replaceButtons = [];
     private SceneObject[] _summonCards = [];
     private SceneObject[] _advertWindows = [];
@@ -60,6 +61,12 @@ public sealed partial class SpendingPilot
                 press = Watch(window);
                 return true;
             }
+        }
+        // A thrifty player who kept no slot for the new pet gives it up when asked.
+        if (_discardWarning.ActiveSelf)
+        {
+            press = Tap(_discardWarning.Find("discard_button")!);
+            return true;
         }
         if (_comparator.ActiveSelf)
         {
@@ -166,6 +173,7 @@ public sealed partial class SpendingPilot
         _offlineWindow = scene.Require(window_manager.AdvertsName + "/" + window_manager.OfflineRewardWindowName);
         _offlineCollect = _offlineWindow.FindDescendant("collect_button")!;
         _comparator = scene.Require(window_manager.ObjectName + "/" + window_manager.SummonComparatorName);
+        _discardWarning = scene.Require(window_manager.ObjectName + "/" + window_manager.DiscardPetWarningName);
         _replaceButtons = [.. new[] { "items_p1", "items_p2" }.Select(column => _comparator.FindDescendant(column)!.Find("replace_button")!)];
         _summonCards = [.. new[] { window_manager.SummonWindowName, window_manager.SummonCompareName }
             .Select(name => scene.Require(window_manager.ObjectName + "/" + name))];

@@ -108,6 +108,8 @@ public sealed partial class window_manager
             SetUpForALook = static manager => manager.pets.SummonForALook(SummonCompareName),
             Fill = static manager => manager.pets.FillSummonedPet(SummonCompareName),
         },
+        // In front of the comparator it asks for.
+        new(DiscardPetWarningName, static manager => manager.CloseDiscardPetWarning()),
         new(SummonComparatorName, static manager => manager.close_pet_comparator_window())
         {
             SetUpForALook = static manager => manager.pets.SummonForALook(SummonComparatorName),

@@ -68,11 +68,59 @@ public sealed class PendingPetTests : IDisposable
             Assert.True(File.Exists(PendingPath));
             Windows(first).close_individual_compare_pet_window();
             Windows(first).close_pet_comparator_window();
+            Assert.True(File.Exists(PendingPath), "The pet goes before the player has said so");
+            first.Press("window_manager/discard_pet_warning/discard_button");
             Assert.False(File.Exists(PendingPath));
         }
         using var second = GameRun.Start(_folder);
         Assert.False(Windows(second).IsOpen(window_manager.SummonCompareName));
         Assert.Equal(0.2, second.Record().pet_1_damage);
+    }
+
+    // A pet that cost thousands of gems is never thrown away by one click or two Escapes: the
+    // comparator's close button and Escape both ask first, and "Choose" goes back to the slots.
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("Escape")]
+    public void Leaving_the_comparator_asks_before_the_new_pet_is_given_up(string how)
+    {
+        using var host = GameRun.Start(_folder);
+        Summon(host);
+        Assert.True(Windows(host).IsOpen(window_manager.SummonCompareName));
+        var leave = how == "Escape" ? () => Escape(host) : (Action)(() => host.Press("window_manager/summon_comparator/close_button"));
+        if (how == "Escape")
+        {
+            Escape(host);
+        }
+        else
+        {
+            Windows(host).close_individual_compare_pet_window();
+        }
+        Assert.True(Windows(host).IsOpen(window_manager.SummonComparatorName));
+
+        leave();
+        Assert.True(Windows(host).IsOpen(window_manager.DiscardPetWarningName));
+        Assert.True(File.Exists(PendingPath));
+        Assert.Equal("Give up the new pet?", host.LabelText("window_manager/discard_pet_warning/panel/title"));
+
+        host.Press("window_manager/discard_pet_warning/keep_button");
+        Assert.False(Windows(host).IsOpen(window_manager.DiscardPetWarningName));
+        Assert.True(Windows(host).IsOpen(window_manager.SummonComparatorName));
+        Assert.True(File.Exists(PendingPath));
+
+        leave();
+        host.Press("window_manager/discard_pet_warning/discard_button");
+        Assert.False(Windows(host).IsOpen(window_manager.SummonComparatorName));
+        Assert.False(File.Exists(PendingPath));
+        Assert.Equal(0.2, host.Record().pet_1_damage);
+    }
+
+    private static void Escape(HeadlessHost host)
+    {
+        host.HoldKey(Key.CloseWindow);
+        host.RunFrames(1);
+        host.ReleaseKey(Key.CloseWindow);
+        host.RunFrames(1);
     }
 
     [Fact]

@@ -58,6 +58,11 @@ public sealed class PetWindowTests
         Assert.Same(GameArt.Instance.PetPictures[3], game.Scene.Require(Comparator + "/Scroll View/items_p2/tier_frame/pet_icon").RequireComponent<Image>().Sprite);
 
         game.Host.Press(replace ? Comparator + "/Scroll View/items_p2/replace_button" : Comparator + "/close_button");
+        if (!replace)
+        {
+            // Keeping both gives the new pet up, once the player has said so.
+            game.Host.Press("window_manager/discard_pet_warning/discard_button");
+        }
 
         Assert.False(game.Scene.Require(Comparator).ActiveSelf);
         if (replace)

@@ -291,5 +291,10 @@ public static class EnglishTexts
         [TextKey.SummonCount] = "Pets summoned: {0}",
         [TextKey.RebirthGoldBonusEffect] = "Effect +{0}%",
         [TextKey.RebirthGoldBonusPrice] = "Price -{0}%",
+
+        [TextKey.DiscardPetTitle] = "Give up the new pet?",
+        [TextKey.DiscardPetText] = "The pet you just summoned takes neither slot and is lost for good, with the gems and fragments it cost.",
+        [TextKey.DiscardPetKeep] = "Choose",
+        [TextKey.DiscardPetConfirm] = "Give it up",
     };
 }

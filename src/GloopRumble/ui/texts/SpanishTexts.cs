@@ -291,5 +291,10 @@ public static class SpanishTexts
         [TextKey.SummonCount] = "Mascotas invocadas: {0}",
         [TextKey.RebirthGoldBonusEffect] = "Efecto +{0}%",
         [TextKey.RebirthGoldBonusPrice] = "Precio -{0}%",
+
+        [TextKey.DiscardPetTitle] = "¿Renunciar a la nueva mascota?",
+        [TextKey.DiscardPetText] = "La mascota que acabas de invocar no ocupará ningún hueco y se perderá para siempre, con las gemas y los fragmentos que costó.",
+        [TextKey.DiscardPetKeep] = "Elegir",
+        [TextKey.DiscardPetConfirm] = "Renunciar",
     };
 }

@@ -318,4 +318,10 @@ public enum TextKey
     SummonCount,
     RebirthGoldBonusEffect,
     RebirthGoldBonusPrice,
+
+    // The warning before a new pet is given up.
+    DiscardPetTitle,
+    DiscardPetText,
+    DiscardPetKeep,
+    DiscardPetConfirm,
 }
