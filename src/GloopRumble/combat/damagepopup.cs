@@ -10,7 +10,9 @@ namespace GloopRumble.Combat;
 /// A number or a word that flashes over the scene: a hit, a critical, pet damage, gold, regained hit
 /// points, "MISS" and "FATALITY" in the world, and collected gems on the gems bar. Each is a copy of a
 /// named template, styled by its kind, thrown by a small push where it should fly, lifted every frame,
-/// held fully visible for a moment, then faded out and destroyed.
+/// held fully visible for a moment, then faded out. A faded popup in the world waits, switched off, to be
+/// the next popup of its template (a fight throws several a second, and each new copy would build its
+/// objects again); a gem popup, which moves onto the gems bar, is destroyed.
 /// </summary>
 /// <remarks>
 /// What the popups share (the character's facing, the throw direction, the sorting counter) is kept
@@ -54,6 +56,8 @@ public sealed class damagepopup : Component
 
     private Label? _label;
     private RectLayout? _layout;
+    // The template a world popup was made from, which it waits to be again once faded; null for a gem popup.
+    private string? _template;
 
     /// <summary>What every popup of one scene load shares.</summary>
     public sealed class SharedState
@@ -71,6 +75,12 @@ public sealed class damagepopup : Component
         public int sorting_order;
 
         internal SceneObject? GemsBar;
+
+        /// <summary>Faded popups by template, switched off until they are thrown again.</summary>
+        internal readonly Dictionary<string, Stack<damagepopup>> Faded = [];
+
+        /// <summary>The texts of the last numbers shown, so a fight that shows the same ones makes no new ones.</summary>
+        internal readonly RecentTexts Numbers = new();
     }
 
     /// <summary>The popups' shared state of this scene load.</summary>
@@ -145,7 +155,13 @@ public sealed class damagepopup : Component
     {
         var state = Shared(Scene);
         state.character = Scene.Find(SceneNames.Character);
-        var text = NumberText.ShortScale(damage_ammount);
+        // A critical or special pet hit shows the bare number; gold its sentence (in the language of the
+        // moment, so never kept), regained hit points a plus sign.
+        var bare = (is_special && is_small) || is_critical;
+        var text = !bare && is_gold ? Ui.language.TextsOf(Scene).Format(TextKey.PopupGold, NumberText.ShortScale(damage_ammount))
+            : !bare && is_hp_regen ? state.Numbers.Find(damage_ammount, RecentTexts.Regained)
+                ?? state.Numbers.Keep(damage_ammount, RecentTexts.Regained, "+" + NumberText.ShortScale(damage_ammount))
+            : state.Numbers.Find(damage_ammount, RecentTexts.Plain) ?? state.Numbers.Keep(damage_ammount, RecentTexts.Plain, NumberText.ShortScale(damage_ammount));
         move_y_speed = 2.5f;
 
         float size;
@@ -165,13 +181,11 @@ public sealed class damagepopup : Component
         else if (is_gold)
         {
             (size, colour) = (2.4f, Color.FromBytes(255, 255, 0));
-            text = Ui.language.TextsOf(Scene).Format(TextKey.PopupGold, text);
             move_y_speed = 0.6f;
         }
         else if (is_hp_regen)
         {
             (size, colour) = (3.1f, Color.FromBytes(255, 95, 239));
-            text = "+" + text;
         }
         else
         {
@@ -236,12 +250,43 @@ public sealed class damagepopup : Component
         ApplyColour();
         if (value_color.A < 0f)
         {
-            Scene.Destroy(Owner);
+            Fade();
         }
     }
 
-    private static damagepopup Spawn(Scene scene, string template, Vector2 position) =>
-        scene.Instantiate(scene.Templates.Require(template), position).RequireComponent<damagepopup>();
+    private void Fade()
+    {
+        if (_template is null)
+        {
+            Scene.Destroy(Owner);
+            return;
+        }
+        Owner.SetActive(false);
+        var faded = Shared(Scene).Faded;
+        if (!faded.TryGetValue(_template, out var waiting))
+        {
+            waiting = new Stack<damagepopup>();
+            faded[_template] = waiting;
+        }
+        waiting.Push(this);
+    }
+
+    // A gem popup leaves for the gems bar and is not kept; a world popup is, and comes back as it was made.
+    private static damagepopup Spawn(Scene scene, string template, Vector2 position)
+    {
+        if (Shared(scene).Faded.TryGetValue(template, out var waiting) && waiting.TryPop(out var kept))
+        {
+            kept.Owner.Position = position;
+            var body = kept.Owner.RequireComponent<RigidBody>();
+            body.Velocity = Vector2.Zero;
+            body.GravityScale = 0f;
+            kept.Owner.SetActive(true);
+            return kept;
+        }
+        var popup = scene.Instantiate(scene.Templates.Require(template), position).RequireComponent<damagepopup>();
+        popup._template = popup.textMesh is null ? null : template;
+        return popup;
+    }
 
     /// <summary>The throw follows the character's facing; without a character the last facing stays.</summary>
     private static void SetFacing(Scene scene, SharedState state)

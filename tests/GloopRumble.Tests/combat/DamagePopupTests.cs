@@ -50,8 +50,27 @@ public sealed class DamagePopupTests : IDisposable
         _game.Host.RunSeconds(0.2);
         Assert.InRange(Alpha(popup), 0.1f, 0.9f);
 
-        _game.Host.RunUntil(() => popup.Owner.IsDestroyed, 1f, "the popup to go");
+        _game.Host.RunUntil(() => popup.Owner.IsDestroyed || !popup.Owner.ActiveInHierarchy, 1f, "the popup to go");
         Assert.InRange(Scene.Clock.TimeSinceLoad - created, hold + 0.3, hold + 0.4);
+        // A gem popup is gone for good; one in the world waits to be the next of its template.
+        Assert.Equal(kind == "gems", popup.Owner.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_faded_world_popup_is_thrown_again_as_the_next_of_its_template_styled_afresh()
+    {
+        var first = Create("critical", 5);
+        _game.Host.RunUntil(() => !first.Owner.ActiveInHierarchy, 2f, "the popup to fade");
+
+        var next = Create("enemy", 7);
+
+        Assert.Same(first, next);
+        Assert.True(next.Owner.ActiveInHierarchy);
+        Assert.Equal("7", next.textMesh!.Text);
+        Assert.Equal(4.3f, next.textMesh.FontSize);
+        Assert.Equal(Color.FromBytes(255, 255, 255), next.textMesh.Color);
+        Assert.Equal(damagepopup.HoldTime, next.delete_time);
+        Assert.Equal(System.Numerics.Vector2.Zero, next.Owner.RequireComponent<RigidBody>().Velocity);
     }
 
     [Theory]

@@ -1,0 +1,39 @@
+namespace GloopRumble.Combat;
+
+/// <summary>
+/// The texts of the last few numbers a popup showed, by kind (a bare number, regained hit points): a
+/// fight hits for the same amounts again and again, and each would write a new text.
+/// </summary>
+internal sealed class RecentTexts
+{
+    public const int Plain = 0;
+    public const int Regained = 1;
+
+    private const int Kept = 16;
+
+    private readonly double[] _values = new double[Kept];
+    private readonly int[] _kinds = new int[Kept];
+    private readonly string?[] _texts = new string?[Kept];
+    private int _next;
+
+    /// <summary>The text kept for the number of that kind; null when none is.</summary>
+    public string? Find(double value, int kind)
+    {
+        for (var i = 0; i < Kept; i++)
+        {
+            if (_texts[i] is { } text && _kinds[i] == kind && _values[i].Equals(value))
+            {
+                return text;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Keeps a number's text in place of the oldest, and returns it.</summary>
+    public string Keep(double value, int kind, string text)
+    {
+        (_values[_next], _kinds[_next], _texts[_next]) = (value, kind, text);
+        _next = (_next + 1) % Kept;
+        return text;
+    }
+}
