@@ -25,7 +25,7 @@ internal static class SaveTransferWindows
     /// <summary>The two windows; built after the settings window, so they draw over it.</summary>
     public static void Build(Scene scene, GameArt art, window_manager windows)
     {
-        MessageWindow.Build(scene, art, windows, window_manager.RestoreSaveWarningName, TextKey.RestoreRow, WarningSize, TextKey.RestoreWarning,
+        MessageWindow.Build(scene, art, windows, window_manager.RestoreSaveWarningName, TextKey.RestoreTitle, WarningSize, TextKey.RestoreWarning,
             [
                 new MessageButton("restore_button", TextKey.RestoreButton, windows.RestorePreviousSave),
                 new MessageButton("cancel_button", TextKey.RestoreCancel, windows.CloseRestoreSaveWarning),

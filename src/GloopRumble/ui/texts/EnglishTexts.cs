@@ -296,5 +296,7 @@ public static class EnglishTexts
         [TextKey.DiscardPetText] = "The pet you just summoned takes neither slot and is lost for good, with the gems and fragments it cost.",
         [TextKey.DiscardPetKeep] = "Choose",
         [TextKey.DiscardPetConfirm] = "Give it up",
+
+        [TextKey.RestoreTitle] = "Restore previous save",
     };
 }

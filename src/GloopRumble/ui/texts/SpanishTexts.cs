@@ -108,7 +108,7 @@ public static class SpanishTexts
         [TextKey.GemMoreGoldEnemies] = "Más enemigos de oro",
 
         [TextKey.MonsterShopTitle] = "Tienda de monstruos",
-        [TextKey.MonsterIntro] = "Cada victoria llena la barra de su especie. Subir de nivel hace a sus monstruos más duros y más ricos, y da fragmentos de mascota.",
+        [TextKey.MonsterIntro] = "Las victorias llenan la barra de su especie. Cada nivel la hace más dura y más rica, y da fragmentos.",
         [TextKey.MonsterFairies] = "Hadas",
         [TextKey.MonsterAnimals] = "Animales",
         [TextKey.MonsterGolems] = "Gólems",
@@ -219,7 +219,7 @@ public static class SpanishTexts
         [TextKey.RebirthMoreFragments] = "Más fragmentos",
         [TextKey.RebirthStartingAt] = "Empiezas en Zona {0} - Etapa {1}",
         [TextKey.RebirthStartNewRun] = "Empezar la nueva partida",
-        [TextKey.RebirthConfirmTitle] = "¿Empezar la nueva partida?",
+        [TextKey.RebirthConfirmTitle] = "¿Nueva partida?",
         [TextKey.RebirthConfirmText] = "Las almas que no gastes seguirán siendo tuyas para el próximo renacimiento.",
         [TextKey.RebirthConfirmBack] = "Volver",
         [TextKey.RebirthConfirmStart] = "Empezar",
@@ -292,9 +292,11 @@ public static class SpanishTexts
         [TextKey.RebirthGoldBonusEffect] = "Efecto +{0}%",
         [TextKey.RebirthGoldBonusPrice] = "Precio -{0}%",
 
-        [TextKey.DiscardPetTitle] = "¿Renunciar a la nueva mascota?",
+        [TextKey.DiscardPetTitle] = "¿Descartar mascota?",
         [TextKey.DiscardPetText] = "La mascota que acabas de invocar no ocupará ningún hueco y se perderá para siempre, con las gemas y los fragmentos que costó.",
         [TextKey.DiscardPetKeep] = "Elegir",
         [TextKey.DiscardPetConfirm] = "Renunciar",
+
+        [TextKey.RestoreTitle] = "Partida anterior",
     };
 }

@@ -324,4 +324,7 @@ public enum TextKey
     DiscardPetText,
     DiscardPetKeep,
     DiscardPetConfirm,
+
+    // The restore warning, in the settings.
+    RestoreTitle,
 }
