@@ -28,7 +28,7 @@ public sealed class AdvertPanelTests : IDisposable
     public AdvertPanelTests()
     {
         _adverts = new SimulatedAdvertService(AdvertSettings.Default with { LoadingSeconds = 0 }, _serviceLog.Log);
-        _game = new HeadlessHost(new GameScene(new GameOptions(), GameServices.Offline() with { Adverts = _adverts }).Build) { FailOnErrors = true };
+        _game = TestGame.Start(services: GameServices.Offline() with { Adverts = _adverts }, failOnErrors: true, frames: 0);
         _panel = new AdvertPanel(_adverts, _game.SceneHost);
         _gate = new ModalGate(_game.Services, _panel.Services);
         _adverts.AddListener(new Endings(_endings));

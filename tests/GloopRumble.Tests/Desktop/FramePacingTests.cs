@@ -50,8 +50,8 @@ public sealed class FramePacingTests
     private static (double Gold, double Kills, float X) PlayAMinute(int framesPerSecond)
     {
         using var data = new TempDataFolder();
-        GameRun.WriteSave(data.Path, new serializable_data { is_new_game = false });
-        using var host = GameRun.Start(data.Path, new GameOptions { Autoplay = true });
+        TestGame.WriteSave(data.Path, new serializable_data { is_new_game = false });
+        using var host = TestGame.Start(data.Path, options: new GameOptions { Autoplay = true });
         var clock = new GameFrameClock();
         for (var turn = 0; turn < 60 * framesPerSecond; turn++)
         {

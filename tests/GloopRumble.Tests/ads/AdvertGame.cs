@@ -41,9 +41,9 @@ internal sealed class AdvertGame : IDisposable
 
     public RewardedAdsButton Controller => Game.Scene.Require("ads_container").RequireComponent<RewardedAdsButton>();
 
-    public world_script World => Game.Scene.Require("world_monitor").RequireComponent<world_script>();
+    public world_script World => Host.World();
 
-    public window_manager Windows => Game.Scene.Require("window_manager").RequireComponent<window_manager>();
+    public window_manager Windows => Host.Windows();
 
     public bool IsOpen(string window) => Windows.IsOpen(window);
 

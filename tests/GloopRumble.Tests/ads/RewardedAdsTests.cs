@@ -80,7 +80,7 @@ public sealed class RewardedAdsTests : IDisposable
 
         Assert.Equal([Placement], _game.Adverts.Shown);
         Assert.Equal(5000, _game.Record.gold_numeric_value);
-        Assert.Equal(5000, GameRun.ReadSave(_game.Host.App.DataFolder)!.gold_numeric_value);
+        Assert.Equal(5000, TestGame.ReadSave(_game.Host.App.DataFolder)!.gold_numeric_value);
         Assert.False(_game.IsOpen(window_manager.GoldAdWindowName));
         Assert.True(_game.Game.Control.enable_control);
     }

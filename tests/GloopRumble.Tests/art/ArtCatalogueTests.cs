@@ -18,7 +18,7 @@ public sealed class ArtCatalogueTests
     public void Every_sprite_the_scene_and_its_templates_name_is_in_the_catalogue()
     {
         var catalogue = new HashSet<Sprite>([.. GameArt.Instance.All, .. TutorialArt.Instance.All]);
-        using var host = new HeadlessHost(new GameScene(new GameOptions()).Build);
+        using var host = TestGame.Start(frames: 0);
         foreach (var template in host.Scene.Templates.All)
         {
             host.Scene.Instantiate(template);

@@ -18,7 +18,6 @@ internal sealed class CombatGame : IDisposable
 {
     public CombatGame(serializable_data? saved = null, GameOptions? options = null, bool emptyStage = false, GameServices? services = null)
     {
-        Host = new HeadlessHost(new GameScene(options ?? new GameOptions(), services).Build) { FailOnErrors = true };
         var record = saved ?? new serializable_data();
         record.is_new_game = false;
         // A game that has been played has its maximum hit points worked out.
@@ -26,8 +25,7 @@ internal sealed class CombatGame : IDisposable
         {
             record.character_max_hp = record.character_max_hp_base;
         }
-        new SaveFileStore(Host.App.DataFolder).Save(record);
-        Host.RunFrames(1);
+        Host = TestGame.Start(saved: record, options: options, services: services, failOnErrors: true);
         if (emptyStage)
         {
             Scene.Require("world_monitor").RequireComponent<world_script>().hide_all_enemies();
@@ -42,11 +40,11 @@ internal sealed class CombatGame : IDisposable
 
     public Scene Scene => Host.Scene;
 
-    public SceneObject Character => Scene.Require("character");
+    public SceneObject Character => Host.Character();
 
-    public character_control Control => Character.RequireComponent<character_control>();
+    public character_control Control => Host.Control();
 
-    public serializable_data Record => Scene.Require("world_monitor").RequireComponent<save_load_game>().progress_data;
+    public serializable_data Record => Host.Record();
 
     public float X => Character.Position.X;
 

@@ -29,7 +29,7 @@ internal sealed class EnemyArena : IDisposable
 
     public serializable_data Record => Game.Record;
 
-    public world_script World => Scene.Require("world_monitor").RequireComponent<world_script>();
+    public world_script World => Game.Host.World();
 
     public double Gold => Record.gold_numeric_value;
 

@@ -32,8 +32,7 @@ public sealed class FullDiskTests : IDisposable
     public void A_failure_that_repeats_is_one_line_and_the_write_that_ends_it_one_more(string writer, string failure, string recovery)
     {
         var disk = new FaultyFileSystem();
-        using var host = new HeadlessHost(new GameScene(new GameOptions(), GameServices.Offline() with { Files = disk }).Build, dataFolder: _data.Path);
-        host.RunFrames(1);
+        using var host = TestGame.Start(_data.Path, services: GameServices.Offline() with { Files = disk });
         var recorder = host.Scene.Require("world_monitor").RequireComponent<ProgressRecorder>();
         Action attempt = writer switch
         {

@@ -42,7 +42,7 @@ public sealed class NewerSaveTests : IDisposable
         File.WriteAllText(waitingPet, """{"Element":1,"Tier":2,"Effect":0,"Stats":{},"Labels":"","Values":"","Save":{"Summons":9,"Purchases":9,"Rebirths":9}}""");
         var before = Directory.GetFiles(store.FolderPath).Order().ToArray();
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         host.RunFrames(30);
         host.SceneHost.Pause(true); // the window closing saves, and records a history sample
 

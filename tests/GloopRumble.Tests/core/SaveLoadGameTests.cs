@@ -31,7 +31,7 @@ public sealed class SaveLoadGameTests : IDisposable
     public void A_game_saved_quit_and_started_again_continues_with_every_field()
     {
         serializable_data saved;
-        using (var first = GameRun.Start(_data.Path))
+        using (var first = TestGame.Start(_data.Path))
         {
             Assert.False(File.Exists(first.SaveStore().FilePath));
             first.SaveStore().progress_data = PlayedRecord();
@@ -40,7 +40,7 @@ public sealed class SaveLoadGameTests : IDisposable
         }
 
         var expected = PlayedRecord();
-        using var second = GameRun.Start(_data.Path);
+        using var second = TestGame.Start(_data.Path);
         var continued = second.Record();
 
         // Start-up derives the maximum hit points from the pets again, fills them, and marks the game as begun.
@@ -55,7 +55,7 @@ public sealed class SaveLoadGameTests : IDisposable
     [Fact]
     public void A_new_game_without_a_save_plays_on_the_default_record_and_writes_nothing()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
 
         var expected = new serializable_data { is_new_game = false };
         expected.character_max_hp = expected.character_max_hp_base;
@@ -67,7 +67,7 @@ public sealed class SaveLoadGameTests : IDisposable
     [Fact]
     public void A_save_that_fails_during_play_is_logged_once_and_play_goes_on_until_a_save_succeeds_again()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         var store = host.SaveStore();
         host.Record().gold_numeric_value = 100;
         Assert.True(store.save_game());
@@ -80,14 +80,14 @@ public sealed class SaveLoadGameTests : IDisposable
         var error = Assert.Single(host.Log.Errors);
         Assert.Contains("No space left on device", error.Message, StringComparison.Ordinal);
         Assert.Contains(store.FilePath, error.Message, StringComparison.Ordinal);
-        Assert.Equal(100, GameRun.ReadSave(_data.Path)!.gold_numeric_value);
+        Assert.Equal(100, TestGame.ReadSave(_data.Path)!.gold_numeric_value);
 
         host.RunSeconds(1);
         Assert.Equal(200, host.Record().gold_numeric_value);
 
         store.FileSystem = PhysicalSaveFileSystem.Instance;
         Assert.True(store.save_game());
-        Assert.Equal(200, GameRun.ReadSave(_data.Path)!.gold_numeric_value);
+        Assert.Equal(200, TestGame.ReadSave(_data.Path)!.gold_numeric_value);
         Assert.Contains(host.Log.Lines, line => line.Message.Contains("after 2 failed save(s)", StringComparison.Ordinal));
     }
 
@@ -97,7 +97,7 @@ public sealed class SaveLoadGameTests : IDisposable
         // A plain file where the data folder's parent should be: no folder can be made below it.
         var blocker = Path.Combine(_data.Path, "not_a_folder");
         File.WriteAllText(blocker, "");
-        using var host = GameRun.Start(Path.Combine(blocker, "data"));
+        using var host = TestGame.Start(Path.Combine(blocker, "data"));
 
         Assert.False(host.SaveStore().save_game());
         Assert.False(host.SaveStore().save_game());
@@ -114,7 +114,7 @@ public sealed class SaveLoadGameTests : IDisposable
         var file = new SaveFileStore(_data.Path).FilePath;
         Directory.CreateDirectory(file);
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
 
         Assert.Single(host.Logged(LogLevel.Warning, $"a folder is in the save file's place ({file})"));
         Assert.False(host.SaveStore().save_game());
@@ -126,13 +126,13 @@ public sealed class SaveLoadGameTests : IDisposable
     [Fact]
     public void A_damaged_save_file_at_start_up_is_moved_aside_and_the_backup_is_loaded()
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 111, is_new_game = false });
-        GameRun.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 222, is_new_game = false });
+        TestGame.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 111, is_new_game = false });
+        TestGame.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 222, is_new_game = false });
         var file = new SaveFileStore(_data.Path).FilePath;
         byte[] damaged = [0, 1, 2, 3, 4, 5];
         File.WriteAllBytes(file, damaged);
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
 
         Assert.Equal(111, host.Record().gold_numeric_value);
         var aside = Assert.Single(Directory.GetFiles(Path.GetDirectoryName(file)!, "savedata.gloop.unreadable-*"));
@@ -148,9 +148,9 @@ public sealed class SaveLoadGameTests : IDisposable
     public void A_saved_position_outside_the_world_continues_at_the_nearest_valid_one(
         int stage, int substage, int expectedStage, int expectedSubstage)
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false });
+        TestGame.WriteSave(_data.Path, new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false });
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
 
         Assert.Equal((expectedStage, expectedSubstage), (host.Record().current_stage, host.Record().current_substage));
         Assert.Equal(((expectedStage - 1) / 20) + 1, host.Record().current_zone);
@@ -164,12 +164,12 @@ public sealed class SaveLoadGameTests : IDisposable
     public void A_loaded_game_works_out_its_zone_from_its_stage_and_a_zero_zone_length_plays_with_the_default(
         int stage, int stagesPerZone, int savedIndex, int zone, int index)
     {
-        GameRun.WriteSave(_data.Path, new serializable_data
+        TestGame.WriteSave(_data.Path, new serializable_data
         {
             current_stage = stage, stages_per_zone = stagesPerZone, current_zone = 1, current_zone_index = savedIndex, is_new_game = false,
         });
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         Assert.Equal((zone, index, 20), (host.Record().current_zone, host.Record().current_zone_index, host.Record().stages_per_zone));
         Assert.Equal(stagesPerZone == 0 ? 1 : 0, host.Logged(LogLevel.Warning, "stages to a zone").Count);
     }
@@ -177,7 +177,7 @@ public sealed class SaveLoadGameTests : IDisposable
     [Fact]
     public void Deleting_the_save_starts_a_new_game_with_or_without_a_save_folder_and_nothing_is_saved_before_the_reload()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         Assert.True(host.SaveStore().delete_save_game(out _));
         host.RunFrames(1);
         Assert.Equal(2, host.SceneHost.LoadCount);
@@ -189,12 +189,12 @@ public sealed class SaveLoadGameTests : IDisposable
         var enemy = host.Scene.AllComponents().OfType<GloopRumble.Combat.enemy>().First(static e => e.Owner.ActiveInHierarchy);
         enemy.die();
         host.SceneHost.Pause(true);
-        Assert.Null(GameRun.ReadSave(_data.Path));
+        Assert.Null(TestGame.ReadSave(_data.Path));
         host.RunFrames(1);
 
         Assert.Equal(3, host.SceneHost.LoadCount);
         Assert.Equal(0, host.Record().gold_numeric_value);
-        Assert.Null(GameRun.ReadSave(_data.Path));
+        Assert.Null(TestGame.ReadSave(_data.Path));
         Assert.True(host.SaveStore().save_game(), "The new game saves");
     }
 
@@ -202,7 +202,7 @@ public sealed class SaveLoadGameTests : IDisposable
     public void A_deletion_that_fails_is_logged_with_its_reason_and_the_game_goes_on_saving_as_it_was()
     {
         var files = new FaultyFileSystem();
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         host.SaveStore().FileSystem = files;
         host.Record().gold_numeric_value = 500;
         Assert.True(host.SaveStore().save_game());
@@ -218,6 +218,6 @@ public sealed class SaveLoadGameTests : IDisposable
         files.RefuseDeletes = false;
         host.Record().gold_numeric_value = 600;
         Assert.True(host.SaveStore().save_game());
-        Assert.Equal(600, GameRun.ReadSave(_data.Path)!.gold_numeric_value);
+        Assert.Equal(600, TestGame.ReadSave(_data.Path)!.gold_numeric_value);
     }
 }

@@ -25,7 +25,7 @@ public sealed class WalletTests : IDisposable
     [MemberData(nameof(Changes))]
     public void A_change_of_balance_moves_the_record_and_refreshes_its_label(string operation, double before, double amount, string label)
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         var wallet = host.Wallet();
         var isGold = operation.EndsWith("gold", StringComparison.Ordinal);
         var labelPath = isGold ? "gold_value" : "souls_value";
@@ -58,7 +58,7 @@ public sealed class WalletTests : IDisposable
     [InlineData(true)]
     public void A_continued_game_shows_its_balances_from_the_first_frame_whichever_set_up_runs_first(bool interfaceFirst)
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 1_500_000, rebirth_souls = 2675, is_new_game = false });
+        TestGame.WriteSave(_data.Path, new serializable_data { gold_numeric_value = 1_500_000, rebirth_souls = 2675, is_new_game = false });
 
         // The order in which the world and the interface wake is the scene's, not the logic's: try both.
         var game = new GameScene(new GameOptions());

@@ -39,8 +39,8 @@ public sealed class HistoryFollowsSaveTests : IDisposable
     [Fact]
     public void An_imported_game_starts_its_own_history_and_each_restore_brings_back_the_others()
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { current_stage = 7, is_new_game = false });
-        using (var first = GameRun.Start(_data.Path))
+        TestGame.WriteSave(_data.Path, new serializable_data { current_stage = 7, is_new_game = false });
+        using (var first = TestGame.Start(_data.Path))
         {
             Record(first, 3);
         }
@@ -48,7 +48,7 @@ public sealed class HistoryFollowsSaveTests : IDisposable
         new SaveFileStore(Path.Combine(_data.Path, "another")).Export(new serializable_data { current_stage = 3, is_new_game = false }, elsewhere);
         new SaveFileStore(_data.Path).Import(elsewhere);
 
-        using var second = GameRun.Start(_data.Path);
+        using var second = TestGame.Start(_data.Path);
         Assert.Empty(Stages(second));
         Record(second, 1);
 
@@ -62,8 +62,8 @@ public sealed class HistoryFollowsSaveTests : IDisposable
     [Fact]
     public void A_rebirth_keeps_the_history_a_deleted_save_starts_an_empty_one_and_the_restore_point_keeps_what_it_shared()
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { current_stage = 12, boss_stage_killed = 11, is_new_game = false });
-        using var host = GameRun.Start(_data.Path);
+        TestGame.WriteSave(_data.Path, new serializable_data { current_stage = 12, boss_stage_killed = 11, is_new_game = false });
+        using var host = TestGame.Start(_data.Path);
         Record(host, 2);
         Assert.True(host.World().process_rebirth(complete_run: true));
         host.RunFrames(2);

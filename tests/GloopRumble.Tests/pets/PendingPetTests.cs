@@ -11,7 +11,7 @@ public sealed class PendingPetTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("gloop-pending-").FullName;
 
-    public PendingPetTests() => GameRun.WriteSave(_folder, new serializable_data
+    public PendingPetTests() => TestGame.WriteSave(_folder, new serializable_data
     {
         is_new_game = false,
         total_pet_summons = 2,
@@ -40,14 +40,14 @@ public sealed class PendingPetTests : IDisposable
     {
         PetStats waiting;
         string values;
-        using (var first = GameRun.Start(_folder))
+        using (var first = TestGame.Start(_folder))
         {
             Summon(first);
             waiting = Manager(first).TempStats;
             values = Manager(first).TempValues;
         }
 
-        using var second = GameRun.Start(_folder);
+        using var second = TestGame.Start(_folder);
         Assert.True(Windows(second).IsOpen(window_manager.SummonCompareName));
         Assert.Equal(values, second.LabelText("window_manager/summon_window_compare/Scroll View/items/values"));
         Windows(second).close_individual_compare_pet_window();
@@ -62,7 +62,7 @@ public sealed class PendingPetTests : IDisposable
     [Fact]
     public void Giving_the_new_pet_up_keeps_the_pets_and_nothing_waits_at_the_next_start()
     {
-        using (var first = GameRun.Start(_folder))
+        using (var first = TestGame.Start(_folder))
         {
             Summon(first);
             Assert.True(File.Exists(PendingPath));
@@ -72,7 +72,7 @@ public sealed class PendingPetTests : IDisposable
             first.Press("window_manager/discard_pet_warning/discard_button");
             Assert.False(File.Exists(PendingPath));
         }
-        using var second = GameRun.Start(_folder);
+        using var second = TestGame.Start(_folder);
         Assert.False(Windows(second).IsOpen(window_manager.SummonCompareName));
         Assert.Equal(0.2, second.Record().pet_1_damage);
     }
@@ -128,7 +128,7 @@ public sealed class PendingPetTests : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(PendingPath)!);
         File.WriteAllText(PendingPath, "{ not a pet");
-        using var host = GameRun.Start(_folder);
+        using var host = TestGame.Start(_folder);
         Assert.Single(host.Logged(LogLevel.Warning, "could not be read"));
         Assert.True(File.Exists(PendingPath + ".damaged"));
         Assert.False(Windows(host).IsOpen(window_manager.SummonCompareName));
@@ -150,7 +150,7 @@ public sealed class PendingPetTests : IDisposable
             store.Save(saved);
         }
         store.WriteRestorePoint(before);
-        using (var first = GameRun.Start(_folder))
+        using (var first = TestGame.Start(_folder))
         {
             Summon(first);
             Assert.True(File.Exists(PendingPath));
@@ -163,7 +163,7 @@ public sealed class PendingPetTests : IDisposable
             store.Import(elsewhere);
         }
 
-        using var second = GameRun.Start(_folder);
+        using var second = TestGame.Start(_folder);
         if (other == "an import")
         {
             Assert.Equal(40, second.Record().total_purchases);
@@ -182,7 +182,7 @@ public sealed class PendingPetTests : IDisposable
     [Fact]
     public void A_summon_whose_save_failed_leaves_no_waiting_pet_on_disk()
     {
-        using var host = GameRun.Start(_folder);
+        using var host = TestGame.Start(_folder);
         host.SaveStore().FileSystem = new GloopRumble.Tests.Platform.FaultyFileSystem(diskSpace: 5000); // room for a waiting pet, not for a save
 
         Summon(host);

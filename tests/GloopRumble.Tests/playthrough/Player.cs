@@ -27,7 +27,7 @@ internal sealed class Player : IDisposable
     {
         if (saved is not null)
         {
-            new SaveFileStore(_dataFolder).Save(saved);
+            TestGame.WriteSave(_dataFolder, saved);
         }
         Open();
     }
@@ -36,13 +36,13 @@ internal sealed class Player : IDisposable
 
     public Scene Scene => Host.Scene;
 
-    public serializable_data Record => Scene.Require("world_monitor").RequireComponent<save_load_game>().progress_data;
+    public serializable_data Record => Host.Record();
 
-    public world_script World => Scene.Require("world_monitor").RequireComponent<world_script>();
+    public world_script World => Host.World();
 
-    public character_control Control => Gloop.RequireComponent<character_control>();
+    public character_control Control => Host.Control();
 
-    public SceneObject Gloop => Scene.Require("character");
+    public SceneObject Gloop => Host.Character();
 
     public (int Stage, int Substage) Position => (Record.current_stage, Record.current_substage);
 
@@ -51,7 +51,7 @@ internal sealed class Player : IDisposable
     public bool TutorialOpen => Scene.Require("tutorial_window").ActiveInHierarchy;
 
     /// <summary>The record in the save file, as the next opening will find it.</summary>
-    public serializable_data? Saved => new SaveFileStore(_dataFolder).Load();
+    public serializable_data? Saved => TestGame.ReadSave(_dataFolder);
 
     /// <summary>
     /// Opens the game and lets its first frame run the start-up. With auto-play it is the headless
@@ -59,7 +59,7 @@ internal sealed class Player : IDisposable
     /// </summary>
     public void Open(bool autoPlay = false)
     {
-        _host = new HeadlessHost(new GameScene(new GameOptions { Autoplay = autoPlay }).Build, dataFolder: _dataFolder) { FailOnErrors = true };
+        _host = TestGame.Start(_dataFolder, options: new GameOptions { Autoplay = autoPlay }, failOnErrors: true, frames: 0);
         _pilot = autoPlay ? new SimulationPilot() : null;
         Play(1);
     }

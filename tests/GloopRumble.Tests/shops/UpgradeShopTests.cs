@@ -56,7 +56,7 @@ public sealed class UpgradeShopTests : IDisposable
         Assert.Equal(0, Record.gold_numeric_value);
         Assert.Equal(1, Record.attack_power_purchases);
         Assert.Equal(1, Record.total_purchases);
-        Assert.Equal(1, GameRun.ReadSave(_game.Host.App.DataFolder)!.attack_power_purchases);
+        Assert.Equal(1, TestGame.ReadSave(_game.Host.App.DataFolder)!.attack_power_purchases);
     }
 
     [Fact]
@@ -197,7 +197,7 @@ public sealed class UpgradeShopTests : IDisposable
 
         Buy(AttackPower);
 
-        Assert.Equal(1, GameRun.ReadSave(_game.Host.App.DataFolder)!.attack_power_purchases);
+        Assert.Equal(1, TestGame.ReadSave(_game.Host.App.DataFolder)!.attack_power_purchases);
         Assert.Equal(1e9 - 145271, Record.gold_numeric_value);
         Assert.Single(_game.Host.Logged(LogLevel.Error, "could not be refreshed"));
     }

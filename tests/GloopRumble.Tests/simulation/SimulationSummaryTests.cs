@@ -15,7 +15,7 @@ public sealed class SimulationSummaryTests : IDisposable
     [Fact]
     public void The_summary_reports_the_run_from_the_live_record_and_the_deaths_of_this_play_through()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         var record = host.Record();
         (record.current_stage, record.current_substage, record.current_zone) = (27, 6, 2);
         (record.gold_numeric_value, record.monster_killed, record.bosses_killed) = (123456.5, 340, 12);
@@ -39,7 +39,7 @@ public sealed class SimulationSummaryTests : IDisposable
     [Fact]
     public void A_reload_starts_the_scene_clock_and_deaths_again_but_the_run_counts_on()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         var watch = new RunWatch();
         watch.AfterFrame(host.Scene);
         host.Scene.Require("world_monitor").RequireComponent<DeathCounter>().CountDeath();
@@ -58,7 +58,7 @@ public sealed class SimulationSummaryTests : IDisposable
     [Fact]
     public void The_furthest_stage_of_each_game_hour_is_the_hour_s_own_counted_in_frames()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         // One frame a second: an hour is 3600 frames.
         var watch = new RunWatch(framesPerSecond: 1);
         void play(int frames, int stage)

@@ -39,12 +39,12 @@ public sealed class SpendingPilotTests : IDisposable
         };
         more?.Invoke(saved);
         saved.character_max_hp = saved.character_max_hp_base;
-        GameRun.WriteSave(_data.Path, saved);
+        TestGame.WriteSave(_data.Path, saved);
         if (spender is not null)
         {
             (_spender, _pilot) = (spender, new SimulationPilot(spender));
         }
-        _host = new HeadlessHost(new GameScene(new GameOptions { Autoplay = true }).Build, dataFolder: _data.Path) { FailOnErrors = true };
+        _host = TestGame.Start(_data.Path, options: new GameOptions { Autoplay = true }, failOnErrors: true, frames: 0);
     }
 
     private static void Unlocked(serializable_data saved)

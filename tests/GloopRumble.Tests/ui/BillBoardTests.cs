@@ -10,7 +10,7 @@ public sealed class BillBoardTests : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly HeadlessHost _host;
 
-    public BillBoardTests() => _host = GameRun.Start(_data.Path);
+    public BillBoardTests() => _host = TestGame.Start(_data.Path);
 
     public void Dispose()
     {

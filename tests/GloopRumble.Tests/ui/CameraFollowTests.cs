@@ -11,7 +11,7 @@ public sealed class CameraFollowTests : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly HeadlessHost _host;
 
-    public CameraFollowTests() => _host = GameRun.Start(_data.Path);
+    public CameraFollowTests() => _host = TestGame.Start(_data.Path);
 
     public void Dispose()
     {

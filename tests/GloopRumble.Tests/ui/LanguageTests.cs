@@ -48,7 +48,7 @@ public sealed class LanguageTests : IDisposable
     public void The_chosen_language_names_the_zones_and_the_stat_panel(
         string setting, string zoneTitle, string stage, string[] zones, string[] stats)
     {
-        using var host = GameRun.Start(_data.Path, new GameOptions { Language = setting });
+        using var host = TestGame.Start(_data.Path, options: new GameOptions { Language = setting });
 
         var texts = host.World().language;
         Assert.Equal((zoneTitle, stage), (texts.zone_title1, texts.stage));
@@ -60,7 +60,7 @@ public sealed class LanguageTests : IDisposable
     [Fact]
     public void An_unknown_language_setting_is_named_in_the_log_and_the_game_plays_in_english()
     {
-        using var host = GameRun.Start(_data.Path, new GameOptions { Language = "klingon" });
+        using var host = TestGame.Start(_data.Path, options: new GameOptions { Language = "klingon" });
 
         Assert.Equal("Zone ", host.World().language.zone_title1);
         Assert.Equal("Attack", host.LabelText("Panel/icon_sword/attack_label"));

@@ -42,13 +42,13 @@ public sealed class MenuButtonTests : IDisposable
         enemy.die();
         var gems = Gems(Game.Record);
         // The kill saved before its gems were added.
-        Assert.NotEqual(gems, Gems(GameRun.ReadSave(Game.Host.App.DataFolder)!));
+        Assert.NotEqual(gems, Gems(TestGame.ReadSave(Game.Host.App.DataFolder)!));
 
         Game.Host.Press("exit_game_icon");
         Game.Host.Press("window_manager/exit_warning/quit_button");
 
         Assert.True(Game.Host.App.QuitRequested);
-        Assert.Equal(gems, Gems(GameRun.ReadSave(Game.Host.App.DataFolder)!));
+        Assert.Equal(gems, Gems(TestGame.ReadSave(Game.Host.App.DataFolder)!));
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class MenuButtonTests : IDisposable
 
         Game.Host.SceneHost.Pause(true);
 
-        Assert.Equal(Gems(Game.Record), Gems(GameRun.ReadSave(Game.Host.App.DataFolder)!));
+        Assert.Equal(Gems(Game.Record), Gems(TestGame.ReadSave(Game.Host.App.DataFolder)!));
     }
 
     [Fact]

@@ -69,6 +69,6 @@ public sealed class SaveTransferWindowTests
 
         Assert.False(game.Scene.Require(Warning).ActiveSelf);
         Assert.Contains("no previous save", game.Host.LabelText(Message + "/message"), StringComparison.Ordinal);
-        Assert.Equal(100, GameRun.ReadSave(game.Host.App.DataFolder)!.gold_numeric_value);
+        Assert.Equal(100, TestGame.ReadSave(game.Host.App.DataFolder)!.gold_numeric_value);
     }
 }

@@ -220,7 +220,7 @@ public sealed class SettingsWindowTests : IDisposable
         game.Host.Press(Warning + "/keep_button");
         Assert.False(game.Scene.Require(Warning).ActiveSelf);
         Assert.True(game.Scene.Require(Settings).ActiveInHierarchy);
-        Assert.Equal(777, GameRun.ReadSave(game.Host.App.DataFolder)!.gold_numeric_value);
+        Assert.Equal(777, TestGame.ReadSave(game.Host.App.DataFolder)!.gold_numeric_value);
 
         game.Host.Press(Settings + "/delete_button");
         game.Host.Press(Warning + "/delete_button");

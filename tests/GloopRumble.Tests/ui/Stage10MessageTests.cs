@@ -18,7 +18,7 @@ public sealed class Stage10MessageTests : IDisposable
         public bool? SavedUnlockWhenShown { get; private set; }
 
         protected override void OnEnable() =>
-            SavedUnlockWhenShown = GameRun.ReadSave(Scene.App.DataFolder)?.unlocked_rebirth_and_auto_play;
+            SavedUnlockWhenShown = TestGame.ReadSave(Scene.App.DataFolder)?.unlocked_rebirth_and_auto_play;
     }
 
     [Theory]
@@ -74,21 +74,21 @@ public sealed class Stage10MessageAtStartTests : IDisposable
     [InlineData(10, true, false)]
     public void A_start_that_finds_the_stage_10_boss_beaten_and_the_unlock_not_taken_shows_the_message_again(int bossStage, bool unlocked, bool shown)
     {
-        GameRun.WriteSave(_data.Path, new serializable_data
+        TestGame.WriteSave(_data.Path, new serializable_data
         {
             is_new_game = false,
             boss_stage_killed = bossStage,
             current_stage = bossStage + 1,
             unlocked_rebirth_and_auto_play = unlocked,
         });
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         host.RunFrames(1);
 
         Assert.Equal(shown, host.Scene.Require("stage10_unlocks").ActiveInHierarchy);
         if (shown)
         {
             host.Press("stage10_unlocks/ok_button");
-            Assert.True(GameRun.ReadSave(_data.Path)!.unlocked_rebirth_and_auto_play);
+            Assert.True(TestGame.ReadSave(_data.Path)!.unlocked_rebirth_and_auto_play);
             Assert.True(host.Scene.Require("icon_rebirth").ActiveInHierarchy);
         }
     }

@@ -22,7 +22,7 @@ public sealed class TutorialWindowTests : IDisposable
     [Fact]
     public void A_new_game_opens_the_tutorial_and_holds_the_gloop_until_it_is_closed()
     {
-        using var host = new HeadlessHost(new GameScene(new GameOptions()).Build);
+        using var host = TestGame.Start(frames: 0);
         host.RunSeconds(1.5);
         var scene = host.Scene;
         var character = scene.Require("character");

@@ -2,8 +2,8 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
-using Widgets = GloopRumble.SceneTree.Ui;
 using GloopRumble.Ui.Texts;
+using Widgets = GloopRumble.SceneTree.Ui;
 
 namespace GloopRumble.Tests.Ui;
 
@@ -12,7 +12,7 @@ public sealed class WindowFrameTests
     [Fact]
     public void Every_control_of_every_window_is_at_least_44_pixels_each_way()
     {
-        using var host = new HeadlessHost(new GameScene(new GameOptions()).Build);
+        using var host = TestGame.Start(frames: 0);
         var buttons = new List<Button>();
         host.Scene.Require("window_manager").GetComponentsInChildren(buttons, includeInactive: true);
 

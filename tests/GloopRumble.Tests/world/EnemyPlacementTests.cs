@@ -17,7 +17,7 @@ public sealed class EnemyPlacementTests : IDisposable
 
     public EnemyPlacementTests()
     {
-        _host = GameRun.Start(_data.Path);
+        _host = TestGame.Start(_data.Path);
         _host.FailOnErrors = true;
     }
 
@@ -202,8 +202,8 @@ public sealed class EnemyPlacementTests : IDisposable
     public void A_continued_game_at_substage_9_stands_before_that_substage_with_its_boss_waiting_ahead()
     {
         using var data = new TempDataFolder();
-        GameRun.WriteSave(data.Path, new serializable_data { current_stage = Stage, current_substage = 9, is_new_game = false });
-        using var host = GameRun.Start(data.Path);
+        TestGame.WriteSave(data.Path, new serializable_data { current_stage = Stage, current_substage = 9, is_new_game = false });
+        using var host = TestGame.Start(data.Path);
         var world = host.World();
 
         var row = Shown(world.enemies_stage_left);

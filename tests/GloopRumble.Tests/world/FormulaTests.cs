@@ -12,7 +12,7 @@ public sealed class FormulaTests : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly Engine.HeadlessHost _host;
 
-    public FormulaTests() => _host = GameRun.Start(_data.Path);
+    public FormulaTests() => _host = TestGame.Start(_data.Path);
 
     public void Dispose()
     {

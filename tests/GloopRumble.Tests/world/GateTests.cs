@@ -17,7 +17,7 @@ public sealed class GateTests : IDisposable
 
     public GateTests()
     {
-        _host = GameRun.Start(_data.Path);
+        _host = TestGame.Start(_data.Path);
         _host.FailOnErrors = true;
         // As if the tutorial had just been closed: the gloop is the player's.
         Control.force_inactive_player = false;
@@ -59,7 +59,7 @@ public sealed class GateTests : IDisposable
         Walk(Key.Right, () => _host.Record().current_substage == 2, "the gloop to pass the gate forward");
         Assert.Equal(first.Position.X + WorldLayout.TileWidth, second.Position.X, 3);
         Assert.Same(first, Control.checkpoint_map);
-        var saved = GameRun.ReadSave(_data.Path) ?? throw new InvalidOperationException("a forward pass left no save file");
+        var saved = TestGame.ReadSave(_data.Path) ?? throw new InvalidOperationException("a forward pass left no save file");
         Assert.Equal((1, 2), (saved.current_stage, saved.current_substage));
         Assert.Equal("Stage\n1-2", _host.LabelText("map_indicator"));
 
@@ -67,7 +67,7 @@ public sealed class GateTests : IDisposable
         Walk(Key.Left, () => second.Position.X < first.Position.X, "the other tile to go behind");
         Assert.Equal(first.Position.X - WorldLayout.TileWidth, second.Position.X, 3);
         Assert.Equal("Stage\n1-1", _host.LabelText("map_indicator"));
-        Assert.Equal(2, GameRun.ReadSave(_data.Path)?.current_substage);
+        Assert.Equal(2, TestGame.ReadSave(_data.Path)?.current_substage);
     }
 
     // A contact is noticed a step after the shapes meet, so a fast gloop is deeper in the gate when it
@@ -101,7 +101,7 @@ public sealed class GateTests : IDisposable
         Assert.Equal(second.Position.X + WorldLayout.TileWidth, first.Position.X, 3);
         Assert.Same(second, Control.current_map);
         Assert.Same(second, Control.checkpoint_map);
-        Assert.Equal(5, GameRun.ReadSave(_data.Path)?.current_substage);
+        Assert.Equal(5, TestGame.ReadSave(_data.Path)?.current_substage);
     }
 
     [Fact]
@@ -119,7 +119,7 @@ public sealed class GateTests : IDisposable
 
         Assert.Equal((1, 1), (_host.Record().current_stage, _host.Record().current_substage));
         Assert.Equal(secondWas, second.Position);
-        Assert.Null(GameRun.ReadSave(_data.Path));
+        Assert.Null(TestGame.ReadSave(_data.Path));
     }
 
     [Fact]
@@ -154,7 +154,7 @@ public sealed class GateTests : IDisposable
         Control.enable_control = true;
         Walk(Key.Right, () => record.current_substage == 5, "the gloop to pass the gate it stood in");
         Assert.Equal(second.Position.X + WorldLayout.TileWidth, first.Position.X, 3);
-        Assert.Equal(5, GameRun.ReadSave(_data.Path)?.current_substage);
+        Assert.Equal(5, TestGame.ReadSave(_data.Path)?.current_substage);
     }
 
     // The gloop stands in the gate at the end of the first tile, far along the strip, the other tile

@@ -89,7 +89,7 @@ public sealed class OfflineRewardTests
         game.World.get_reward_gold();
 
         Assert.Equal(1874923.2, game.Record.gold_numeric_value, 6);
-        var saved = GameRun.ReadSave(game.Host.App.DataFolder)!;
+        var saved = TestGame.ReadSave(game.Host.App.DataFolder)!;
         Assert.Equal(1874923.2, saved.gold_numeric_value, 6);
         Assert.True(ServerDate.TryRead(saved.last_date, out var paidAt, out _));
         Assert.InRange((paidAt - Now).TotalSeconds, 0, 2);
@@ -105,7 +105,7 @@ public sealed class OfflineRewardTests
         Assert.True(Offered(game));
 
         game.Host.SceneHost.Pause(true);
-        Assert.Equal(ServerDate.Write(Now.AddMinutes(-30)), GameRun.ReadSave(game.Host.App.DataFolder)!.last_date);
+        Assert.Equal(ServerDate.Write(Now.AddMinutes(-30)), TestGame.ReadSave(game.Host.App.DataFolder)!.last_date);
 
         game.Host.Scene.RequestReload();
         game.Host.RunFrames(1);
@@ -125,7 +125,7 @@ public sealed class OfflineRewardTests
         game.Adverts.RaiseFinished("rewardedVideo", ShowResult.Finished);
 
         Assert.Equal(4 * 20 * EnemyGold, game.Record.gold_numeric_value, 6);
-        Assert.Equal(4 * 20 * EnemyGold, GameRun.ReadSave(game.Host.App.DataFolder)!.gold_numeric_value, 6);
+        Assert.Equal(4 * 20 * EnemyGold, TestGame.ReadSave(game.Host.App.DataFolder)!.gold_numeric_value, 6);
         Assert.False(Offered(game));
         Assert.True(game.Game.Control.enable_control);
     }
@@ -138,7 +138,7 @@ public sealed class OfflineRewardTests
         game.Host.RunSeconds(1);
         game.World.save_last_date();
 
-        Assert.Equal(ServerDate.None, GameRun.ReadSave(game.Host.App.DataFolder)!.last_date);
+        Assert.Equal(ServerDate.None, TestGame.ReadSave(game.Host.App.DataFolder)!.last_date);
         Answer(game, Now);
         Assert.False(Offered(game));
     }
@@ -157,7 +157,7 @@ public sealed class OfflineRewardTests
             game.Host.RunSeconds(60);
             game.World.save_last_date();
         }
-        Assert.True(ServerDate.TryRead(GameRun.ReadSave(game.Host.App.DataFolder)!.last_date, out var stored, out _));
+        Assert.True(ServerDate.TryRead(TestGame.ReadSave(game.Host.App.DataFolder)!.last_date, out var stored, out _));
         Assert.InRange((stored - Now.AddMinutes(playedMinutes - awayBefore)).TotalSeconds, -1, 1);
 
         // The server answers when the game next comes to the front: only the time before the play was away.
@@ -214,7 +214,7 @@ public sealed class OfflineRewardTests
         Assert.Single(game.Host.Log.Lines, line => line.Message.StartsWith("time.php: Error: ", StringComparison.Ordinal));
         game.KillNormalEnemy();
         game.World.save_last_date();
-        Assert.Equal(ServerDate.Write(Now.AddMinutes(-60)), GameRun.ReadSave(game.Host.App.DataFolder)!.last_date);
+        Assert.Equal(ServerDate.Write(Now.AddMinutes(-60)), TestGame.ReadSave(game.Host.App.DataFolder)!.last_date);
         Assert.True(game.Record.gold_numeric_value > 0);
     }
 
@@ -362,7 +362,7 @@ public sealed class OfflineRewardTests
             game.Host.Press("ads_container/offline_reward_window/collect_button");
 
             Assert.Single(game.Host.Logged(LogLevel.Info, "minutes passed: 10.5"));
-            Assert.Equal(ServerDate.Write(Now), GameRun.ReadSave(game.Host.App.DataFolder)!.last_date);
+            Assert.Equal(ServerDate.Write(Now), TestGame.ReadSave(game.Host.App.DataFolder)!.last_date);
             Assert.StartsWith("2025-", game.Record.last_date, StringComparison.Ordinal);
         }
         finally

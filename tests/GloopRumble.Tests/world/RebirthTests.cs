@@ -54,8 +54,8 @@ public sealed class RebirthTests : IDisposable
 
     private void Start(serializable_data saved)
     {
-        GameRun.WriteSave(_data.Path, saved);
-        _host = GameRun.Start(_data.Path);
+        TestGame.WriteSave(_data.Path, saved);
+        _host = TestGame.Start(_data.Path);
         _host.FailOnErrors = true;
         _host.RunFrames(2);
     }
@@ -122,7 +122,7 @@ public sealed class RebirthTests : IDisposable
         // The first half: the record on disk is the next run's, with the shop to come.
         Assert.True(Open(Shop));
         Assert.False(Control.enable_control);
-        var saved = GameRun.ReadSave(_data.Path)!;
+        var saved = TestGame.ReadSave(_data.Path)!;
         Assert.True(saved.completed_run);
         Assert.Equal((5000d, 40, 900d, 11d, 3d, true, 55d), (saved.rebirth_souls, saved.total_purchases, saved.monster_killed,
             saved.bosses_killed, saved.total_pet_summons, saved.pet_1_summoned, saved.pet_1_damage));
@@ -156,7 +156,7 @@ public sealed class RebirthTests : IDisposable
         Assert.False(run.completed_run);
         Assert.Equal((2d, 1d, 2500d, 1, 1), (run.total_rebirths, run.rebirth_attack_power_increase_purchases, run.rebirth_souls, run.current_stage, run.current_substage));
         Assert.True(Control.enable_control);
-        Assert.False(GameRun.ReadSave(_data.Path)!.completed_run);
+        Assert.False(TestGame.ReadSave(_data.Path)!.completed_run);
     }
 
     [Fact]
@@ -185,7 +185,7 @@ public sealed class RebirthTests : IDisposable
         Assert.True(Open(Dialog));
         Assert.StartsWith("The new run could not be saved, so nothing has changed", _host.LabelText(Dialog + "/Scroll View/items/content"),
             StringComparison.Ordinal);
-        Assert.False(GameRun.ReadSave(_data.Path)!.completed_run);
+        Assert.False(TestGame.ReadSave(_data.Path)!.completed_run);
     }
 
     [Fact]

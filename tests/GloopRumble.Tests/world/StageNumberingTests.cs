@@ -14,7 +14,7 @@ public sealed class StageNumberingTests : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly HeadlessHost _host;
 
-    public StageNumberingTests() => _host = GameRun.Start(_data.Path);
+    public StageNumberingTests() => _host = TestGame.Start(_data.Path);
 
     public void Dispose()
     {

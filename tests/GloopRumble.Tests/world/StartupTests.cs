@@ -14,13 +14,13 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void Start_up_sets_the_portrait_window_keeps_the_screen_awake_and_marks_the_game_begun()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
 
         Assert.Equal((550, 1070, false), (host.App.ScreenWidth, host.App.ScreenHeight, host.App.FullScreen));
         Assert.Equal(App.NeverSleep, host.App.SleepTimeout);
         Assert.False(host.Record().is_new_game);
         // Only the next save writes it down.
-        Assert.Null(GameRun.ReadSave(_data.Path));
+        Assert.Null(TestGame.ReadSave(_data.Path));
     }
 
     [Theory]
@@ -29,12 +29,12 @@ public sealed class StartupTests : IDisposable
     [InlineData(0.25, 1.5, 8071.25)]
     public void A_continued_game_starts_at_full_hit_points_the_base_raised_by_both_pets(double pet1, double pet2, double expected)
     {
-        GameRun.WriteSave(_data.Path, new serializable_data
+        TestGame.WriteSave(_data.Path, new serializable_data
         {
             pet_1_character_hp = pet1, pet_2_character_hp = pet2, character_max_hp = 1, character_hp = 0.5, is_new_game = false,
         });
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
 
         Assert.Equal(expected, host.Record().character_max_hp, 9);
         Assert.Equal(host.Record().character_max_hp, host.Record().character_hp);
@@ -44,14 +44,14 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void A_game_saved_in_the_rebirth_shop_opens_with_the_windows_in_front_of_everything()
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { is_new_game = false });
-        using (var plain = GameRun.Start(_data.Path))
+        TestGame.WriteSave(_data.Path, new serializable_data { is_new_game = false });
+        using (var plain = TestGame.Start(_data.Path))
         {
             Assert.Equal(SortingLayers.Default, plain.Scene.Require("window_manager").RequireComponent<Canvas>().SortingLayer);
         }
-        GameRun.WriteSave(_data.Path, new serializable_data { completed_run = true, is_new_game = false });
+        TestGame.WriteSave(_data.Path, new serializable_data { completed_run = true, is_new_game = false });
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
 
         Assert.Equal(SortingLayers.Top, host.Scene.Require("window_manager").RequireComponent<Canvas>().SortingLayer);
         Assert.False(host.Scene.Require("character").RequireComponent<character_control>().enable_control);
@@ -62,8 +62,8 @@ public sealed class StartupTests : IDisposable
     [InlineData(true)]
     public void A_run_started_with_auto_play_plays_by_itself_while_auto_play_is_still_locked(bool autoplay)
     {
-        GameRun.WriteSave(_data.Path, new serializable_data { is_new_game = false });
-        using var host = GameRun.Start(_data.Path, new GloopRumble.SceneTree.GameOptions { Autoplay = autoplay });
+        TestGame.WriteSave(_data.Path, new serializable_data { is_new_game = false });
+        using var host = TestGame.Start(_data.Path, options: new GloopRumble.SceneTree.GameOptions { Autoplay = autoplay });
         var character = host.Scene.Require("character");
         var control = character.RequireComponent<character_control>();
         var start = character.Position.X;
@@ -89,10 +89,10 @@ public sealed class StartupTests : IDisposable
             var saved = new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false };
             saved.current_zone = ((stage - 1) / 20) + 1;
             saved.current_zone_index = ((saved.current_zone - 1) % 8) + 1;
-            GameRun.WriteSave(_data.Path, saved);
+            TestGame.WriteSave(_data.Path, saved);
         }
 
-        using var host = GameRun.Start(_data.Path, new GloopRumble.SceneTree.GameOptions { Language = language });
+        using var host = TestGame.Start(_data.Path, options: new GloopRumble.SceneTree.GameOptions { Language = language });
 
         Assert.Equal(stageLabel, host.LabelText("map_indicator"));
         Assert.Equal(zoneLabel, host.LabelText("zone_name"));
@@ -107,10 +107,10 @@ public sealed class StartupTests : IDisposable
     {
         if (saved)
         {
-            GameRun.WriteSave(_data.Path, new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false });
+            TestGame.WriteSave(_data.Path, new serializable_data { current_stage = stage, current_substage = substage, is_new_game = false });
         }
 
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         host.RunFrames(1);
 
         var world = host.World();
@@ -121,7 +121,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void A_new_game_waits_on_its_tutorial_untouched_by_the_first_enemy()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         host.RunSeconds(3);
 
         Assert.True(host.Scene.Require("tutorial_window").ActiveInHierarchy);
@@ -132,7 +132,7 @@ public sealed class StartupTests : IDisposable
     [Fact]
     public void The_exit_operation_asks_the_application_to_quit()
     {
-        using var host = GameRun.Start(_data.Path);
+        using var host = TestGame.Start(_data.Path);
         Assert.False(host.App.QuitRequested);
 
         host.World().exit_game();

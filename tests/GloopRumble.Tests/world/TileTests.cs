@@ -11,7 +11,7 @@ public sealed class TileTests : IDisposable
     private readonly TempDataFolder _data = new();
     private readonly HeadlessHost _host;
 
-    public TileTests() => _host = GameRun.Start(_data.Path);
+    public TileTests() => _host = TestGame.Start(_data.Path);
 
     public void Dispose()
     {

@@ -22,8 +22,7 @@ public sealed class GameServicesTests : IDisposable
     public GameServicesTests()
     {
         var services = GameServices.Offline() with { Time = _time, Adverts = _adverts, Settings = _settings };
-        _host = new HeadlessHost(new GameScene(new GameOptions(), services).Build) { FailOnErrors = true };
-        _host.RunFrames(1);
+        _host = TestGame.Start(services: services, failOnErrors: true);
     }
 
     public void Dispose() => _host.Dispose();
@@ -95,13 +94,12 @@ public sealed class GameServicesTests : IDisposable
         using var data = new TempDataFolder();
         var full = new FaultyFileSystem(diskSpace: 0);
         var services = GameServices.Offline() with { Files = full };
-        using var host = new HeadlessHost(new GameScene(new GameOptions(), services).Build, dataFolder: data.Path);
-        host.RunFrames(1);
+        using var host = TestGame.Start(data.Path, services: services);
 
         Assert.False(host.SaveStore().save_game());
 
         Assert.Single(host.Logged(LogLevel.Error, "Saving to"));
-        Assert.Null(GameRun.ReadSave(data.Path));
+        Assert.Null(TestGame.ReadSave(data.Path));
     }
 
     private T Attach<T>() where T : Component, new() => _host.Scene.Require("world_monitor").AddComponent<T>();
