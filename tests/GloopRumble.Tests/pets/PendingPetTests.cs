@@ -84,7 +84,7 @@ public sealed class PendingPetTests : IDisposable
     [InlineData("Escape")]
     public void Leaving_the_comparator_asks_before_the_new_pet_is_given_up(string how)
     {
-        using var host = GameRun.Start(_folder);
+        using var host = TestGame.Start(_folder);
         Summon(host);
         Assert.True(Windows(host).IsOpen(window_manager.SummonCompareName));
         var leave = how == "Escape" ? () => Escape(host) : (Action)(() => host.Press("window_manager/summon_comparator/close_button"));
