@@ -81,6 +81,7 @@ internal static class WindowRun
             frames.Show((float)elapsed, intoPicture: false);
             startup.FrameEnded();
             health.FrameEnded();
+            StartUpGarbage.ReleaseAfter(frames.Drawn);
         }
         return Closed(frames, rate);
     }
