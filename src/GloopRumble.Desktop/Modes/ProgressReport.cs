@@ -18,6 +18,10 @@ internal static class ProgressReport
     private const int RightMargin = 48;
     private const double BarShare = 0.8;
     private const double WholeTicksBelow = 1e6;
+    private const double TimeEndSlack = 0.9;
+
+    // Steps of the time axis, in seconds: minutes, hours, then days.
+    private static readonly double[] TimeSteps = [60, 120, 300, 600, 900, 1800, 3600, 7200, 10800, 14400, 21600, 43200, 86400];
 
     private static readonly string[] Colours = ["#4FAE3A", "#E08A1E", "#6BB8F0"];
 
@@ -75,15 +79,40 @@ internal static class ProgressReport
         }
 
         var (low, high) = chart.YRange;
-        plot.Axes.SetLimits(chart.XMin - (chart.TimeAxis ? 0 : 0.5), chart.XMax + (chart.TimeAxis ? 0 : 0.5), low, high * (chart.LogScale ? 1 : 1.05));
+        var (left, right) = chart.TimeAxis ? (0, TimeAxisEnd(chart.XMax)) : (chart.XMin - 0.5, chart.XMax + 0.5);
+        plot.Axes.SetLimits(left, right, low, high * (chart.LogScale ? 1 : 1.05));
         plot.Axes.Left.TickGenerator = chart.LogScale
             ? Manual(low, high, (int)(high - low), chart.HeightText)
             // Whole numbers only where a step could be a fraction (stages); the generator's whole numbers
             // stop at the 32-bit limit, and a soul count passes it within a day.
             : new ScottPlot.TickGenerators.NumericAutomatic { LabelFormatter = chart.HeightText, IntegerTicksOnly = high < WholeTicksBelow };
         plot.Axes.Bottom.TickGenerator = chart.TimeAxis
-            ? Manual(chart.XMin, chart.XMax, Ticks - 1, x => chart.BottomText(x, texts))
+            ? RoundTimes(right, x => chart.BottomText(x, texts))
             : EveryFew(chart.XMin, chart.XMax, x => chart.BottomText(x, texts));
+    }
+
+    // Play time in steps a reader counts in (10 min, 4 h, 12 h...), from 0, no more than six of them.
+    private static ScottPlot.TickGenerators.NumericManual RoundTimes(double end, Func<double, string> text)
+    {
+        var step = TimeStep(end);
+        var ticks = new ScottPlot.TickGenerators.NumericManual();
+        for (var at = 0d; at <= end + (step / 1000); at += step)
+        {
+            ticks.AddMajor(at, text(at));
+        }
+        return ticks;
+    }
+
+    private static double TimeStep(double end) =>
+        TimeSteps.FirstOrDefault(seconds => end / seconds <= Ticks, Math.Ceiling(end / Ticks / TimeSteps[^1]) * TimeSteps[^1]);
+
+    // The time axis ends on a step when the play time falls just short of one (a day's last sample is a
+    // minute before the day is out), so the last label is the length of the run.
+    private static double TimeAxisEnd(double end)
+    {
+        var step = TimeStep(end);
+        var steps = end / step;
+        return steps - Math.Floor(steps) > TimeEndSlack ? Math.Ceiling(steps) * step : end;
     }
 
     // Whole rebirths, evenly apart: every one of a few, every second or third of more.
