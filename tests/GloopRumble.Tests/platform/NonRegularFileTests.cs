@@ -12,7 +12,7 @@ namespace GloopRumble.Tests.Platform;
 /// it unread with one line naming it, none hangs (a FIFO) or runs out of memory (a device), and the
 /// good files beside it are kept.
 /// </summary>
-public sealed class SpecialFileTests : IDisposable
+public sealed class NonRegularFileTests : IDisposable
 {
     private static readonly TimeSpan NoHang = TimeSpan.FromSeconds(20);
 
