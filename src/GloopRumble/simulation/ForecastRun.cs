@@ -70,7 +70,9 @@ public sealed class ForecastRun : IDisposable
                     Publish(new ForecastSnapshot(forecast.Done, forecast.NewSamples(), null));
                 }
             });
-            Publish(new ForecastSnapshot(result.Complete ? 1 : Latest.Done, result.Samples, result.Complete ? result.Summary : null));
+            Publish(result.Complete || token.IsCancellationRequested
+                ? new ForecastSnapshot(result.Complete ? 1 : Latest.Done, result.Samples, result.Complete ? result.Summary : null)
+                : new ForecastSnapshot(Latest.Done, result.Samples, null, "the forecast's game quit before the end of its hours"));
         }
         catch (Exception exception) when (!token.IsCancellationRequested)
         {
