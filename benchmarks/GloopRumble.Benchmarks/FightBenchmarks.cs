@@ -12,8 +12,8 @@ namespace GloopRumble.Benchmarks;
 
 /// <summary>
 /// Logic frames of the whole game scene in a fight, on the headless host: the frame's update and its
-/// share of 0.02 s fixed steps, no drawing. Targets: at most 25 µs a frame (median) and at most 1 KB
-/// allocated per frame over a minute of play.
+/// share of 0.02 s fixed steps, no drawing. Targets: a full fight at most 8 µs a frame, with two pets
+/// and every buff at most 10 µs and nothing allocated once the fight is under way (popups are reused).
 /// </summary>
 /// <remarks>
 /// Both play a minute and report it per frame. <see cref="FrameInAFullFight"/> is a fight that never
@@ -26,8 +26,11 @@ namespace GloopRumble.Benchmarks;
 /// the strip. <see cref="FrameOfAMinuteOfPlay"/> plays a real minute from a saved game on auto-play:
 /// kills with their saves, gold popups, drops and substages.
 /// </remarks>
+// Each iteration is a whole minute from the same fixed fight, and thirty of them make a figure that
+// holds from run to run on a busy machine; the default job's few iterations did not.
 [MemoryDiagnoser]
 [MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 30)]
 public class FightBenchmarks
 {
     private const int FramesPerMinute = 60 * HeadlessHost.FramesPerSecond;
