@@ -22,6 +22,11 @@ public sealed partial class window_manager
         {
             Under = AdvertsName,
             OpensByItself = true,
+            SetUpForALook = static manager =>
+            {
+                manager.world.RequireComponent<World.world_script>().GoldOfferForALook();
+                return null;
+            },
             Fill = static manager => manager.FillGoldAdWindow(),
         },
         new(OfflineRewardWindowName, static manager => manager.close_ad_reward_window())

@@ -13,6 +13,19 @@ public sealed partial class world_script
     /// <summary>What the offer pays, in kills' gold.</summary>
     public const double GoldAdKills = 45;
 
+    /// <summary>
+    /// The offer as the next one would stand, for a look at its window (--open): forty-five kills'
+    /// gold of a normal enemy where the run stands, unless an offer is already up.
+    /// </summary>
+    public void GoldOfferForALook()
+    {
+        if (_adverts.gold_value <= 0)
+        {
+            var data = Record;
+            _adverts.gold_value = Math.Floor(Finite.Clamp(gold_enemy_formula(data) * data.PetsGoldFactor) * GoldAdKills);
+        }
+    }
+
     // Kills count only while no offer waits. The offer comes with a normal enemy's kill; a boss or a
     // gold enemy that finds the count full leaves it for the next one.
     private void CountTowardsGoldAd(bool isboss, enemy_type et, double g)

@@ -1,7 +1,9 @@
+using GloopRumble.Core;
 using GloopRumble.Engine;
-using GloopRumble.Tests.Combat;
 using GloopRumble.SceneTree;
+using GloopRumble.Tests.Combat;
 using GloopRumble.Ui;
+using GloopRumble.World;
 
 namespace GloopRumble.Tests.Ui;
 
@@ -104,6 +106,18 @@ public sealed class WindowTableTests : IDisposable
         _game.Record.pet_1_summoned = true;
         Assert.Null(Windows.ShowOnly(window_manager.SummonInfoName));
         Assert.StartsWith("Pet Damage:", _game.Host.LabelText(info + "labels"), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_gold_offer_opened_for_a_look_offers_what_the_next_one_would()
+    {
+        var world = _game.Scene.Require("world_monitor").RequireComponent<world_script>();
+        var offer = Math.Floor(world.gold_enemy_formula(_game.Record) * _game.Record.PetsGoldFactor * world_script.GoldAdKills);
+
+        Assert.Null(Windows.ShowOnly(window_manager.GoldAdWindowName));
+
+        Assert.True(offer > 0);
+        Assert.Equal(NumberText.ShortScale(offer), _game.Host.LabelText("ads_container/" + window_manager.GoldAdWindowName + "/value"));
     }
 
     // A window takes the height of what it holds: no empty panel under its last row.
