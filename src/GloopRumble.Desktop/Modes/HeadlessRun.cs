@@ -38,7 +38,7 @@ internal static class HeadlessRun
                 run.Log.Info($"No --data-dir: this simulation plays on a new game in the temporary data folder {run.DataFolder}");
             }
             output.WriteLine(Simulate(host, services, seconds, run));
-            return run.Options.ReportFile is { } report ? WriteReport(report, services, TextTable.For(WorldControllerSetup.LanguageOf(run.Game.Language, run.Log)), run.Log) : 0;
+            return run.Options.ReportFile is { } report ? WriteReport(report, services, TextTable.For(LanguageSetup.LanguageOf(run.Game.Language, run.Log)), run.Log) : 0;
         }
         RunUntilInterrupted(host, services, run);
         return 0;

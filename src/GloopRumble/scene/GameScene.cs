@@ -1,7 +1,6 @@
 using GloopRumble.Art;
 using GloopRumble.Art.Sound;
 using GloopRumble.Engine;
-using GloopRumble.Core;
 using GloopRumble.Platform;
 using GloopRumble.Ui;
 
@@ -34,9 +33,7 @@ public sealed class GameScene
         var art = GameArt.Instance;
         WorldStrip.Build(scene, art);
         // Before any text is written: every builder writes its texts in this language.
-        var language = scene.Require(SceneNames.WorldMonitor).AddComponent<language>();
-        language.game_current_language = _spoken ?? WorldControllerSetup.LanguageOf(_options.Language, scene.Log);
-        language.Chosen = spoken => _spoken = spoken;
+        LanguageSetup.Build(scene, _options.Language, _spoken, spoken => _spoken = spoken);
         Hud.Build(scene, art);
         WindowRoot.BuildWindowManager(scene);
         WindowRoot.BuildAdsContainer(scene);

@@ -11,7 +11,7 @@ using GloopRumble.World;
 namespace GloopRumble.SceneTree;
 
 /// <summary>
-/// The hub of the play-through on "world_monitor": the link to the run's services, the save store, the language tables and the world
+/// The hub of the play-through on "world_monitor": the link to the run's services, the save store and the world
 /// controller with its scene references, the purchase controller, the death count of a simulation, the progress history's recorder; and the wallet on the HUD's "gold_value".
 /// </summary>
 internal static class WorldControllerSetup
@@ -37,20 +37,5 @@ internal static class WorldControllerSetup
         world.AddComponent<ProgressRecorder>();
 
         scene.Require(SceneNames.GoldValue).AddComponent<gold>();
-    }
-
-    /// <summary>The player's language setting; anything else is named in the log and plays in English.</summary>
-    internal static game_language LanguageOf(string? setting, Log log)
-    {
-        var name = setting?.Trim() ?? "";
-        if (name.Equals(nameof(game_language.spanish), StringComparison.OrdinalIgnoreCase))
-        {
-            return game_language.spanish;
-        }
-        if (name.Length > 0 && !name.Equals(nameof(game_language.english), StringComparison.OrdinalIgnoreCase))
-        {
-            log.Warning($"The language \"{setting}\" is not one the game speaks (english, spanish); playing in English");
-        }
-        return game_language.english;
     }
 }
