@@ -7,12 +7,15 @@ namespace GloopRumble.Core;
 /// The saves of play's progress (a kill, a gate passed, a purchase), coalesced where the run asks it
 /// (<see cref="GameServices.CoalescedSaves"/>: a simulation, where they come thousands of times a wall
 /// second): written at once when the last write is that long ago, otherwise marked and written by the
-/// first frame after it, by any other save or by the scene going away. So a kill -9 loses at most that
+/// frames just after it (the clock read every 32), by any other save or by the scene going away. So a kill -9 loses at most that
 /// much of the run, and every write is the same whole, atomic save as ever.
 /// </summary>
 public sealed partial class save_load_game
 {
+    private const int FramesBetweenClockReads = 32;
+
     private long _lastWrite = long.MinValue;
+    private int _framesWaited;
     private bool _savePending;
     private bool _coalescingFound;
     private SaveCoalescing? _coalescing;
@@ -30,7 +33,8 @@ public sealed partial class save_load_game
 
     protected override void Update()
     {
-        if (_savePending && WriteIsDue())
+        // The wall clock is read every few frames only: a read can cost as much as the rest of a frame.
+        if (_savePending && ++_framesWaited % FramesBetweenClockReads == 0 && WriteIsDue())
         {
             save_game();
         }

@@ -25,12 +25,13 @@ public sealed class CoalescedSaveTests
         wall.Pass(TimeSpan.FromSeconds(0.4));
         kill();
         kill();
-        game.Host.RunFrames(1);
+        game.Host.RunFrames(60);
         // Written within the second: the last two wait, and what is on disk is still a whole save.
         Assert.Equal(1, killsOnDisk());
 
+        // The frames just after the second write them.
         wall.Pass(TimeSpan.FromSeconds(0.6));
-        game.Host.RunFrames(1);
+        game.Host.RunFrames(32);
         Assert.Equal(3, killsOnDisk());
 
         kill();
