@@ -2,6 +2,7 @@ using System.Numerics;
 using GloopRumble.Art;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.History;
 using GloopRumble.Ui;
 using GloopRumble.Ui.Texts;
 
@@ -14,7 +15,7 @@ namespace GloopRumble.SceneTree;
 /// </summary>
 internal static class ForecastPanel
 {
-    public const string Name = "forecast";
+    public const string Name = ForecastView.ObjectName;
     public const float Height = 214f;
 
     private const float RowHeight = 44f;

@@ -21,5 +21,5 @@ public sealed partial class window_manager
     // The charts are drawn by the forecast, which goes on from the history into the hours ahead.
     private void FillProgressWindow() => Forecast.Begin();
 
-    private ForecastView Forecast => ViewOf(ProgressWindowName).Object(SceneTree.ForecastPanel.Name).RequireComponent<ForecastView>();
+    private ForecastView Forecast => ViewOf(ProgressWindowName).Object(ForecastView.ObjectName).RequireComponent<ForecastView>();
 }

@@ -1,4 +1,5 @@
 using GloopRumble.Core;
+using GloopRumble.History;
 using GloopRumble.Platform;
 using GloopRumble.Platform.Saves;
 using GloopRumble.SceneTree;
@@ -8,7 +9,7 @@ using GloopRumble.Tests.Core;
 using GloopRumble.Ui;
 using GloopRumble.World;
 
-namespace GloopRumble.Tests.Ui;
+namespace GloopRumble.Tests.History;
 
 /// <summary>The Progress window's forecast: the same game as the forecast itself, shown as it grows, stopped as the window closes.</summary>
 public sealed class ForecastViewTests

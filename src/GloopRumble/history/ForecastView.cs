@@ -1,13 +1,13 @@
 using GloopRumble.Core;
 using GloopRumble.Engine;
-using GloopRumble.History;
 using GloopRumble.Platform;
 using GloopRumble.Platform.History;
+using GloopRumble.Ui;
 using GloopRumble.Simulation;
 using GloopRumble.Ui.Texts;
 using GloopRumble.World;
 
-namespace GloopRumble.Ui;
+namespace GloopRumble.History;
 
 /// <summary>
 /// The Progress window's forecast: each time the window opens, the game as it stands now is played
@@ -21,6 +21,9 @@ public sealed class ForecastView : Component
 {
     /// <summary>The lengths a player can ask for, in hours.</summary>
     public static readonly IReadOnlyList<int> Lengths = [1, 8, 24];
+
+    /// <summary>The name of the forecast's block in the Progress window, where the window finds this view.</summary>
+    public const string ObjectName = "forecast";
 
     public const int DefaultHours = 8;
 
