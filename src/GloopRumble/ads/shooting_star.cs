@@ -72,7 +72,7 @@ public sealed class shooting_star : Component
         initial_pos = Transform.LocalPosition;
         GravityScale = 0f;
         _windows = Scene.Require(window_manager.ObjectName).RequireComponent<window_manager>();
-        _holdingWindows = [.. window_manager.Windows.Where(static entry => entry.PausesPlay).Select(entry => Scene.Require(entry.Path))];
+        _holdingWindows = [.. _windows.Windows.Where(static entry => entry.PausesPlay).Select(entry => Scene.Require(entry.Path))];
     }
 
     protected override void FixedUpdate()

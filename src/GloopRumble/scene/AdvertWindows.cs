@@ -25,19 +25,24 @@ internal static class AdvertWindows
     private const float WatchWidth = 260f;
     private const float ValueHeight = 60f;
 
-    public static void Build(Scene scene, GameArt art, window_manager windows, world_script world)
-    {
-        var buffs = scene.Require(SceneNames.WorldMonitor).RequireComponent<buff_controller>();
-        world.gold_ad_button = Offer(scene, art, windows, window_manager.GoldAdWindowName, TextKey.OfferGoldTitle, art.GoldCoin,
-            TextKey.AdvertWatch, TextKey.OfferGoldText, Palette.GoldShade).Root;
-        Offline(scene, art, windows);
+    public static void BuildGold(Scene scene, GameArt art, window_manager windows) =>
+        scene.Require(SceneNames.WorldMonitor).RequireComponent<world_script>().gold_ad_button =
+            Offer(scene, art, windows, window_manager.GoldAdWindowName, TextKey.OfferGoldTitle, art.GoldCoin,
+                TextKey.AdvertWatch, TextKey.OfferGoldText, Palette.GoldShade).Root;
+
+    public static void BuildDamageBuff(Scene scene, GameArt art, window_manager windows) =>
         Offer(scene, art, windows, window_manager.DamageAdWindowName, TextKey.OfferDamageTitle, art.DamageBuff, TextKey.AdvertWatch,
-            TextKey.OfferDamageText, Palette.HitPoints, Seconds(TextKey.OfferDamageValue, buffs.damage_ad_buff_seconds_duration));
+            TextKey.OfferDamageText, Palette.HitPoints, Seconds(TextKey.OfferDamageValue, Buffs(scene).damage_ad_buff_seconds_duration));
+
+    public static void BuildSouls(Scene scene, GameArt art, window_manager windows) =>
         Offer(scene, art, windows, window_manager.SoulsAdWindowName, TextKey.OfferSoulsTitle, art.Soul, TextKey.AdvertWatch,
             TextKey.OfferSoulsText, Palette.SoulShade);
+
+    public static void BuildGoldBuff(Scene scene, GameArt art, window_manager windows) =>
         Offer(scene, art, windows, window_manager.GoldBuffAdWindowName, TextKey.OfferGoldBuffTitle, art.GoldBuff, TextKey.AdvertWatch,
-            TextKey.OfferGoldBuffText, Palette.GoldShade, Seconds(TextKey.OfferGoldBuffValue, buffs.gold_ad_buff_seconds_duration));
-    }
+            TextKey.OfferGoldBuffText, Palette.GoldShade, Seconds(TextKey.OfferGoldBuffValue, Buffs(scene).gold_ad_buff_seconds_duration));
+
+    private static buff_controller Buffs(Scene scene) => scene.Require(SceneNames.WorldMonitor).RequireComponent<buff_controller>();
 
     // An offer of the shooting star or of the kills: its picture, what it gives, why, and the watch button.
     private static WindowFrame Offer(Scene scene, GameArt art, window_manager windows, string name, TextKey title, Sprite picture,
@@ -55,7 +60,7 @@ internal static class AdvertWindows
     }
 
     // The away report: the reward, what it is made of, and the choice to collect it or double it.
-    private static void Offline(Scene scene, GameArt art, window_manager windows)
+    public static void BuildOffline(Scene scene, GameArt art, window_manager windows)
     {
         var frame = Frame(scene, art, windows, window_manager.OfflineRewardWindowName, TextKey.AwayTitle, OfflinePanel);
         var body = frame.BodySize;

@@ -25,7 +25,7 @@ internal static class CreditsWindow
         ("physics", TextKey.CreditsPhysics, TextKey.CreditsPhysicsValue),
     ];
 
-    public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
+    public static void Build(Scene scene, GameArt art, window_manager windows)
     {
         var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.CreditsWindowName, TextKey.CreditsTitle, PanelSize)
         {
@@ -42,6 +42,6 @@ internal static class CreditsWindow
             line.Value.FontSize = 20f;
             line.Value.Show(value);
         }
-        return window.Root;
+        SettingsWindow.Actions(scene).credits = window.Root;
     }
 }

@@ -14,8 +14,9 @@ internal static class DeleteWarning
 {
     private static readonly Vector2 PanelSize = new(460f, 420f);
 
-    public static SceneObject Build(Scene scene, GameArt art, window_manager windows, settings_actions actions)
+    public static void Build(Scene scene, GameArt art, window_manager windows)
     {
+        var actions = SettingsWindow.Actions(scene);
         var frame = MessageWindow.Build(scene, art, windows, window_manager.DeleteWarningName, TextKey.DeleteTitle, PanelSize,
             TextKey.DeleteText,
             [
@@ -23,6 +24,6 @@ internal static class DeleteWarning
                 new MessageButton("delete_button", TextKey.DeleteConfirm, actions.delete_save_game),
             ]);
         frame.Root.Find("delete_button")!.RequireComponent<Image>().Sprite = art.DangerButton;
-        return frame.Root;
+        actions.delete_warning = frame.Root;
     }
 }

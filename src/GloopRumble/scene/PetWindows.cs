@@ -1,5 +1,6 @@
 using System.Numerics;
 using GloopRumble.Art;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Pets;
 using GloopRumble.Ui;
@@ -21,28 +22,26 @@ internal static class PetWindows
     private const float NoteHeight = 56f;
     private static readonly Vector2 DiscardSize = new(480f, 400f);
 
-    public static void Build(Scene scene, GameArt art, window_manager windows, pet_manager pets)
-    {
-        pets.summon_window_individual = Card(scene, art, windows, window_manager.SummonWindowName, TextKey.PetNewTitle).Root;
+    public static void BuildSummon(Scene scene, GameArt art, window_manager windows) =>
+        Card(scene, art, windows, window_manager.SummonWindowName, TextKey.PetNewTitle);
 
+    public static void BuildCompare(Scene scene, GameArt art, window_manager windows)
+    {
         var compare = Card(scene, art, windows, window_manager.SummonCompareName, TextKey.PetNewTitle, bottomBand: NoteHeight);
         compare.Frame.AddText("note", new Vector2(0f, compare.Frame.BodySize.Y - NoteHeight), new Vector2(compare.Frame.BodySize.X, NoteHeight),
             TextKey.PetCompareNote, 18f);
-        pets.summon_window_individual_compare = compare.Root;
+    }
 
+    public static void BuildInfo(Scene scene, GameArt art, window_manager windows)
+    {
         var info = Card(scene, art, windows, window_manager.SummonInfoName, TextKey.PetInfoTitle, holder: PetInfoHolder, bottomBand: WindowFrame.ButtonHeight + 10f);
         var body = info.Frame.BodySize;
         var toggle = info.Root.Find(PetInfoHolder)!.AddComponent<summon_window>();
         info.Frame.AddButton("switch_button", new Vector2((body.X - 260f) / 2f, body.Y - WindowFrame.ButtonHeight), 260f, TextKey.PetHide)
             .OnClick.AddListener(toggle.world_button_pet_switch);
-        pets.summon_window_info = info.Root;
-
-        pets.summon_window_individual_comparator = Comparator(scene, art, windows, pets).Root;
-        DiscardWarning(scene, art, windows);
     }
 
-    // Built after the comparator, so it draws over it.
-    private static void DiscardWarning(Scene scene, GameArt art, window_manager windows)
+    public static void BuildDiscardWarning(Scene scene, GameArt art, window_manager windows)
     {
         var frame = MessageWindow.Build(scene, art, windows, window_manager.DiscardPetWarningName, TextKey.DiscardPetTitle, DiscardSize,
             TextKey.DiscardPetText,
@@ -72,7 +71,7 @@ internal static class PetWindows
 
     // The three pets one over the other, the new one last; the two in the slots can each be replaced.
     // All three fit the window, so the list never needs to scroll.
-    private static ListWindow Comparator(Scene scene, GameArt art, window_manager windows, pet_manager pets)
+    public static void BuildComparator(Scene scene, GameArt art, window_manager windows)
     {
         string[] columns = ["items_p1", "items_p2", "items_p3"];
         var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.SummonComparatorName, TextKey.PetComparatorTitle, ComparatorWindow)
@@ -91,7 +90,9 @@ internal static class PetWindows
                 var slot = i + 1;
                 var place = Ui.Rect(scene, column, "replace_button", Ui.TopLeft, Ui.TopLeft, PetCard.ButtonPlace,
                     new Vector2(PetCard.FrameSide, WindowFrame.ButtonHeight));
-                Ui.Press(place, art.Button).OnClick.AddListener(() => pets.replace_summoned_pet_for_another(slot));
+                // The pets' manager comes to the scene after its windows.
+                Ui.Press(place, art.Button).OnClick.AddListener(() =>
+                    scene.Require(SceneNames.WorldMonitor).RequireComponent<pet_manager>().replace_summoned_pet_for_another(slot));
                 Ui.Text(Ui.Fill(scene, place, "label", 6f), TextKey.PetReplace, 20f, Palette.White).WordWrap = false;
             }
             else
@@ -100,6 +101,5 @@ internal static class PetWindows
                     TextKey.PetNewCaption, 22f, Palette.GoldShade).OutlineWidth = 0f;
             }
         }
-        return window;
     }
 }

@@ -21,14 +21,7 @@ internal static class RebirthWindows
     private const float SoulsBand = 56f;
     private const float ButtonBand = WindowFrame.ButtonHeight + 14f;
 
-    public static void Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)
-    {
-        BuildDialog(scene, art, windows);
-        BuildShop(scene, art, windows, purchases);
-        BuildConfirmation(scene, art, windows);
-    }
-
-    private static void BuildDialog(Scene scene, GameArt art, window_manager windows)
+    public static void BuildDialog(Scene scene, GameArt art, window_manager windows)
     {
         var window = ListWindow.Build(scene, art, windows,
             new ListWindowLayout(window_manager.RebirthWarningName, TextKey.RebirthTitle, DialogSize) { Contents = ["items"], Viewport = null });
@@ -46,7 +39,7 @@ internal static class RebirthWindows
         window.FitToContents();
     }
 
-    private static void BuildShop(Scene scene, GameArt art, window_manager windows, stats_master purchases)
+    public static void BuildShop(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
         var window = ListWindow.Build(scene, art, windows,
             new ListWindowLayout(window_manager.RebirthShopName, TextKey.RebirthShopTitle, ShopSize)
@@ -101,7 +94,7 @@ internal static class RebirthWindows
         label.WordWrap = false;
     }
 
-    private static void BuildConfirmation(Scene scene, GameArt art, window_manager windows)
+    public static void BuildConfirmation(Scene scene, GameArt art, window_manager windows)
     {
         var frame = WindowFrame.ForTable(scene, art, windows, window_manager.RebirthConfirmationName, TextKey.RebirthConfirmTitle, ConfirmationSize);
         var body = frame.BodySize;

@@ -22,15 +22,14 @@ internal static class SaveTransferWindows
         ButtonRow.Build(rows, "restore_save", TextKey.RestoreRow, TextKey.RestoreButton, windows.AskRestorePreviousSave);
     }
 
-    /// <summary>The two windows; built after the settings window, so they draw over it.</summary>
-    public static void Build(Scene scene, GameArt art, window_manager windows)
-    {
+    public static void BuildRestoreWarning(Scene scene, GameArt art, window_manager windows) =>
         MessageWindow.Build(scene, art, windows, window_manager.RestoreSaveWarningName, TextKey.RestoreTitle, WarningSize, TextKey.RestoreWarning,
             [
                 new MessageButton("restore_button", TextKey.RestoreButton, windows.RestorePreviousSave),
                 new MessageButton("cancel_button", TextKey.RestoreCancel, windows.CloseRestoreSaveWarning),
             ]);
+
+    public static void BuildMessage(Scene scene, GameArt art, window_manager windows) =>
         MessageWindow.Build(scene, art, windows, window_manager.SaveTransferMessageName, TextKey.SaveMessageTitle, MessageSize, TextKey.RestoreNone,
             [new MessageButton("ok_button", TextKey.SaveMessageOk, windows.CloseSaveTransferMessage)]);
-    }
 }

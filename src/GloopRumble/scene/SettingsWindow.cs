@@ -65,10 +65,12 @@ internal static class SettingsWindow
         delete.Owner.RequireComponent<Image>().Sprite = art.DangerButton;
         delete.OnClick.AddListener(actions.show_delete_warning);
 
-        actions.credits = CreditsWindow.Build(scene, art, windows);
-        actions.delete_warning = DeleteWarning.Build(scene, art, windows, actions);
         return window.Root;
     }
+
+    /// <summary>The settings window's actions, which the windows inside it (the credits, the delete warning) are wired to.</summary>
+    public static settings_actions Actions(Scene scene) =>
+        scene.Require(WindowTable.Entry(Name).Path).RequireComponent<settings_actions>();
 
     // A switch row: its title, the word for its state, and the switch whose picture shows it.
     private static Button Switch(RowStack rows, string name, TextKey title, string image, Sprite on)

@@ -17,7 +17,7 @@ internal static class WindowRoot
     public static SceneObject BuildWindowManager(Scene scene)
     {
         var root = Ui.ScreenCanvas(scene, SceneNames.WindowManager, null, SortingLayers.Default, WindowsOrder);
-        root.AddComponent<window_manager>();
+        root.AddComponent<window_manager>().Windows = WindowTable.Windows;
         return root;
     }
 

@@ -7,9 +7,8 @@ using GloopRumble.Ui;
 namespace GloopRumble.SceneTree;
 
 /// <summary>
-/// The window manager's windows of the play loop (the tutorial, the stage-10 message, the upgrade and
-/// monster shops, the statistics, the settings and the exit warning), the three menu buttons that open
-/// the tutorial, the settings and the exit warning, and the statistics button.
+/// Every window of the window table, in its draw order, the three menu buttons that open the
+/// tutorial, the settings and the exit warning, and the statistics and progress buttons.
 /// </summary>
 internal static class WindowsSetup
 {
@@ -18,22 +17,13 @@ internal static class WindowsSetup
         var windows = scene.Require(SceneNames.WindowManager).RequireComponent<window_manager>();
         windows.menu_buttons = scene.Require("menu_buttons");
 
-        TutorialWindow.Build(scene, art, windows);
-        Stage10Message.Build(scene, art, windows);
-        var purchases = scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>();
-        UpgradeShopWindow.Build(scene, art, windows, purchases);
-        GemShopWindow.Build(scene, art, windows, purchases);
-        MonsterShopWindow.Build(scene, art, windows);
-        var stats = StatsWindow.Build(scene, art, windows);
-        ProgressWindow.Build(scene, art, windows);
-        SettingsWindow.Build(scene, art, windows);
-        SaveTransferWindows.Build(scene, art, windows);
-        ExitWarning.Build(scene, art, windows);
-        RebirthWindows.Build(scene, art, windows, purchases);
-        AdvertWindows.Build(scene, art, windows, scene.Require(SceneNames.WorldMonitor).RequireComponent<World.world_script>());
+        foreach (var name in WindowTable.DrawOrder)
+        {
+            WindowTable.Entry(name).Build(scene, art, windows);
+        }
 
         var statsButton = scene.Require(open_stats_panel.ButtonName).AddComponent<open_stats_panel>();
-        statsButton.panel_stats = stats;
+        statsButton.panel_stats = scene.Require(WindowTable.Entry(window_manager.StatsWindowName).Path);
         statsButton.menu_buttons = windows.menu_buttons;
         statsButton.window_manager = windows.Owner;
         scene.Require(Hud.ProgressButtonName).RequireComponent<Button>().OnClick.AddListener(windows.OpenProgressWindow);

@@ -1,5 +1,6 @@
 using GloopRumble.Engine;
 using GloopRumble.Ui;
+using GloopRumble.SceneTree;
 
 namespace GloopRumble.Simulation;
 
@@ -82,7 +83,7 @@ public sealed class SimulationPilot
         _lifting = false;
         _holding = null;
         _windows.Clear();
-        foreach (var entry in window_manager.Windows)
+        foreach (var entry in WindowTable.Windows)
         {
             if (entry.OpensByItself)
             {

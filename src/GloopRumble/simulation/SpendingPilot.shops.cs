@@ -2,6 +2,7 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Ui;
+using GloopRumble.SceneTree;
 
 namespace GloopRumble.Simulation;
 
@@ -154,7 +155,7 @@ public sealed partial class SpendingPilot
     {
         public static Shop Of(Scene scene, string name)
         {
-            var (window, close) = window_manager.CloseButtonOf(scene, window_manager.Entry(name));
+            var (window, close) = window_manager.CloseButtonOf(scene, WindowTable.Entry(name));
             return new Shop(window, close, window.Find("Scroll View")!.RequireComponent<ScrollView>());
         }
     }

@@ -3,6 +3,7 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Ui;
 using GloopRumble.Ui.Texts;
+using GloopRumble.SceneTree;
 
 namespace GloopRumble.Simulation;
 
@@ -159,7 +160,7 @@ public sealed partial class SpendingPilot
     private void ResolveWindows(Scene scene)
     {
         _tableWindows.Clear();
-        foreach (var entry in window_manager.Windows)
+        foreach (var entry in WindowTable.Windows)
         {
             var (window, close) = window_manager.CloseButtonOf(scene, entry);
             _tableWindows.Add((entry, window, close));

@@ -1,13 +1,19 @@
+using GloopRumble.Art;
+using GloopRumble.Engine;
+
 namespace GloopRumble.Ui;
 
 /// <summary>
-/// One line of the window table in <see cref="window_manager"/>: a window, and what opening and
-/// closing it does besides showing and hiding it.
+/// One line of the window table (<see cref="window_manager.Windows"/>): a window, what builds it, and
+/// what opening and closing it does besides showing and hiding it.
 /// </summary>
 /// <param name="Name">The window's object, a child of <see cref="Under"/>; also its name on the command line.</param>
 /// <param name="Close">The window's close operation, the one its close button runs (and Escape).</param>
 public sealed record WindowEntry(string Name, Action<window_manager> Close)
 {
+    /// <summary>Builds the window, closed, under <see cref="Under"/>, as the scene is built.</summary>
+    public required Action<Scene, GameArt, window_manager> Build { get; init; }
+
     /// <summary>The scene's root object the window sits under.</summary>
     public string Under { get; init; } = window_manager.ObjectName;
 

@@ -79,9 +79,10 @@ public sealed class upgrade_button : Component
             "monster_shop" => Ui.window_manager.MonsterShopName,
             _ => null,
         };
-        if (shop is not null && Ui.window_manager.Lists(shop))
+        var windows = window_manager.RequireComponent<Ui.window_manager>();
+        if (shop is not null && windows.Lists(shop))
         {
-            window_manager.RequireComponent<Ui.window_manager>().OpenWindow(shop);
+            windows.OpenWindow(shop);
         }
     }
 }

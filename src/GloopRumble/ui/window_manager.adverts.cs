@@ -58,13 +58,13 @@ public sealed partial class window_manager
         return view;
     }
 
-    private void FillGoldAdWindow() => AdvertView(GoldAdWindowName).ShortScale("value", Adverts.gold_value);
+    internal void FillGoldAdWindow() => AdvertView(GoldAdWindowName).ShortScale("value", Adverts.gold_value);
 
-    private void FillSoulsAdWindow() =>
+    internal void FillSoulsAdWindow() =>
         AdvertView(SoulsAdWindowName).ShortScale("value", world.RequireComponent<Combat.buff_controller>().souls_ad);
 
     // The away report: the reward, and what it is made of.
-    private void FillOfflineRewardWindow()
+    internal void FillOfflineRewardWindow()
     {
         var report = world.RequireComponent<world_script>().AwayReport ?? new AwayReport(0, 0);
         var view = AdvertView(OfflineRewardWindowName);

@@ -24,9 +24,9 @@ public sealed partial class window_manager
     public void close_exit_game_warning_window() => CloseListedWindow(ExitWarningName);
 
     // The windows draw over everything, the interface bands included, until the game starts again.
-    private void BringWindowsToFront() => Owner.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
+    internal void BringWindowsToFront() => Owner.RequireComponent<Canvas>().SortingLayer = SortingLayers.Top;
 
-    private settings_actions SettingsView =>
+    internal settings_actions SettingsView =>
         (Owner.Find(SettingsWindowName) ?? throw new InvalidOperationException($"\"{Owner.Path}\" has no \"{SettingsWindowName}\""))
             .RequireComponent<settings_actions>();
 }

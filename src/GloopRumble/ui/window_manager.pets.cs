@@ -49,5 +49,5 @@ public sealed partial class window_manager
 
     public void close_pet_info_window() => CloseListedWindow(SummonInfoName);
 
-    private pet_manager pets => Scene.Require(SceneNames.WorldMonitor).RequireComponent<pet_manager>();
+    internal pet_manager pets => Scene.Require(SceneNames.WorldMonitor).RequireComponent<pet_manager>();
 }

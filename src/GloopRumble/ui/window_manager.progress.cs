@@ -19,7 +19,7 @@ public sealed partial class window_manager
     }
 
     // The charts are drawn by the forecast, which goes on from the history into the hours ahead.
-    private void FillProgressWindow() => Forecast.Begin();
+    internal void FillProgressWindow() => Forecast.Begin();
 
     private ForecastView Forecast => ViewOf(ProgressWindowName).Object(ForecastView.ObjectName).RequireComponent<ForecastView>();
 }

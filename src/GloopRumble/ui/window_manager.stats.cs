@@ -15,7 +15,7 @@ public sealed partial class window_manager
     public void close_stats_window() => CloseListedWindow(StatsWindowName);
 
     // In front of everything, filled once by its opener, the statistics button.
-    private void FillStatsWindow()
+    internal void FillStatsWindow()
     {
         BringWindowsToFront();
         Scene.Require(open_stats_panel.ButtonName).RequireComponent<open_stats_panel>().load_stats_data();

@@ -8,7 +8,7 @@ public sealed partial class window_manager
     public void close_tutorial_window() => CloseListedWindow(TutorialWindowName);
 
     // In front of everything, from its first page.
-    private void FillTutorialWindow()
+    internal void FillTutorialWindow()
     {
         BringWindowsToFront();
         (Owner.Find(TutorialWindowName + "/page") ?? throw new InvalidOperationException($"\"{Owner.Path}\" has no \"{TutorialWindowName}/page\""))

@@ -4,8 +4,8 @@ using GloopRumble.Engine;
 
 namespace GloopRumble.Ui;
 
-// The window table: every window the manager opens and closes, one line each. Opening, closing,
-// resuming play, the menu buttons, Escape and the simulated player all read it.
+// Opening and closing by the window table (its lines are the scene's, with the builders they name):
+// opening, closing, resuming play, the menu buttons, Escape and the simulated player all read it.
 public sealed partial class window_manager
 {
     /// <summary>The object the window manager sits on, which the windows are children of.</summary>
@@ -14,165 +14,20 @@ public sealed partial class window_manager
     public const string TutorialWindowName = "tutorial_window";
     public const string Stage10MessageName = "stage10_unlocks";
 
-    /// <summary>Every window, in the order Escape and the simulated player look at them.</summary>
-    public static IReadOnlyList<WindowEntry> Windows { get; } =
-    [
-        // The advert windows draw over every window of the manager's own root.
-        new(GoldAdWindowName, static manager => manager.close_ad_window())
-        {
-            Under = AdvertsName,
-            OpensByItself = true,
-            SetUpForALook = static manager =>
-            {
-                manager.world.RequireComponent<World.world_script>().GoldOfferForALook();
-                return null;
-            },
-            Fill = static manager => manager.FillGoldAdWindow(),
-        },
-        new(OfflineRewardWindowName, static manager => manager.close_ad_reward_window())
-        {
-            Under = AdvertsName,
-            OpensByItself = true,
-            Fill = static manager => manager.FillOfflineRewardWindow(),
-        },
-        new(DamageAdWindowName, static manager => manager.close_damage_ad_window())
-        {
-            Under = AdvertsName,
-        },
-        new(SoulsAdWindowName, static manager => manager.close_souls_ad_window())
-        {
-            Under = AdvertsName,
-            Fill = static manager => manager.FillSoulsAdWindow(),
-        },
-        new(GoldBuffAdWindowName, static manager => manager.close_goldx2_ad_window())
-        {
-            Under = AdvertsName,
-        },
-        new(TutorialWindowName, static manager => manager.close_tutorial_window())
-        {
-            OpensByItself = true,
-            Fill = static manager => manager.FillTutorialWindow(),
-        },
-        new(Stage10MessageName, static manager => manager.close_congrats_warning())
-        {
-            OpensByItself = true,
-        },
-        new(RebirthWarningName, static manager => manager.close_warning_window())
-        {
-            Fill = static manager => manager.LoadRebirthWarning(),
-        },
-        // In front of the shop it sits in: Escape on it cancels, and Escape in the shop asks it.
-        new(RebirthConfirmationName, static manager => manager.close_rebirth_shop_confirmation())
-        {
-            Under = ObjectName + "/" + RebirthShopName,
-            PausesPlay = false,
-        },
-        // In front of the shops: it may open over one, and closing it leaves the shop in charge.
-        new(ProgressWindowName, static manager => manager.CloseProgressWindow())
-        {
-            HidesMenuButtons = true,
-            Fill = static manager => manager.FillProgressWindow(),
-        },
-        new(StatsWindowName, static manager => manager.close_stats_window())
-        {
-            HidesMenuButtons = true,
-            ResetContents = [StatsContent],
-            Fill = static manager => manager.FillStatsWindow(),
-        },
-        new(RebirthShopName, static manager => manager.close_rebirth_shop())
-        {
-            HidesMenuButtons = true,
-            ResetContents = [RebirthContent],
-            Fill = static manager => manager.load_shop_souls_upgrade_values(),
-        },
-        new(UpgradeWindowName, static manager => manager.close_window())
-        {
-            HidesMenuButtons = true,
-            ResetContents = [UpgradeContent],
-            Fill = static manager => manager.load_shop_upgrade_values(),
-        },
-        new(GemWindowName, static manager => manager.close_gem_shop_window())
-        {
-            HidesMenuButtons = true,
-            ResetContents = [.. Shops.GemShopItems.Pages.Select(static page => GemPages + "/" + page)],
-            Fill = static manager => manager.load_shop_gem_values(gem_shops.blue_gem_shop),
-        },
-        new(MonsterShopName, static manager => manager.close_monster_shop_window())
-        {
-            HidesMenuButtons = true,
-            ResetContents = [MonsterShopContent],
-            Fill = static manager => manager.load_monster_shop_values(),
-        },
-        new(SummonWindowName, static manager => manager.close_individual_pet_window())
-        {
-            SetUpForALook = static manager => manager.pets.SummonForALook(SummonWindowName),
-            Fill = static manager => manager.pets.FillSummonedPet(SummonWindowName),
-        },
-        new(SummonCompareName, static manager => manager.close_individual_compare_pet_window())
-        {
-            SetUpForALook = static manager => manager.pets.SummonForALook(SummonCompareName),
-            Fill = static manager => manager.pets.FillSummonedPet(SummonCompareName),
-        },
-        // In front of the comparator it asks for.
-        new(DiscardPetWarningName, static manager => manager.CloseDiscardPetWarning()),
-        new(SummonComparatorName, static manager => manager.close_pet_comparator_window())
-        {
-            SetUpForALook = static manager => manager.pets.SummonForALook(SummonComparatorName),
-            Fill = static manager => manager.pets.FillComparator(),
-        },
-        new(SummonInfoName, static manager => manager.close_pet_info_window())
-        {
-            SetUpForALook = static manager => manager.pets.SlotForALook(),
-            Fill = static manager => manager.pets.FillPetInfo(),
-        },
-        // In front of the settings window that opens them.
-        new(RestoreSaveWarningName, static manager => manager.CloseRestoreSaveWarning()),
-        new(SaveTransferMessageName, static manager => manager.CloseSaveTransferMessage())
-        {
-            // What the settings' "Export save" shows: a copy of the save in exports/ and where it went.
-            SetUpForALook = static manager =>
-            {
-                manager.ExportSave();
-                return null;
-            },
-        },
-        // Both open over the settings, which hold play while they are up.
-        new(CreditsWindowName, static manager => manager.close_credits_window())
-        {
-            Under = ObjectName + "/" + SettingsWindowName,
-            PausesPlay = false,
-            ResetContents = [SettingsContent],
-            Fill = static manager => manager.SettingsView.FillCredits(),
-        },
-        new(DeleteWarningName, static manager => manager.close_delete_game_warning_window())
-        {
-            Under = ObjectName + "/" + SettingsWindowName,
-            PausesPlay = false,
-            Fill = static manager => manager.SettingsView.FillDeleteWarning(),
-        },
-        new(SettingsWindowName, static manager => manager.close_settings_window())
-        {
-            HidesMenuButtons = true,
-            ResetContents = [SettingsContent],
-            Fill = static manager => manager.SettingsView.ShowSwitches(),
-        },
-        new(ExitWarningName, static manager => manager.close_exit_game_warning_window())
-        {
-            Fill = static manager => manager.BringWindowsToFront(),
-        },
-    ];
+    /// <summary>
+    /// Every window, in the order Escape and the simulated player look at them: the scene's window
+    /// table, handed over as the scene builds the manager.
+    /// </summary>
+    public IReadOnlyList<WindowEntry> Windows { get; set; } = [];
 
     /// <summary>Whether the table has a line for a window of this name.</summary>
-    public static bool Lists(string name) => Windows.Any(entry => entry.Name == name);
-
-    /// <summary>The windows' names, as the command line takes them.</summary>
-    public static IEnumerable<string> WindowNames => Windows.Select(static entry => entry.Name);
+    public bool Lists(string name) => Windows.Any(entry => entry.Name == name);
 
     private readonly Dictionary<string, ViewBinder> _views = new(StringComparer.Ordinal);
     private readonly Dictionary<WindowEntry, SceneObject> _windows = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The table's line for a window.</summary>
-    public static WindowEntry Entry(string name) =>
+    public WindowEntry Entry(string name) =>
         Windows.FirstOrDefault(entry => entry.Name == name)
         ?? throw new ArgumentException($"No window \"{name}\" in the window table", nameof(name));
 

@@ -1,6 +1,7 @@
 using GloopRumble.Ads;
 using GloopRumble.Combat;
 using GloopRumble.Ui;
+using GloopRumble.SceneTree;
 
 namespace GloopRumble.Tests.Ads;
 
@@ -111,7 +112,7 @@ public sealed class ShootingStarTests : IDisposable
             Star.generate_random_ad();
             var offer = Assert.Single(OpenOffers());
             counts[offer] = counts.GetValueOrDefault(offer) + 1;
-            window_manager.Entry(offer).Close(_game.Windows);
+            WindowTable.Entry(offer).Close(_game.Windows);
         }
 
         Assert.Equal(3, counts.Count);
@@ -130,7 +131,7 @@ public sealed class ShootingStarTests : IDisposable
             Star.generate_random_ad();
             foreach (var offer in OpenOffers().Where(offer => offer != window_manager.SoulsAdWindowName))
             {
-                window_manager.Entry(offer).Close(_game.Windows);
+                WindowTable.Entry(offer).Close(_game.Windows);
             }
         }
 

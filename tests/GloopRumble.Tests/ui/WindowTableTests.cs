@@ -18,15 +18,47 @@ public sealed class WindowTableTests : IDisposable
     [Fact]
     public void Every_window_of_the_table_is_built_closed_under_its_root_with_a_close_button_and_a_unique_name()
     {
-        Assert.Equal(window_manager.Windows.Count, window_manager.WindowNames.Distinct(StringComparer.Ordinal).Count());
-        foreach (var entry in window_manager.Windows)
+        Assert.Equal(WindowTable.Windows.Count, WindowTable.Names.Distinct(StringComparer.Ordinal).Count());
+        foreach (var entry in WindowTable.Windows)
         {
             var (window, close) = window_manager.CloseButtonOf(_game.Scene, entry);
             Assert.Equal(entry.Under, window.Parent?.Path);
             Assert.False(window.ActiveSelf, $"\"{window.Path}\" starts open");
             Assert.NotNull(close.GetComponent<Button>());
         }
-        Assert.Throws<ArgumentException>(() => window_manager.Entry("no_such_window"));
+        Assert.Throws<ArgumentException>(() => WindowTable.Entry("no_such_window"));
+    }
+
+    // Windows are siblings, so the order they are built in is the order they draw and take touches in:
+    // each line's builder makes its own window alone, in its place in the draw order.
+    [Fact]
+    public void The_draw_order_holds_every_window_once_and_the_windows_stand_in_it_under_their_roots()
+    {
+        Assert.Equal(WindowTable.Names.Order(StringComparer.Ordinal), WindowTable.DrawOrder.Order(StringComparer.Ordinal));
+        foreach (var root in WindowTable.Windows.GroupBy(static entry => entry.Under))
+        {
+            var names = root.Select(static entry => entry.Name).ToHashSet(StringComparer.Ordinal);
+            var built = _game.Scene.Require(root.Key).Children.Select(static child => child.Name).Where(names.Contains);
+            Assert.Equal(WindowTable.DrawOrder.Where(names.Contains), built);
+        }
+        Assert.Same(WindowTable.Windows, Windows.Windows);
+    }
+
+    // A window that opens over another draws over it, whatever order Escape looks at them in.
+    [Theory]
+    [InlineData(window_manager.ProgressWindowName, window_manager.UpgradeWindowName)]
+    [InlineData(window_manager.ProgressWindowName, window_manager.GemWindowName)]
+    [InlineData(window_manager.ProgressWindowName, window_manager.MonsterShopName)]
+    [InlineData(window_manager.ProgressWindowName, window_manager.StatsWindowName)]
+    [InlineData(window_manager.RestoreSaveWarningName, window_manager.SettingsWindowName)]
+    [InlineData(window_manager.SaveTransferMessageName, window_manager.SettingsWindowName)]
+    [InlineData(window_manager.DiscardPetWarningName, window_manager.SummonComparatorName)]
+    public void A_window_draws_over_the_one_it_opens_over(string front, string behind)
+    {
+        var windows = _game.Scene.Require(window_manager.ObjectName).Children.ToList();
+        int place(string name) => windows.FindIndex(window => window.Name == name);
+
+        Assert.True(place(front) > place(behind), $"\"{front}\" draws under \"{behind}\"");
     }
 
     [Fact]

@@ -27,7 +27,7 @@ public sealed class DrawnTextTests
         using var game = new CombatGame(options: new GameOptions { Language = setting });
         game.Host.RunSeconds(3);
         var windows = game.Scene.Require("window_manager").RequireComponent<window_manager>();
-        foreach (var entry in window_manager.Windows)
+        foreach (var entry in WindowTable.Windows)
         {
             windows.OpenWindow(entry.Name);
             game.Host.RunFrames(1);
