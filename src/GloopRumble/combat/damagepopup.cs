@@ -59,6 +59,15 @@ public sealed class damagepopup : Component
     // The template a world popup was made from, which it waits to be again once faded; null for a gem popup.
     private string? _template;
 
+    // The throw: gravity's share, the push for the next step, the velocity (world units a second).
+    private const float ThrowGravityScale = 0.6f;
+    private float _gravityScale;
+    private Vector2 _push;
+    private Vector2 _velocity;
+
+    /// <summary>How fast the throw carries the popup now, in world units a second.</summary>
+    public Vector2 Velocity => _velocity;
+
     /// <summary>What every popup of one scene load shares.</summary>
     public sealed class SharedState
     {
@@ -277,9 +286,7 @@ public sealed class damagepopup : Component
         if (Shared(scene).Faded.TryGetValue(template, out var waiting) && waiting.TryPop(out var kept))
         {
             kept.Owner.Position = position;
-            var body = kept.Owner.RequireComponent<RigidBody>();
-            body.Velocity = Vector2.Zero;
-            body.GravityScale = 0f;
+            (kept._velocity, kept._push, kept._gravityScale) = (Vector2.Zero, Vector2.Zero, 0f);
             kept.Owner.SetActive(true);
             return kept;
         }
@@ -306,9 +313,26 @@ public sealed class damagepopup : Component
     /// <summary>Arcs the popup under a light gravity, pushed once by <paramref name="force"/>.</summary>
     private void ThrowWith(Vector2 force)
     {
-        var body = Owner.RequireComponent<RigidBody>();
-        body.GravityScale = 0.6f;
-        body.AddForce(force);
+        _gravityScale = ThrowGravityScale;
+        _push += force;
+    }
+
+    /// <summary>
+    /// The throw's flight, a fixed step at a time, as a body of mass one with no shape would fly it: the
+    /// step's push and gravity change the velocity, the velocity the position. Nothing collides with a
+    /// popup, so it needs no body in the physics world, whose every step would otherwise carry it.
+    /// </summary>
+    protected override void FixedUpdate()
+    {
+        if (_gravityScale == 0f && _push == Vector2.Zero && _velocity == Vector2.Zero)
+        {
+            return;
+        }
+        var step = Clock.FixedDeltaTime;
+        var force = _push + (Scene.Physics.Gravity * _gravityScale);
+        _push = Vector2.Zero;
+        _velocity += step * force;
+        Owner.Position += step * _velocity;
     }
 
     private void TakeNextSortingOrder(SharedState state)

@@ -34,10 +34,6 @@ internal static class PopupTemplates
         text.Color = colour;
         text.SortingLayer = SortingLayers.Top;
         text.Outline = new Outline(Palette.Ink, WorldLayout.TextOutlineWidth);
-        var body = popup.AddComponent<RigidBody>();
-        body.BodyType = BodyType.Dynamic;
-        // Still until a throw gives it gravity: gold and regained hit points only rise.
-        body.GravityScale = 0f;
         popup.AddComponent<damagepopup>();
         return popup;
     });

@@ -70,7 +70,11 @@ public sealed class DamagePopupTests : IDisposable
         Assert.Equal(4.3f, next.textMesh.FontSize);
         Assert.Equal(Color.FromBytes(255, 255, 255), next.textMesh.Color);
         Assert.Equal(damagepopup.HoldTime, next.delete_time);
-        Assert.Equal(System.Numerics.Vector2.Zero, next.Owner.RequireComponent<RigidBody>().Velocity);
+        // Its throw starts afresh: it flies as a popup made new beside it does.
+        var fresh = Create("enemy", 7);
+        Assert.NotSame(next, fresh);
+        _game.Host.RunSeconds(0.5);
+        Assert.Equal(fresh.Owner.Position, next.Owner.Position);
     }
 
     [Theory]
@@ -90,7 +94,7 @@ public sealed class DamagePopupTests : IDisposable
 
         _game.RunFrame(0.02f);
 
-        var velocity = popup.Owner.RequireComponent<RigidBody>().Velocity;
+        var velocity = popup.Velocity;
         Assert.Equal(direction, Math.Sign(velocity.X));
         Assert.True(velocity.Y > 0f, "a thrown popup jumps up");
     }
