@@ -26,11 +26,12 @@ namespace GloopRumble.Benchmarks;
 /// the strip. <see cref="FrameOfAMinuteOfPlay"/> plays a real minute from a saved game on auto-play:
 /// kills with their saves, gold popups, drops and substages.
 /// </remarks>
-// Each iteration is a whole minute from the same fixed fight, and thirty of them make a figure that
-// holds from run to run on a busy machine; the default job's few iterations did not.
+// Each iteration is a whole minute from the same fixed fight. Ten minutes of warm-up let the JIT finish
+// its tiers (with three, the figure spread over a factor of two), and thirty measured make a figure
+// that holds from run to run on a busy machine; the default job's few iterations did not.
 [MemoryDiagnoser]
 [MedianColumn]
-[SimpleJob(launchCount: 1, warmupCount: 3, iterationCount: 30)]
+[SimpleJob(launchCount: 1, warmupCount: 10, iterationCount: 30)]
 public class FightBenchmarks
 {
     private const int FramesPerMinute = 60 * HeadlessHost.FramesPerSecond;
