@@ -25,21 +25,10 @@ internal static class UpgradeShopWindow
     {
         var window = ListWindow.Build(scene, art, windows,
             new ListWindowLayout(window_manager.UpgradeWindowName, TextKey.UpgradesTitle, PanelSize) { Contents = [Content] });
-        (string Key, TextKey Title, Sprite Icon, bool Counted)[] rows =
-        [
-            (AttackPower, TextKey.UpgradeAttackPower, art.StatAttack, true),
-            (MaxHp, TextKey.UpgradeMaxHp, art.StatMaxHp, true),
-            (Speed, TextKey.UpgradeSpeed, art.StatSpeed, false),
-            (CriticalChance, TextKey.UpgradeCriticalChance, art.StatCritical, false),
-            (CriticalDamage, TextKey.UpgradeCriticalDamage, art.StatCriticalDamage, false),
-            (GoldMultiplier, TextKey.UpgradeGoldBonus, art.StatGoldBonus, true),
-            (Knockback, TextKey.UpgradeKnockback, art.StatKnockback, false),
-            (Dodge, TextKey.UpgradeDodge, art.StatDodge, true),
-        ];
-        foreach (var (key, title, icon, counted) in rows)
+        foreach (var item in Items)
         {
-            var slots = ItemSlots.Value | ItemSlots.Cost | (counted ? ItemSlots.SkillLevel : ItemSlots.None);
-            var row = ItemRow.Build(window.List, new ItemRowLayout(key, title, slots) { Icon = icon })
+            var slots = ItemSlots.Value | ItemSlots.Cost | (item.Level is null ? ItemSlots.None : ItemSlots.SkillLevel);
+            var row = ItemRow.Build(window.List, new ItemRowLayout(item.Key, item.Title, slots) { Icon = item.Icon(art) })
                 .Buys(purchases.purchase_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             AddLock(scene, art, row);
         }

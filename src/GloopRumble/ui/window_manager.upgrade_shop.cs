@@ -32,25 +32,25 @@ public sealed partial class window_manager
         var data = Record;
         var view = ViewOf(UpgradeWindowName + "/" + UpgradeContent);
 
-        view.Item(AttackPower).ShortScale(ItemSlots.Value, NextAttackGain(data, controller), "+");
-        view.Item(AttackPower).Plain(ItemSlots.SkillLevel, data.attack_power_purchases);
-        view.Item(MaxHp).ShortScale(ItemSlots.Value, NextMaxHpGain(data, controller), "+");
-        view.Item(MaxHp).Plain(ItemSlots.SkillLevel, data.character_max_hp_purchases);
-        view.Item(Speed).ShortScale(ItemSlots.Value, data.speed_value, "+");
-        view.Item(CriticalChance).ShortScale(ItemSlots.Value, data.critical_chance_value, "+", "%");
-        view.Item(CriticalDamage).Plain(ItemSlots.Value, data.critical_damage_value * 100, "+", "%");
-        view.Item(GoldMultiplier).ShortScale(ItemSlots.Value, NextGoldMultiplierGain(data, controller) * 100, "+", "%");
-        view.Item(GoldMultiplier).Plain(ItemSlots.SkillLevel, data.gold_multiplier_cost_multplier_purchases);
-        view.Item(Knockback).Plain(ItemSlots.Value, data.player_knockback_value, "-");
-        view.Item(Dodge).Plain(ItemSlots.Value, data.character_dodge_value_base, "+");
-        view.Item(Dodge).Plain(ItemSlots.SkillLevel, data.character_dodge_purchases);
-
-        foreach (var key in Keys)
+        foreach (var line in Items)
         {
-            var item = view.Item(key);
-            var cost = Cost(key, data, controller)!.Value;
+            var item = view.Item(line.Key);
+            var gain = line.Gain.Amount(data, controller);
+            if (line.Gain.ShortScale)
+            {
+                item.ShortScale(ItemSlots.Value, gain, line.Gain.Sign, line.Gain.Unit);
+            }
+            else
+            {
+                item.Plain(ItemSlots.Value, gain, line.Gain.Sign, line.Gain.Unit);
+            }
+            if (line.Level is { } level)
+            {
+                item.Plain(ItemSlots.SkillLevel, level(data));
+            }
+            var cost = line.Cost(data, controller);
             item.ShortScale(ItemSlots.Cost, cost);
-            var maxed = IsMaxed(key, data);
+            var maxed = line.Maxed(data);
             var locked = !maxed && !stats_master.CanPay(cost, data.gold_numeric_value);
             item.Locked.SetActive(locked);
             item.PurchaseButton.RequireComponent<Image>().Color = locked ? LockedButtonColor : Color.White;
