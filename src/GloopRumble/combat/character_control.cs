@@ -209,6 +209,8 @@ public sealed partial class character_control : Component
             }
         }
 
+        MeetWhatItLiesOn();
+
         ReadControlKeys();
         var walkingKey = ReadWalkKeys();
         var held = Scene.Pointer.IsHeld || walkingKey;
@@ -269,6 +271,47 @@ public sealed partial class character_control : Component
         }
     }
 
+    // A knockback ends in a landing: the ground's contact begins, and control comes back with it. A
+    // gloop thrown back into the enemies can come to rest on them instead, short of the ground (wedged
+    // between two, or lying on one), where no contact begins again; it would lie there for good. Once
+    // it has lain still against an enemy for a while (passing through such a moment on the way down is
+    // not lying there), it meets that enemy again, so the exchange throws it off or the enemy falls
+    // away, and it lands. Control itself waits for the ground: a gloop that walked from up there would
+    // walk on in the air.
+    private void MeetWhatItLiesOn()
+    {
+        var lyingOn = enable_control ? null : EnemyItLiesOn();
+        _lyingStillFor = lyingOn is null ? 0f : _lyingStillFor + Clock.DeltaTime;
+        if (lyingOn is not null && _lyingStillFor >= LyingStillSeconds)
+        {
+            _lyingStillFor = 0f;
+            lyingOn.Meet(Owner);
+        }
+    }
+
+    private enemy? EnemyItLiesOn()
+    {
+        var data = Record;
+        if (force_inactive_player || data.character_hp <= 0 || data.completed_run || canvas_fade.ActiveSelf
+            || rb2.Velocity.LengthSquared() >= RestingSpeed * RestingSpeed)
+        {
+            return null;
+        }
+        enemy? lyingOn = null;
+        foreach (var other in Touching())
+        {
+            if (other.Owner.Tag == SceneNames.GroundTag)
+            {
+                return null;
+            }
+            if (lyingOn is null && other.IsActiveAndEnabled && other.Owner.GetComponent<enemy>() is { is_dead: false } against)
+            {
+                lyingOn = against;
+            }
+        }
+        return lyingOn;
+    }
+
     // The gloop may walk again, and an enemy it already stands against is met as a new contact would be:
     // a contact reports only its beginning, so one that began while the gloop was held would otherwise
     // leave it pushing against that enemy for good.
@@ -292,6 +335,11 @@ public sealed partial class character_control : Component
     // Units a second up or down below which a gloop on the ground stands on it; a knockback throws it
     // up at more than two.
     private const float RestingSpeed = 0.05f;
+
+    // Seconds a gloop out of control lies still against an enemy, off the ground, before it meets it again.
+    private const float LyingStillSeconds = 0.5f;
+
+    private float _lyingStillFor;
 
     private readonly List<Collider> _touching = [];
 
