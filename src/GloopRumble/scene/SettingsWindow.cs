@@ -21,7 +21,7 @@ internal static class SettingsWindow
     /// <summary>Below the settings window: where its rows are.</summary>
     public const string RowsPath = "panel_stats/upgrade_block/items";
 
-    private static readonly Vector2 PanelSize = new(500f, 710f);
+    private static readonly Vector2 PanelSize = new(500f, 780f);
     private const float AutoModeHeight = 84f;
     private const float SwitchHeight = 60f;
     private const float ButtonGap = 20f;
