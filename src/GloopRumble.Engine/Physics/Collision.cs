@@ -6,7 +6,8 @@ namespace GloopRumble.Engine;
 /// A collision that began, as one side sees it: the other collider, its object and its tag, where the
 /// two first touched, and how fast they met.
 /// </summary>
-public sealed class Collision
+// A value: every contact that begins hands one to each side, and a fight begins contacts all the time.
+public readonly struct Collision
 {
     internal Collision(Collider other, Vector2 point, Vector2 normal, Vector2 relativeVelocity)
     {

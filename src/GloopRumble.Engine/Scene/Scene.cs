@@ -367,8 +367,10 @@ public sealed class Scene
 
     private static SceneObject? FindFirst(IReadOnlyList<SceneObject> level, string first, string rest)
     {
-        foreach (var candidate in level)
+        // By index: a foreach through the interface would box the list's enumerator at every call.
+        for (var i = 0; i < level.Count; i++)
         {
+            var candidate = level[i];
             if (candidate.IsDestroyed)
             {
                 continue;

@@ -15,6 +15,9 @@ internal sealed class Scheduler
     private readonly List<Routine> _routines = [];
     private readonly List<DelayedCall> _calls = [];
 
+    // Calls that ran or were cancelled, kept to carry the next ones: a pet schedules every attack.
+    private readonly Stack<DelayedCall> _spareCalls = [];
+
     public Scheduler(Scene scene) => _scene = scene;
 
     public Routine Start(Component owner, IEnumerator body)
@@ -51,8 +54,12 @@ internal sealed class Scheduler
         }
     }
 
-    public void Invoke(Component owner, Action operation, float delay, float rate) =>
-        _calls.Add(new DelayedCall(owner, operation, _scene.Clock.TimeSinceLoad + Math.Max(0f, delay), rate));
+    public void Invoke(Component owner, Action operation, float delay, float rate)
+    {
+        var call = _spareCalls.TryPop(out var spare) ? spare : new DelayedCall();
+        call.Begin(owner, operation, _scene.Clock.TimeSinceLoad + Math.Max(0f, delay), rate);
+        _calls.Add(call);
+    }
 
     public void Cancel(Component owner, Action? operation)
     {
@@ -121,7 +128,27 @@ internal sealed class Scheduler
             }
             _scene.Lifecycle.Guard(call.Owner, call.Operation.Method.Name, static (_, op) => op(), call.Operation);
         }
-        _calls.RemoveAll(static c => c.Cancelled);
+        DropCancelledCalls();
+    }
+
+    /// <summary>Removes the cancelled calls, keeping the others in their order, and keeps them for reuse.</summary>
+    private void DropCancelledCalls()
+    {
+        var kept = 0;
+        for (var i = 0; i < _calls.Count; i++)
+        {
+            var call = _calls[i];
+            if (call.Cancelled)
+            {
+                call.Release();
+                _spareCalls.Push(call);
+            }
+            else
+            {
+                _calls[kept++] = call;
+            }
+        }
+        _calls.RemoveRange(kept, _calls.Count - kept);
     }
 
     private bool IsDue(Routine routine)
@@ -161,17 +188,29 @@ internal sealed class Scheduler
         }
     }
 
-    private sealed class DelayedCall(Component owner, Action operation, double due, float rate)
+    private sealed class DelayedCall
     {
-        public Component Owner { get; } = owner;
+        public Component Owner { get; private set; } = null!;
 
-        public Action Operation { get; } = operation;
+        public Action Operation { get; private set; } = null!;
 
-        public double Due { get; set; } = due;
+        public double Due { get; set; }
 
-        public float Rate { get; } = rate;
+        public float Rate { get; private set; }
 
         public bool Cancelled { get; set; }
+
+        public void Begin(Component owner, Action operation, double due, float rate)
+        {
+            (Owner, Operation, Due, Rate, Cancelled) = (owner, operation, due, rate, false);
+        }
+
+        /// <summary>Lets go of the owner and the operation while the call waits to be reused.</summary>
+        public void Release()
+        {
+            Owner = null!;
+            Operation = null!;
+        }
 
         public bool Is(Action other) => Operation.Method == other.Method && Operation.Target == other.Target;
     }

@@ -20,7 +20,7 @@ public sealed class ContactTests
         Assert.Equal(["collision ground ground"], box.Contacts());
         Assert.Equal(["collision box crate"], ground.Contacts());
         Assert.Equal(1f, box.Position.Y, 0.03f);
-        var landing = box.Owner.RequireComponent<ContactLog>().LastCollision!;
+        var landing = box.Owner.RequireComponent<ContactLog>().LastCollision!.Value;
         // Contacts are found after a step's move, so the box may have sunk by up to one step's fall.
         Assert.Equal(0.5f, landing.Point.Y, 0.15f);
         Assert.True(Vector2.Distance(new Vector2(0f, 1f), landing.Normal) < 1e-3f, $"normal {landing.Normal}");
