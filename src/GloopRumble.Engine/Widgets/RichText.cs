@@ -16,6 +16,11 @@ public static class RichText
 
     private static readonly IReadOnlyList<TextRun> NoRuns = [];
 
+    // The one run of an untagged text depends only on its length, and such texts change all the time
+    // (hit points, counts): the runs of short ones are made once and shared.
+    private const int SharedPlainRunLengths = 64;
+    private static readonly IReadOnlyList<TextRun>?[] PlainRuns = new IReadOnlyList<TextRun>?[SharedPlainRunLengths + 1];
+
     /// <summary>The text as shown, tags removed, and its colour runs, which cover it end to end.</summary>
     public static (string Text, IReadOnlyList<TextRun> Runs) Parse(string source)
     {
@@ -25,7 +30,7 @@ public static class RichText
         }
         if (!source.Contains('<', StringComparison.Ordinal))
         {
-            return (source, [new TextRun(0, source.Length, null)]);
+            return (source, PlainRun(source.Length));
         }
 
         var shown = new StringBuilder(source.Length);
@@ -59,6 +64,16 @@ public static class RichText
         }
         CloseRun(runs, runStart, shown.Length, open);
         return (shown.ToString(), runs);
+    }
+
+    private static IReadOnlyList<TextRun> PlainRun(int length)
+    {
+        if (length > SharedPlainRunLengths)
+        {
+            return [new TextRun(0, length, null)];
+        }
+        // Two threads may both make one; they are equal, and either is kept.
+        return PlainRuns[length] ??= [new TextRun(0, length, null)];
     }
 
     private static void CloseRun(List<TextRun> runs, int start, int end, List<Color> open)

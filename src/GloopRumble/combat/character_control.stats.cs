@@ -73,7 +73,7 @@ public sealed partial class character_control
     public void set_hp_bar()
     {
         var data = Record;
-        _hpText.Text = NumberText.ShortScale(data.character_hp);
+        _hpText.Text = NumberText.ShortScale(data.character_hp, _hpText.Text);
         hp_image.FillAmount = Math.Max((float)(data.character_hp / data.character_max_hp), 0f);
     }
 

@@ -270,7 +270,7 @@ public sealed partial class enemy : Component
     /// <summary>Shows the hit points on the bar and as a number.</summary>
     public void set_monster_hp_bar()
     {
-        _hpText.Text = NumberText.ShortScale(hp);
+        _hpText.Text = NumberText.ShortScale(hp, _hpText.Text);
         hp_image!.FillAmount = Math.Max((float)(hp / max_hp), 0f);
     }
 

@@ -11,6 +11,9 @@ public static class NumberText
     /// <summary>The short-scale text of an amount: three decimals cut, short scale from 1000, letter suffixes.</summary>
     public static string ShortScale(double value) => ShortScaleString.parseDouble(value, 3, 1000, false);
 
+    /// <summary>The short-scale text of an amount, or <paramref name="shown"/> itself when that is already its text.</summary>
+    public static string ShortScale(double value, string shown) => ShortScaleString.parseDouble(value, 3, 1000, false, shown);
+
     /// <summary>
     /// The plain text of a float64: its general decimal text with at most 15 significant digits, no
     /// digit grouping and no trailing zeros, in the invariant culture; from 1E+15 on, and below 1E-05, in exponent form.

@@ -44,11 +44,19 @@ public static class ShortScaleString
     /// <paramref name="precision"/> decimals, then written in the format "0.##" (15 significant digits,
     /// rounded to two decimals with a tie away from zero). 0 and NaN give "0".
     /// </summary>
-    public static string parseDouble(double value, int precision, double startShortScale, bool useSymbol)
+    public static string parseDouble(double value, int precision, double startShortScale, bool useSymbol) =>
+        parseDouble(value, precision, startShortScale, useSymbol, shown: null);
+
+    /// <summary>
+    /// As <see cref="parseDouble(double, int, double, bool)"/>, but gives back <paramref name="shown"/>
+    /// itself when the text is the same: a label redrawn with a number whose text did not change makes
+    /// no new string.
+    /// </summary>
+    public static string parseDouble(double value, int precision, double startShortScale, bool useSymbol, string? shown)
     {
         if (value == 0 || double.IsNaN(value))
         {
-            return "0";
+            return shown is "0" ? shown : "0";
         }
 
         int sign = 1;
@@ -62,13 +70,13 @@ public static class ShortScaleString
         double f = PowerOfTen(precision);
         if (v < 1000 || v < startShortScale)
         {
-            return TwoDecimals(Math.Floor(sign * v * f), precision, f, "");
+            return TwoDecimals(Math.Floor(sign * v * f), precision, f, "", shown);
         }
 
         string[] table = useSymbol ? SymbolReferenceTable : ReferenceTable;
         if (v >= ShortcutFrom && TryDivideAtOnce(v, sign, f, table.Length, out int index, out double cut))
         {
-            return TwoDecimals(cut, precision, f, table[index]);
+            return TwoDecimals(cut, precision, f, table[index], shown);
         }
 
         int i = -1;
@@ -84,7 +92,7 @@ public static class ShortScaleString
         }
         while (v >= 1000);
 
-        return TwoDecimals(Math.Floor(sign * v * f), precision, f, table[i]);
+        return TwoDecimals(Math.Floor(sign * v * f), precision, f, table[i], shown);
     }
 
     /// <summary>
@@ -185,7 +193,7 @@ public static class ShortScaleString
     /// cut × 10^−precision, so the rounding to two decimals (tie away from zero) is done on the whole
     /// number itself; otherwise the platform's "0.##" formatting does it. Both give the same text.
     /// </summary>
-    private static string TwoDecimals(double cut, int precision, double f, string suffix)
+    private static string TwoDecimals(double cut, int precision, double f, string suffix, string? shown)
     {
         const double maxExactCut = 1e15;
         if (precision is < 0 or > 10 || !(Math.Abs(cut) < maxExactCut))
@@ -240,7 +248,8 @@ public static class ShortScaleString
         }
 
         suffix.CopyTo(buffer[end..]);
-        return new string(buffer[at..(end + suffix.Length)]);
+        var text = buffer[at..(end + suffix.Length)];
+        return shown is not null && text.SequenceEqual(shown) ? shown : new string(text);
     }
 
     private static long LongPowerOfTen(int exponent)

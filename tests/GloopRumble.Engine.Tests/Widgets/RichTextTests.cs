@@ -18,6 +18,21 @@ public sealed class RichTextTests
         { "", "", [] },
     };
 
+    /// <summary>An untagged text is one run over all of it, whatever its length.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(64)]
+    [InlineData(65)]
+    [InlineData(300)]
+    public void An_untagged_text_is_one_run_of_its_length(int length)
+    {
+        var source = new string('7', length);
+
+        Assert.Equal([new TextRun(0, length, null)], RichText.Parse(source).Runs);
+        Assert.Equal([new TextRun(0, 3, null)], RichText.Parse("123").Runs);
+        Assert.Equal([new TextRun(0, length, null)], RichText.Parse(source).Runs);
+    }
+
     /// <summary>What is not a well-formed tag is text the player sees, never a crash.</summary>
     public static TheoryData<string> Malformed =>
     [

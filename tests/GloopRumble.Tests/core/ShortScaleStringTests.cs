@@ -29,6 +29,19 @@ public sealed class ShortScaleStringTests
     public void ParseDouble_gives_the_reference_examples(double value, string expected) =>
         Assert.Equal(expected, ShortScaleString.parseDouble(value, 3, 1000, false));
 
+    /// <summary>A label's shown text comes back as it is when the number still reads the same, and only then.</summary>
+    [Theory]
+    [MemberData(nameof(PartExamples))]
+    public void ParseDouble_keeps_the_shown_text_only_when_it_is_the_same(double value, string expected)
+    {
+        var shown = new string(expected.AsSpan());
+        Assert.Same(shown, ShortScaleString.parseDouble(value, 3, 1000, false, shown));
+
+        var other = ShortScaleString.parseDouble(value, 3, 1000, false, shown + "0");
+        Assert.Equal(expected, other);
+        Assert.Equal(expected, ShortScaleString.parseDouble(value, 3, 1000, false, expected[..^1]));
+    }
+
     public static TheoryData<double, int, double, bool, string> MoreCases => new()
     {
         // NaN reads as 0, like 0 itself (negative zero too).
