@@ -39,6 +39,8 @@ public class FightBenchmarks
     // The boss joins the tile ahead beyond its row, clear of the gate.
     private const float BossPlaceOnTileAhead = 7f;
 
+    private const int BuffedFightSettlingSeconds = 5;
+
     private HeadlessHost? _host;
     private SimulationPilot _pilot = null!;
 
@@ -59,8 +61,12 @@ public class FightBenchmarks
         buffs.start_speed_buff();
         buffs.start_attack_speed_buff();
         buffs.start_hp_regen_buff();
+        // The regeneration counts its ticks (a second each) instead of a duration.
+        buffs.hp_regen_time = 120f;
         buffs.start_damage_ad_buff();
         buffs.start_gold_ad_buff();
+        // The quicker pets throw more popups at once: let the air fill before the minute is measured.
+        _host!.RunSeconds(BuffedFightSettlingSeconds);
     }
 
     private void BeginFight(bool pets)
