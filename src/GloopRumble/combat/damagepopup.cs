@@ -90,6 +90,8 @@ public sealed class damagepopup : Component
 
         /// <summary>The texts of the last numbers shown, so a fight that shows the same ones makes no new ones.</summary>
         internal readonly RecentTexts Numbers = new();
+
+        internal readonly GoldSentence Gold = new();
     }
 
     /// <summary>The popups' shared state of this scene load.</summary>
@@ -165,9 +167,9 @@ public sealed class damagepopup : Component
         var state = Shared(Scene);
         state.character = Scene.Find(SceneNames.Character);
         // A critical or special pet hit shows the bare number; gold its sentence (in the language of the
-        // moment, so never kept), regained hit points a plus sign.
+        // moment), regained hit points a plus sign.
         var bare = (is_special && is_small) || is_critical;
-        var text = !bare && is_gold ? Ui.language.TextsOf(Scene).Format(TextKey.PopupGold, NumberText.ShortScale(damage_ammount))
+        var text = !bare && is_gold ? state.Gold.Of(Ui.language.TextsOf(Scene), damage_ammount)
             : !bare && is_hp_regen ? state.Numbers.Find(damage_ammount, RecentTexts.Regained)
                 ?? state.Numbers.Keep(damage_ammount, RecentTexts.Regained, "+" + NumberText.ShortScale(damage_ammount))
             : state.Numbers.Find(damage_ammount, RecentTexts.Plain) ?? state.Numbers.Keep(damage_ammount, RecentTexts.Plain, NumberText.ShortScale(damage_ammount));
