@@ -1,3 +1,5 @@
+using GloopRumble.Core;
+
 namespace GloopRumble.Combat;
 
 /// <summary>
@@ -16,8 +18,12 @@ internal sealed class RecentTexts
     private readonly string?[] _texts = new string?[Kept];
     private int _next;
 
+    /// <summary>The number's text of that kind (regained hit points with a plus sign), written only when none is kept.</summary>
+    public string Of(double value, int kind) =>
+        Find(value, kind) ?? Keep(value, kind, kind == Regained ? "+" + NumberText.ShortScale(value) : NumberText.ShortScale(value));
+
     /// <summary>The text kept for the number of that kind; null when none is.</summary>
-    public string? Find(double value, int kind)
+    private string? Find(double value, int kind)
     {
         for (var i = 0; i < Kept; i++)
         {
@@ -30,7 +36,7 @@ internal sealed class RecentTexts
     }
 
     /// <summary>Keeps a number's text in place of the oldest, and returns it.</summary>
-    public string Keep(double value, int kind, string text)
+    private string Keep(double value, int kind, string text)
     {
         (_values[_next], _kinds[_next], _texts[_next]) = (value, kind, text);
         _next = (_next + 1) % Kept;

@@ -170,9 +170,7 @@ public sealed class damagepopup : Component
         // moment), regained hit points a plus sign.
         var bare = (is_special && is_small) || is_critical;
         var text = !bare && is_gold ? state.Gold.Of(Ui.language.TextsOf(Scene), damage_ammount)
-            : !bare && is_hp_regen ? state.Numbers.Find(damage_ammount, RecentTexts.Regained)
-                ?? state.Numbers.Keep(damage_ammount, RecentTexts.Regained, "+" + NumberText.ShortScale(damage_ammount))
-            : state.Numbers.Find(damage_ammount, RecentTexts.Plain) ?? state.Numbers.Keep(damage_ammount, RecentTexts.Plain, NumberText.ShortScale(damage_ammount));
+            : state.Numbers.Of(damage_ammount, !bare && is_hp_regen ? RecentTexts.Regained : RecentTexts.Plain);
         move_y_speed = 2.5f;
 
         float size;
