@@ -39,7 +39,7 @@ public sealed class ProgressRecorder : Component
     protected override void Start()
     {
         _history.Open(Scene.App.DataFolder, Log.Warning, GameServices.Of(Scene).Files);
-        _playedBefore = _history.Samples.Count > 0 ? _history.Samples[^1].GameSeconds : 0;
+        _playedBefore = _history.LatestGameSeconds ?? 0;
     }
 
     protected override void Update()

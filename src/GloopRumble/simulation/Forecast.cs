@@ -75,7 +75,7 @@ public sealed class ForecastPlay
     public double Done => Frames == 0 ? 1 : Math.Min(1, Play.Played / (double)Frames);
 
     /// <summary>The play time of the newest sample in the history, the forecast's or the copied one's; 0 with none.</summary>
-    public double LatestSampleSeconds => _history.Samples.Count > 0 ? _history.Samples[^1].GameSeconds : 0;
+    public double LatestSampleSeconds => _history.LatestGameSeconds ?? 0;
 
     /// <summary>The samples the forecast has added to the copied history, a game minute apart, oldest first.</summary>
     public ProgressSample[] NewSamples()
@@ -90,7 +90,7 @@ public sealed class ForecastPlay
     }
 
     // The history is read as the first frame starts: what it held then is the past.
-    internal void AfterFrame() => _before ??= _history.Samples.Count > 0 ? _history.Samples[^1].GameSeconds : -1;
+    internal void AfterFrame() => _before ??= _history.LatestGameSeconds ?? -1;
 }
 
 /// <summary>What a forecast ended with: the simulation's summary, the samples it added, and whether it played its whole length.</summary>

@@ -21,6 +21,9 @@ public sealed class ProgressHistory
     /// <summary>The samples so far, oldest first.</summary>
     public IReadOnlyList<ProgressSample> Samples => _samples;
 
+    /// <summary>The play time of the newest sample; null while there is none.</summary>
+    public double? LatestGameSeconds => _samples.Count > 0 ? _samples[^1].GameSeconds : null;
+
     /// <summary>Where the file is, once <see cref="Open"/> has run.</summary>
     public string? FilePath => _file?.Path;
 
