@@ -13,6 +13,9 @@ public interface ISaveFileSystem
 
     bool FileExists(string path);
 
+    /// <summary>Whether anything stands at the path, a folder included: what a read must refuse rather than take for no file.</summary>
+    bool AnythingAt(string path) => FileExists(path) || DirectoryExists(path);
+
     /// <summary>
     /// Reads a whole regular file of at most <paramref name="maxBytes"/> bytes; anything else (a FIFO,
     /// a device, a folder, a longer file) is refused unread with a <see cref="Files.RefusedFileException"/>.

@@ -73,7 +73,7 @@ public sealed class PendingPetFile(ISaveFileSystem files, string folder, Action<
 
     private PendingPet? Read()
     {
-        if (!files.FileExists(FilePath) && !files.DirectoryExists(FilePath))
+        if (!files.AnythingAt(FilePath))
         {
             return null;
         }

@@ -98,5 +98,5 @@ public sealed partial class SaveFileStore
     /// <exception cref="SaveFormatException">The restore point does not hold a readable record.</exception>
     /// <exception cref="IOException">The file could not be read, or a folder or the like is in its place.</exception>
     public serializable_data? ReadRestorePoint() =>
-        _fileSystem.FileExists(RestorePointPath) || _fileSystem.DirectoryExists(RestorePointPath) ? ReadFile(RestorePointPath) : null;
+        _fileSystem.AnythingAt(RestorePointPath) ? ReadFile(RestorePointPath) : null;
 }

@@ -203,7 +203,7 @@ public sealed partial class SaveFileStore
     {
         bool folderInPlace = _fileSystem.DirectoryExists(FilePath);
         bool hasFile = !folderInPlace && _fileSystem.FileExists(FilePath);
-        bool hasBackup = _fileSystem.FileExists(BackupPath) || _fileSystem.DirectoryExists(BackupPath);
+        bool hasBackup = _fileSystem.AnythingAt(BackupPath);
         var movedAside = new List<string>(2);
         if (!hasFile && !folderInPlace)
         {
@@ -415,7 +415,7 @@ public sealed partial class SaveFileStore
     /// <summary>The save file's place is free again after an unreadable file was moved aside: the backup fills it.</summary>
     private string RestoreBackup(serializable_data backup)
     {
-        if (_fileSystem.FileExists(FilePath) || _fileSystem.DirectoryExists(FilePath))
+        if (_fileSystem.AnythingAt(FilePath))
         {
             return "";
         }
