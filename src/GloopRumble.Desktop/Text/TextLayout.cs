@@ -10,8 +10,9 @@ internal readonly record struct PlacedGlyph(char Character, Vector2 Position, in
 /// <summary>
 /// Lays text out in a box: lines break at line breaks and, when wrapping, at the last space or after
 /// the last folder separator that keeps a line inside the box's width (so a path breaks between its
-/// folders; a word longer than the whole width is broken where it must be). Each line is aligned on its own; the block of lines is aligned in the box's height. A box of
-/// zero size aligns around its corner, which is how world text hangs on its anchor.
+/// folders; a word longer than the whole width is broken where it must be). Each line is aligned on
+/// its own; the block of lines is aligned in the box's height. A box of zero size aligns around its
+/// corner, which is how world text hangs on its anchor.
 /// </summary>
 internal static class TextLayout
 {
@@ -50,7 +51,8 @@ internal static class TextLayout
                 else if (wrap && i > lineStart && width + advance > box.X)
                 {
                     // The later of the last space and the last folder separator, which stays on its line.
-                    var breakAt = Math.Max(lastSpace, afterSeparator) > lineStart ? Math.Max(lastSpace, afterSeparator) : i;
+                    var lastBreak = Math.Max(lastSpace, afterSeparator);
+                    var breakAt = lastBreak > lineStart ? lastBreak : i;
                     widest = MathF.Max(widest, EmitLine(text, lineStart, breakAt, lines++ * lineHeight, fontSize, box.X, horizontal, runs,
                         ref runCursor, advances, into));
                     lineStart = breakAt == lastSpace ? breakAt + 1 : breakAt;
