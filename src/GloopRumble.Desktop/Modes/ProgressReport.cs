@@ -92,16 +92,8 @@ internal static class ProgressReport
     }
 
     // Play time in steps a reader counts in (10 min, 4 h, 12 h...), from 0, no more than six of them.
-    private static ScottPlot.TickGenerators.NumericManual RoundTimes(double end, Func<double, string> text)
-    {
-        var step = TimeStep(end);
-        var ticks = new ScottPlot.TickGenerators.NumericManual();
-        for (var at = 0d; at <= end + (step / 1000); at += step)
-        {
-            ticks.AddMajor(at, text(at));
-        }
-        return ticks;
-    }
+    private static ScottPlot.TickGenerators.NumericManual RoundTimes(double end, Func<double, string> text) =>
+        Stepped(0, end, TimeStep(end), text);
 
     private static double TimeStep(double end) =>
         TimeSteps.FirstOrDefault(seconds => end / seconds <= Ticks, Math.Ceiling(end / Ticks / TimeSteps[^1]) * TimeSteps[^1]);
@@ -116,11 +108,14 @@ internal static class ProgressReport
     }
 
     // Whole rebirths, evenly apart: every one of a few, every second or third of more.
-    private static ScottPlot.TickGenerators.NumericManual EveryFew(double first, double last, Func<double, string> text)
+    private static ScottPlot.TickGenerators.NumericManual EveryFew(double first, double last, Func<double, string> text) =>
+        Stepped(first, last, Math.Max(1, Math.Ceiling((last - first) / (Ticks - 1))), text);
+
+    // A tick every step from the first to the last; a last one that the sums miss by a hair still counts.
+    private static ScottPlot.TickGenerators.NumericManual Stepped(double first, double last, double step, Func<double, string> text)
     {
         var ticks = new ScottPlot.TickGenerators.NumericManual();
-        var step = Math.Max(1, Math.Ceiling((last - first) / (Ticks - 1)));
-        for (var at = first; at <= last + 1e-9; at += step)
+        for (var at = first; at <= last + (step / 1000); at += step)
         {
             ticks.AddMajor(at, text(at));
         }
