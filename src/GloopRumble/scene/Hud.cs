@@ -158,7 +158,7 @@ internal static class Hud
 
     /// <summary>
     /// An advert buff's icon, hidden until the buff starts: its picture sweeps in clockwise as the buff
-    /// runs out, over a faint copy of itself (child 0), so the icon shows from the first moment.
+    /// runs out, under a faint copy of itself (child 0), so the icon shows from the first moment.
     /// </summary>
     private static void AdvertBuffIcon(Scene scene, SceneObject buffs, string name, Vector2 at, Sprite picture)
     {
