@@ -27,7 +27,7 @@ public class ShopBenchmarks
         _host = new HeadlessHost(new GameScene(new GameOptions()).Build, seed: 1);
         _host.RunSeconds(3f);
         _windows = _host.Scene.Require("window_manager").RequireComponent<window_manager>();
-        _entry = WindowTable.Entry(Shop);
+        _entry = WindowTable.Windows.Entry(Shop);
         _windows.OpenWindow(Shop);
         _host.RunSeconds(1f);
     }

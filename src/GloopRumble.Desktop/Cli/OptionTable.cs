@@ -47,7 +47,7 @@ internal static class OptionTable
             static (o, v) => o with { Seed = v }),
         Choice("--language", "Language of the texts", DesktopSettings.Languages, static (o, v) => o with { Language = v }, "english|spanish"),
         Choice("--open", "With --screenshot: open the named window, filled as its opener fills it, before the picture",
-            WindowTable.Names, static (o, v) => o with { OpenWindow = v }, "WINDOW") with { GoesWith = [Screenshot] },
+            WindowTable.Windows.Names, static (o, v) => o with { OpenWindow = v }, "WINDOW") with { GoesWith = [Screenshot] },
         Flag("--advert", "With --screenshot: show a simulated advert from the first frame, its panel over the game, before the picture",
             static o => o with { ShowAdvert = true }) with { GoesWith = [Screenshot] },
         Flag("--spend", "With --simulate: spend the gold at the gates as a thrifty player would, through the real buttons",

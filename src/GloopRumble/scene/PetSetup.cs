@@ -39,10 +39,10 @@ internal static class PetSetup
         controller.pet_button1.RequireComponent<Button>().OnClick.AddListener(() => manager.open_pet_info_window(1));
         controller.pet_button2.RequireComponent<Button>().OnClick.AddListener(() => manager.open_pet_info_window(2));
         // The pet windows are the window table's, built with the others.
-        manager.summon_window_individual = scene.Require(WindowTable.Entry(window_manager.SummonWindowName).Path);
-        manager.summon_window_individual_compare = scene.Require(WindowTable.Entry(window_manager.SummonCompareName).Path);
-        manager.summon_window_info = scene.Require(WindowTable.Entry(window_manager.SummonInfoName).Path);
-        manager.summon_window_individual_comparator = scene.Require(WindowTable.Entry(window_manager.SummonComparatorName).Path);
+        manager.summon_window_individual = scene.Require(WindowTable.Windows.Entry(window_manager.SummonWindowName).Path);
+        manager.summon_window_individual_compare = scene.Require(WindowTable.Windows.Entry(window_manager.SummonCompareName).Path);
+        manager.summon_window_info = scene.Require(WindowTable.Windows.Entry(window_manager.SummonInfoName).Path);
+        manager.summon_window_individual_comparator = scene.Require(WindowTable.Windows.Entry(window_manager.SummonComparatorName).Path);
         (controller.tier_frame_common, controller.tier_frame_rare, controller.tier_frame_magic, controller.tier_frame_epic, controller.tier_frame_legendary) =
             (frames[0], frames[1], frames[2], frames[3], frames[4]);
     }

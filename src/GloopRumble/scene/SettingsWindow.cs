@@ -70,7 +70,7 @@ internal static class SettingsWindow
 
     /// <summary>The settings window's actions, which the windows inside it (the credits, the delete warning) are wired to.</summary>
     public static settings_actions Actions(Scene scene) =>
-        scene.Require(WindowTable.Entry(Name).Path).RequireComponent<settings_actions>();
+        scene.Require(WindowTable.Windows.Entry(Name).Path).RequireComponent<settings_actions>();
 
     // A switch row: its title, the word for its state, and the switch whose picture shows it.
     private static Button Switch(RowStack rows, string name, TextKey title, string image, Sprite on)

@@ -65,7 +65,7 @@ internal sealed class WindowFrame
     /// </summary>
     public static WindowFrame ForTable(Scene scene, GameArt art, window_manager windows, string name, Caption title, Vector2 panelSize)
     {
-        var entry = windows.Entry(name);
+        var entry = windows.Windows.Entry(name);
         var frame = Build(scene, art, scene.Require(entry.Under), name, title, panelSize);
         frame.Close.OnClick.AddListener(() => entry.Close(windows));
         return frame;

@@ -14,7 +14,7 @@ namespace GloopRumble.SceneTree;
 public static class WindowTable
 {
     /// <summary>Every window, in the order Escape and the simulated player look at them.</summary>
-    public static IReadOnlyList<WindowEntry> Windows { get; } =
+    public static WindowList Windows { get; } =
     [
         // The advert windows draw over every window of the manager's own root.
         new(GoldAdWindowName, static manager => manager.close_ad_window())
@@ -229,14 +229,6 @@ public static class WindowTable
         // Over the comparator it asks for.
         DiscardPetWarningName,
     ];
-
-    /// <summary>The windows' names, as the command line takes them.</summary>
-    public static IEnumerable<string> Names => Windows.Select(static entry => entry.Name);
-
-    /// <summary>The table's line for a window.</summary>
-    public static WindowEntry Entry(string name) =>
-        Windows.FirstOrDefault(entry => entry.Name == name)
-        ?? throw new ArgumentException($"No window \"{name}\" in the window table", nameof(name));
 
     // What the shops' buttons buy through.
     private static stats_master Purchases(Scene scene) => scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>();

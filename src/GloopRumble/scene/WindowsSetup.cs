@@ -19,11 +19,11 @@ internal static class WindowsSetup
 
         foreach (var name in WindowTable.DrawOrder)
         {
-            WindowTable.Entry(name).Build(scene, art, windows);
+            WindowTable.Windows.Entry(name).Build(scene, art, windows);
         }
 
         var statsButton = scene.Require(open_stats_panel.ButtonName).AddComponent<open_stats_panel>();
-        statsButton.panel_stats = scene.Require(WindowTable.Entry(window_manager.StatsWindowName).Path);
+        statsButton.panel_stats = scene.Require(WindowTable.Windows.Entry(window_manager.StatsWindowName).Path);
         statsButton.menu_buttons = windows.menu_buttons;
         statsButton.window_manager = windows.Owner;
         scene.Require(Hud.ProgressButtonName).RequireComponent<Button>().OnClick.AddListener(windows.OpenProgressWindow);

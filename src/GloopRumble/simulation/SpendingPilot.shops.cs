@@ -155,7 +155,7 @@ public sealed partial class SpendingPilot
     {
         public static Shop Of(Scene scene, string name)
         {
-            var (window, close) = window_manager.CloseButtonOf(scene, WindowTable.Entry(name));
+            var (window, close) = window_manager.CloseButtonOf(scene, WindowTable.Windows.Entry(name));
             return new Shop(window, close, window.Find("Scroll View")!.RequireComponent<ScrollView>());
         }
     }

@@ -80,7 +80,7 @@ public sealed class upgrade_button : Component
             _ => null,
         };
         var windows = window_manager.RequireComponent<Ui.window_manager>();
-        if (shop is not null && windows.Lists(shop))
+        if (shop is not null && windows.Windows.Lists(shop))
         {
             windows.OpenWindow(shop);
         }

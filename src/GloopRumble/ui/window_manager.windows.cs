@@ -18,18 +18,10 @@ public sealed partial class window_manager
     /// Every window, in the order Escape and the simulated player look at them: the scene's window
     /// table, handed over as the scene builds the manager.
     /// </summary>
-    public IReadOnlyList<WindowEntry> Windows { get; set; } = [];
-
-    /// <summary>Whether the table has a line for a window of this name.</summary>
-    public bool Lists(string name) => Windows.Any(entry => entry.Name == name);
+    public WindowList Windows { get; set; } = [];
 
     private readonly Dictionary<string, ViewBinder> _views = new(StringComparer.Ordinal);
     private readonly Dictionary<WindowEntry, SceneObject> _windows = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>The table's line for a window.</summary>
-    public WindowEntry Entry(string name) =>
-        Windows.FirstOrDefault(entry => entry.Name == name)
-        ?? throw new ArgumentException($"No window \"{name}\" in the window table", nameof(name));
 
     /// <summary>
     /// Opens a window as its opener does: pauses play fully when the table says so, hides the menu
@@ -37,7 +29,7 @@ public sealed partial class window_manager
     /// </summary>
     public void OpenWindow(string name)
     {
-        var entry = Entry(name);
+        var entry = Windows.Entry(name);
         if (entry.PausesPlay)
         {
             var character = Scene.Require(SceneNames.Character).RequireComponent<character_control>();
@@ -58,7 +50,7 @@ public sealed partial class window_manager
     /// </summary>
     public void CloseListedWindow(string name)
     {
-        var entry = Entry(name);
+        var entry = Windows.Entry(name);
         var window = WindowOf(entry);
         foreach (var content in entry.ResetContents)
         {
@@ -77,7 +69,7 @@ public sealed partial class window_manager
     }
 
     /// <summary>Whether a window of the table is open.</summary>
-    public bool IsOpen(string name) => WindowOf(Entry(name)).ActiveInHierarchy;
+    public bool IsOpen(string name) => WindowOf(Windows.Entry(name)).ActiveInHierarchy;
 
     /// <summary>
     /// Only this window open, filled as its opener fills it: for a look at one window. The others are
@@ -86,7 +78,7 @@ public sealed partial class window_manager
     /// </summary>
     public string? ShowOnly(string name)
     {
-        if (Entry(name).SetUpForALook?.Invoke(this) is { } cannot)
+        if (Windows.Entry(name).SetUpForALook?.Invoke(this) is { } cannot)
         {
             return cannot;
         }
@@ -95,7 +87,7 @@ public sealed partial class window_manager
             WindowOf(entry).SetActive(false);
         }
         // A window that lives inside another (the rebirth shop's confirmation) shows over it.
-        if (Windows.FirstOrDefault(outer => outer.Path == Entry(name).Under) is { } holder)
+        if (Windows.FirstOrDefault(outer => outer.Path == Windows.Entry(name).Under) is { } holder)
         {
             OpenWindow(holder.Name);
         }

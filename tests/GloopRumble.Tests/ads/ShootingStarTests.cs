@@ -112,7 +112,7 @@ public sealed class ShootingStarTests : IDisposable
             Star.generate_random_ad();
             var offer = Assert.Single(OpenOffers());
             counts[offer] = counts.GetValueOrDefault(offer) + 1;
-            WindowTable.Entry(offer).Close(_game.Windows);
+            WindowTable.Windows.Entry(offer).Close(_game.Windows);
         }
 
         Assert.Equal(3, counts.Count);
@@ -131,7 +131,7 @@ public sealed class ShootingStarTests : IDisposable
             Star.generate_random_ad();
             foreach (var offer in OpenOffers().Where(offer => offer != window_manager.SoulsAdWindowName))
             {
-                WindowTable.Entry(offer).Close(_game.Windows);
+                WindowTable.Windows.Entry(offer).Close(_game.Windows);
             }
         }
 

@@ -18,7 +18,7 @@ public sealed class WindowTableTests : IDisposable
     [Fact]
     public void Every_window_of_the_table_is_built_closed_under_its_root_with_a_close_button_and_a_unique_name()
     {
-        Assert.Equal(WindowTable.Windows.Count, WindowTable.Names.Distinct(StringComparer.Ordinal).Count());
+        Assert.Equal(WindowTable.Windows.Count, WindowTable.Windows.Names.Distinct(StringComparer.Ordinal).Count());
         foreach (var entry in WindowTable.Windows)
         {
             var (window, close) = window_manager.CloseButtonOf(_game.Scene, entry);
@@ -26,7 +26,7 @@ public sealed class WindowTableTests : IDisposable
             Assert.False(window.ActiveSelf, $"\"{window.Path}\" starts open");
             Assert.NotNull(close.GetComponent<Button>());
         }
-        Assert.Throws<ArgumentException>(() => WindowTable.Entry("no_such_window"));
+        Assert.Throws<ArgumentException>(() => WindowTable.Windows.Entry("no_such_window"));
     }
 
     // Windows are siblings, so the order they are built in is the order they draw and take touches in:
@@ -34,7 +34,7 @@ public sealed class WindowTableTests : IDisposable
     [Fact]
     public void The_draw_order_holds_every_window_once_and_the_windows_stand_in_it_under_their_roots()
     {
-        Assert.Equal(WindowTable.Names.Order(StringComparer.Ordinal), WindowTable.DrawOrder.Order(StringComparer.Ordinal));
+        Assert.Equal(WindowTable.Windows.Names.Order(StringComparer.Ordinal), WindowTable.DrawOrder.Order(StringComparer.Ordinal));
         foreach (var root in WindowTable.Windows.GroupBy(static entry => entry.Under))
         {
             var names = root.Select(static entry => entry.Name).ToHashSet(StringComparer.Ordinal);
