@@ -34,10 +34,6 @@ public sealed partial class pet_manager
     public string capitalize(string? s) =>
         string.IsNullOrEmpty(s) ? "" : char.ToUpper(s[0], CultureInfo.CurrentCulture) + s[1..];
 
-    /// <summary>The shown name of a tier ("Common" … "Legendary"); nothing for a number that is no tier.</summary>
-    public string TierText(int tier) =>
-        Enum.IsDefined((pet_tier)tier) ? capitalize(((pet_tier)tier).ToString()) : "";
-
     /// <summary>
     /// The pending pet as its summon shows it: damage, attacks per second and critical chance, then its
     /// other attributes in order. The critical chance shows the chance the pet really hits with.

@@ -1,6 +1,7 @@
 using GloopRumble.Art;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Pets;
 
 namespace GloopRumble.Tests.Pets;
 
@@ -20,7 +21,8 @@ public sealed class PetWindowTests
         Assert.True(game.Scene.Require(Result).ActiveSelf);
         Assert.Equal(manager.TempLabels, game.Host.LabelText(Result + "/Scroll View/items/labels"));
         Assert.Equal(manager.TempValues, game.Host.LabelText(Result + "/Scroll View/items/values"));
-        Assert.Equal(manager.TierText(manager.temp_tier), game.Host.LabelText(Result + "/Scroll View/items/tier_quality"));
+        // The tier's own name, capitalised ("Common" … "Legendary"), in English.
+        Assert.Equal(manager.capitalize(((pet_tier)manager.temp_tier).ToString()), game.Host.LabelText(Result + "/Scroll View/items/tier_quality"));
         Assert.Same(GameArt.Instance.TierFrames[manager.temp_tier], game.Scene.Require(Result + "/Scroll View/items/tier_frame").RequireComponent<Image>().Sprite);
         Assert.Same(GameArt.Instance.PetPictures[1], game.Scene.Require(Result + "/Scroll View/items/tier_frame/pet_icon").RequireComponent<Image>().Sprite);
         Assert.False(game.Game.Control.enable_control);

@@ -14,9 +14,6 @@ namespace GloopRumble.Tests.Ui.Texts;
 /// </summary>
 public sealed class DrawnTextTests
 {
-    // Holes whose value is not a number nor a text of the table: a file's path, the system's reason.
-    private static readonly TextKey[] FreeHoles = [];
-
     public static TheoryData<string> Languages => ["english", "spanish"];
 
     [Theory]
@@ -64,10 +61,10 @@ public sealed class DrawnTextTests
         var words = string.Join("|", table.Texts.Values.Where(t => !t.Contains('{')).OrderByDescending(t => t.Length).Select(Regex.Escape));
         var hole = $"(?:{neutral}|{words})*?";
         var templates = new StringBuilder();
-        foreach (var (key, template) in table.Texts.OrderByDescending(pair => pair.Value.Length))
+        foreach (var template in table.Texts.Values.OrderByDescending(static text => text.Length))
         {
             var pieces = Regex.Split(template, @"\{\d+\}").Select(Regex.Escape);
-            templates.Append(string.Join(FreeHoles.Contains(key) ? ".+?" : hole, pieces)).Append('|');
+            templates.Append(string.Join(hole, pieces)).Append('|');
         }
         return new Regex($"^(?:{templates}{neutral})+$", RegexOptions.Singleline);
     }
