@@ -18,9 +18,6 @@ namespace GloopRumble.Desktop.Modes;
 /// </summary>
 internal static class HeadlessRun
 {
-    public const int FramesPerSecond = SimulatedPlay.FramesPerSecond;
-    public const float FrameTime = SimulatedPlay.FrameTime;
-
     private static readonly JsonSerializerOptions SummaryJson = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower,
@@ -51,7 +48,7 @@ internal static class HeadlessRun
     private static string Simulate(SceneHost host, DesktopServices services, double seconds, RunContext run)
     {
         var log = run.Log;
-        var frames = SimulatedPlay.FramesFor(seconds);
+        var frames = HeadlessHost.FramesFor(seconds);
         var app = host.Services.App;
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var clock = Stopwatch.StartNew();
@@ -66,7 +63,7 @@ internal static class HeadlessRun
         clock.Stop();
         play.End();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        log.Info($"Simulated {play.Played} frames ({play.Played / (double)FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
+        log.Info($"Simulated {play.Played} frames ({play.Played / (double)HeadlessHost.FramesPerSecond:0.###} s of game time) in {clock.Elapsed.TotalSeconds:0.000} s of real time; "
             + $"the game allocated {allocated} bytes of managed memory on the way");
         return SummaryLine(play.Summary(clock.Elapsed.TotalSeconds), heap, run.DataFolder, run.Options.UsesTemporaryDataFolder);
     }
@@ -105,8 +102,8 @@ internal static class HeadlessRun
         run.Log.Info("Running headless; press Ctrl+C to stop");
         while (!run.Stop.Requested && !host.Services.App.QuitRequested)
         {
-            host.RunFrame(FrameTime);
-            services.Advance(FrameTime);
+            host.RunFrame(HeadlessHost.FrameSeconds);
+            services.Advance(HeadlessHost.FrameSeconds);
         }
         // Going away is a pause to the game: it gets its chance to save.
         host.Pause(true);

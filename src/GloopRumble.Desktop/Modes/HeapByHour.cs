@@ -1,3 +1,5 @@
+using GloopRumble.Engine;
+
 namespace GloopRumble.Desktop.Modes;
 
 /// <summary>
@@ -6,7 +8,7 @@ namespace GloopRumble.Desktop.Modes;
 /// </summary>
 internal sealed class HeapByHour
 {
-    private const long FramesPerHour = HeadlessRun.FramesPerSecond * 3600L;
+    private const long FramesPerHour = HeadlessHost.FramesPerSecond * 3600L;
     private const double BytesPerMegabyte = 1024 * 1024;
 
     private readonly List<double> _megabytes = [];

@@ -7,6 +7,7 @@ using GloopRumble.Desktop.Rendering;
 using GloopRumble.Desktop.Services;
 using GloopRumble.Desktop.Text;
 using GloopRumble.Desktop.Window;
+using GloopRumble.Engine;
 using GloopRumble.Ui;
 using Raylib_cs;
 
@@ -94,13 +95,13 @@ internal static class WindowRun
     {
         while (!frames.Closing)
         {
-            frames.Step(new GameFrames(1, HeadlessRun.FrameTime));
+            frames.Step(new GameFrames(1, HeadlessHost.FrameSeconds));
             if (frames.Drawn == 0)
             {
                 SetUpPicture(run, frames);
             }
             // A screenshot is always the virtual screen's own 550 × 1070 pixels.
-            frames.Show(HeadlessRun.FrameTime, intoPicture: true);
+            frames.Show(HeadlessHost.FrameSeconds, intoPicture: true);
             if (frames.Drawn >= run.Options.Frames)
             {
                 rate.Log(frames.Drawn);

@@ -83,7 +83,7 @@ public sealed class HeadlessHost : IDisposable
     public void RunSeconds(double seconds)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(seconds);
-        RunFrames(FramesFor(seconds));
+        RunFrames(checked((int)FramesFor(seconds)));
     }
 
     /// <summary>
@@ -95,7 +95,7 @@ public sealed class HeadlessHost : IDisposable
     {
         ArgumentNullException.ThrowIfNull(condition);
         ArgumentOutOfRangeException.ThrowIfNegative(timeoutSeconds);
-        var frames = FramesFor(timeoutSeconds);
+        var frames = checked((int)FramesFor(timeoutSeconds));
         for (var i = 0; i < frames; i++)
         {
             if (condition())
@@ -210,8 +210,11 @@ public sealed class HeadlessHost : IDisposable
         return $"The game logged {lines.Count} error(s) by frame {FramesRun}:{Environment.NewLine}{string.Join(Environment.NewLine, lines)}";
     }
 
-    // Whole frames; the small allowance keeps a time given in decimals (0.1 s) at its 6 frames.
-    private static int FramesFor(double seconds) => checked((int)Math.Ceiling((seconds * FramesPerSecond) - 1e-6));
+    /// <summary>
+    /// Whole frames that cover the given game time; a fraction of a frame still plays one. The small
+    /// allowance keeps a time given in decimals (0.1 s) at its 6 frames.
+    /// </summary>
+    public static long FramesFor(double seconds) => (long)Math.Ceiling((seconds * FramesPerSecond) - 1e-6);
 
     private static string Describe(Vector2 point) =>
         string.Create(CultureInfo.InvariantCulture, $"({point.X:0.#}, {point.Y:0.#})");

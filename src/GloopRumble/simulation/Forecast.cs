@@ -41,7 +41,7 @@ public static class Forecast
         var started = wall?.GetTimestamp() ?? 0;
         var host = new SceneHost(services, game.Build);
         var play = new SimulatedPlay(host, outside.Advance, spend: true);
-        var watched = new ForecastPlay(play, history, SimulatedPlay.FramesFor(seconds));
+        var watched = new ForecastPlay(play, history, HeadlessHost.FramesFor(seconds));
         while (play.Played < watched.Frames && !cancel.IsCancellationRequested && !services.App.QuitRequested)
         {
             play.PlayFrame();

@@ -10,9 +10,6 @@ namespace GloopRumble.Simulation;
 /// </summary>
 public sealed class SimulatedPlay
 {
-    public const int FramesPerSecond = 60;
-    public const float FrameTime = 1f / FramesPerSecond;
-
     private readonly SceneHost _host;
     private readonly Action<double> _advanceOutside;
     private readonly SimulationPilot _pilot;
@@ -30,7 +27,7 @@ public sealed class SimulatedPlay
     }
 
     /// <summary>Where the run has got, over every reload.</summary>
-    public RunWatch Watch { get; } = new(FramesPerSecond);
+    public RunWatch Watch { get; } = new(HeadlessHost.FramesPerSecond);
 
     /// <summary>Frames played so far.</summary>
     public long Played { get; private set; }
@@ -40,8 +37,8 @@ public sealed class SimulatedPlay
     public void PlayFrame()
     {
         _pilot.BeforeFrame(_host.Scene);
-        _host.RunFrame(FrameTime);
-        _advanceOutside(FrameTime);
+        _host.RunFrame(HeadlessHost.FrameSeconds);
+        _advanceOutside(HeadlessHost.FrameSeconds);
         Watch.AfterFrame(_host.Scene);
         Played++;
     }
@@ -50,7 +47,4 @@ public sealed class SimulatedPlay
     public void End() => _host.Pause(true);
 
     public SimulationSummary Summary(double wallSeconds) => SimulationSummary.Of(_host.Scene, Watch, wallSeconds, _spender?.Tally);
-
-    /// <summary>Whole frames that cover the given game time; a fraction of a frame still plays one.</summary>
-    public static long FramesFor(double seconds) => (long)Math.Ceiling((seconds * FramesPerSecond) - 1e-6);
 }

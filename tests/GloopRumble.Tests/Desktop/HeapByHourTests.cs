@@ -1,4 +1,5 @@
 using GloopRumble.Desktop.Modes;
+using GloopRumble.Engine;
 
 namespace GloopRumble.Tests.Desktop;
 
@@ -8,7 +9,7 @@ public sealed class HeapByHourTests
     public void The_heap_is_read_once_at_the_end_of_each_whole_game_hour()
     {
         var heap = new HeapByHour();
-        const long hour = HeadlessRun.FramesPerSecond * 3600L;
+        const long hour = HeadlessHost.FramesPerSecond * 3600L;
 
         for (var frame = 1L; frame <= (2 * hour) + (hour / 2); frame++)
         {
