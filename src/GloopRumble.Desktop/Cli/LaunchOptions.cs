@@ -1,3 +1,5 @@
+using GloopRumble.Engine;
+
 namespace GloopRumble.Desktop.Cli;
 
 /// <summary>What the command line asked for. Unset values fall back to settings.json, then to defaults.</summary>
@@ -56,6 +58,9 @@ internal sealed record LaunchOptions
 
     /// <summary>Every log line on the terminal, not only the warnings and errors.</summary>
     public bool Verbose { get; init; }
+
+    /// <summary>The least level of the log lines the terminal shows.</summary>
+    public LogLevel TerminalFrom => Verbose ? LogLevel.Info : LogLevel.Warning;
 
     /// <summary>With a screenshot: an advert shows from the first frame, loaded at once, so its panel is in the picture.</summary>
     public bool ShowAdvert { get; init; }

@@ -39,7 +39,7 @@ internal static class Launcher
         {
             return SaveTransferRun.Run(options, folder, Console.Out, Console.Error);
         }
-        using var log = new DesktopLog(folder, Console.Error, options.Verbose ? LogLevel.Info : LogLevel.Warning);
+        using var log = new DesktopLog(folder, Console.Error, options.TerminalFrom);
         try
         {
             var settings = new SettingsFile(Path.Combine(folder, DesktopSettings.FileName), log.Log);

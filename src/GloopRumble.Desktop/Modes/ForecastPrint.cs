@@ -19,7 +19,7 @@ internal static class ForecastPrint
     {
         var log = new Log((level, line) =>
         {
-            if (options.Verbose || level != LogLevel.Info)
+            if (level >= options.TerminalFrom)
             {
                 errors.WriteLine(line);
             }
