@@ -60,35 +60,13 @@ public sealed class SettingsFile : ISettingsStore
     /// <summary>Where the file is, for the lines that name it.</summary>
     public string FilePath => _path;
 
-    public bool? GetBool(string key)
-    {
-        if (!_values.TryGetPropertyValue(key, out var node))
-        {
-            return null;
-        }
-        if (node is JsonValue value && value.GetValueKind() is JsonValueKind.True or JsonValueKind.False)
-        {
-            return value.GetValue<bool>();
-        }
-        Refuse(key, "true or false", node);
-        return null;
-    }
+    public bool? GetBool(string key) =>
+        ValueOf(key, static kind => kind is JsonValueKind.True or JsonValueKind.False, "true or false")?.GetValue<bool>();
 
     public void SetBool(string key, bool value) => Set(key, JsonValue.Create(value));
 
-    public string? GetString(string key)
-    {
-        if (!_values.TryGetPropertyValue(key, out var node))
-        {
-            return null;
-        }
-        if (node is JsonValue value && value.GetValueKind() == JsonValueKind.String)
-        {
-            return value.GetValue<string>();
-        }
-        Refuse(key, "a text in double quotes", node);
-        return null;
-    }
+    public string? GetString(string key) =>
+        ValueOf(key, static kind => kind == JsonValueKind.String, "a text in double quotes")?.GetValue<string>();
 
     public void SetString(string key, string value)
     {
@@ -97,6 +75,21 @@ public sealed class SettingsFile : ISettingsStore
     }
 
     public void Refuse(string key, string expected) => Refuse(key, expected, _values[key]);
+
+    // The key's value when it is of a kind that fits; null when there is none, or (named once) when it does not fit.
+    private JsonValue? ValueOf(string key, Func<JsonValueKind, bool> fits, string expected)
+    {
+        if (!_values.TryGetPropertyValue(key, out var node))
+        {
+            return null;
+        }
+        if (node is JsonValue value && fits(value.GetValueKind()))
+        {
+            return value;
+        }
+        Refuse(key, expected, node);
+        return null;
+    }
 
     private void Refuse(string key, string expected, JsonNode? value)
     {
