@@ -58,11 +58,17 @@ internal abstract record OptionRule
     public static OptionRule Flag(string name, string description, Func<LaunchOptions, LaunchOptions> set) =>
         new Line<bool>(new Option<bool>(name) { Description = description }, (options, _) => set(options));
 
-    /// <summary>A file or folder name, which must not be empty.</summary>
-    public static OptionRule Path(string name, string helpName, string description, Func<LaunchOptions, string, LaunchOptions> set)
+    /// <summary>A file's name (FILE in the help), which must not be empty.</summary>
+    public static OptionRule FilePath(string name, string description, Func<LaunchOptions, string, LaunchOptions> set) =>
+        Path(name, "FILE", "file", description, set);
+
+    /// <summary>A folder's name (DIR in the help), which must not be empty.</summary>
+    public static OptionRule FolderPath(string name, string description, Func<LaunchOptions, string, LaunchOptions> set) =>
+        Path(name, "DIR", "folder", description, set);
+
+    private static OptionRule Path(string name, string helpName, string what, string description, Func<LaunchOptions, string, LaunchOptions> set)
     {
         var option = new Option<string>(name) { HelpName = helpName, Description = description };
-        var what = helpName == "DIR" ? "folder" : "file";
         option.Validators.Add(result =>
         {
             if (string.IsNullOrWhiteSpace(result.GetValueOrDefault<string>()))

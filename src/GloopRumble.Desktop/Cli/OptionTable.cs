@@ -24,14 +24,14 @@ internal static class OptionTable
 
     public static IReadOnlyList<OptionRule> Lines { get; } =
     [
-        Path(DataDir, "DIR", "Keep saves, settings and the log in DIR (default: $GLOOP_DATA_DIR, else the per-user data folder)",
+        FolderPath(DataDir, "Keep saves, settings and the log in DIR (default: $GLOOP_DATA_DIR, else the per-user data folder)",
             static (o, v) => o with { DataDir = v }),
-        Path(Screenshot, "FILE", "Draw --frames frames, write the 550 × 1070 picture to FILE as PNG and exit",
+        FilePath(Screenshot, "Draw --frames frames, write the 550 × 1070 picture to FILE as PNG and exit",
             static (o, v) => o with { ScreenshotFile = v }) with { NotWith = [Headless, Simulate], Because = "it draws in a window" },
         Number("--frames", "N", $"Frames to draw before the screenshot (default {LaunchOptions.DefaultScreenshotFrames})",
             static (int n) => n >= 1, "--frames needs a whole number of at least 1",
             static (o, v) => o with { Frames = v }) with { GoesWith = [Screenshot] },
-        Path(Gallery, "FILE", "Write one PNG contact sheet of every sprite, each labelled with its name, to FILE and exit",
+        FilePath(Gallery, "Write one PNG contact sheet of every sprite, each labelled with its name, to FILE and exit",
             static (o, v) => o with { GalleryFile = v }) with { NotWith = [Screenshot, Headless, Simulate], Because = "it draws in a window on its own" },
         Flag("--greyscale", "With --gallery: draw the sheet in grey, as a player who cannot tell the colours apart sees it",
             static o => o with { GalleryInGrey = true }) with { GoesWith = [Gallery] },
@@ -56,9 +56,9 @@ internal static class OptionTable
             $"With --headless: where the simulated clock starts (UTC, years {ServerDate.FirstYear}-{ServerDate.LastYear}), so an absence can be played",
             StartTime, static (o, v) => o with { StartTime = v })
             with { GoesWith = [Headless, Simulate], Because = "a window asks the time service", Check = SimulationEndsInRange },
-        Path("--export", "FILE", "Write the save of the data folder to FILE and exit",
+        FilePath("--export", "Write the save of the data folder to FILE and exit",
             static (o, v) => o with { ExportFile = v }) with { OnlyWith = [DataDir], Because = "it works on the save alone" },
-        Path("--import", "FILE", "Check that FILE is a save, keep the current save as the previous one, take FILE in as the save and exit",
+        FilePath("--import", "Check that FILE is a save, keep the current save as the previous one, take FILE in as the save and exit",
             static (o, v) => o with { ImportFile = v }) with { OnlyWith = [DataDir], Because = "it works on the save alone" },
         Number("--forecast", "HOURS", $"Print what the next HOURS ({Forecast.ShortestHours} to {Forecast.LongestHours}) of play would bring the save of the data folder, "
                 + "as --simulate's JSON summary, played on a copy in memory by the spending player from the save's last date; nothing is written",
@@ -66,7 +66,7 @@ internal static class OptionTable
             $"--forecast needs a number of hours from {Forecast.ShortestHours} to {Forecast.LongestHours}",
             static (o, v) => o with { ForecastHours = v })
             with { OnlyWith = [DataDir, "--seed", "--language", "--verbose"], Because = "it only reads the save" },
-        Path("--report", "FILE", "With --simulate: write the progress charts of the simulated run to FILE as PNG",
+        FilePath("--report", "With --simulate: write the progress charts of the simulated run to FILE as PNG",
             static (o, v) => o with { ReportFile = v }) with { GoesWith = [Simulate] },
     ];
 
