@@ -35,22 +35,32 @@ public sealed partial class world_script
     /// <param name="monster_bonus_gold">The gold factor of the enemy's kind.</param>
     public void get_gold_from_enemy(bool isboss, Vector2 position, enemy_type et, double monster_bonus_gold)
     {
+        var g = KillGold(isboss, et == enemy_type.special, monster_bonus_gold);
+        // The coins rise from over where the enemy stood, clear of the ground and the buttons below it.
+        damagepopup.create(Scene, position + GoldPopupRise, g, false, false, true, false, false, false);
+        _wallet.add_gold(g);
+        CountTowardsGoldAd(isboss, et, g);
+    }
+
+    /// <summary>
+    /// The gold a kill pays where the record stands: a normal enemy's, 22 times that and the boss factor
+    /// for a boss, 100 times for a gold enemy; then the kind's factor, the pets' and the gold buff's.
+    /// </summary>
+    /// <param name="kindFactor">The gold factor of the enemy's kind.</param>
+    public double KillGold(bool isboss, bool goldEnemy, double kindFactor)
+    {
         var data = Record;
         var g = gold_enemy_formula(data);
         if (isboss)
         {
             g = g * 22 * data.boss_gold_multplier;
         }
-        if (et == enemy_type.special)
+        if (goldEnemy)
         {
             g *= 100;
         }
-        g *= monster_bonus_gold;
-        g = Finite.Clamp(g * (data.PetsGoldFactor * _buffs.gold_ad_effect_multiplier));
-        // The coins rise from over where the enemy stood, clear of the ground and the buttons below it.
-        damagepopup.create(Scene, position + GoldPopupRise, g, false, false, true, false, false, false);
-        _wallet.add_gold(g);
-        CountTowardsGoldAd(isboss, et, g);
+        g *= kindFactor;
+        return Finite.Clamp(g * (data.PetsGoldFactor * _buffs.gold_ad_effect_multiplier));
     }
 
     /// <summary>The gems of a kill before a boss's factor; the caller pays them in the enemy's gem colour.</summary>

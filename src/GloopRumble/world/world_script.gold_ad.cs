@@ -15,14 +15,13 @@ public sealed partial class world_script
 
     /// <summary>
     /// The offer as the next one would stand, for a look at its window (--open): forty-five kills'
-    /// gold of a normal enemy where the run stands, unless an offer is already up.
+    /// gold of a normal enemy of a kind with no gold factor of its own, unless an offer is already up.
     /// </summary>
     public void GoldOfferForALook()
     {
         if (_adverts.gold_value <= 0)
         {
-            var data = Record;
-            _adverts.gold_value = Math.Floor(Finite.Clamp(gold_enemy_formula(data) * data.PetsGoldFactor) * GoldAdKills);
+            _adverts.gold_value = Math.Floor(KillGold(isboss: false, goldEnemy: false, kindFactor: 1) * GoldAdKills);
         }
     }
 

@@ -1,3 +1,4 @@
+using GloopRumble.Ads;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.SceneTree;
@@ -144,12 +145,23 @@ public sealed class WindowTableTests : IDisposable
     public void The_gold_offer_opened_for_a_look_offers_what_the_next_one_would()
     {
         var world = _game.Scene.Require("world_monitor").RequireComponent<world_script>();
-        var offer = Math.Floor(world.gold_enemy_formula(_game.Record) * _game.Record.PetsGoldFactor * world_script.GoldAdKills);
+        var adverts = _game.Scene.Require("ads_container").RequireComponent<RewardedAdsButton>();
+        var value = "ads_container/" + window_manager.GoldAdWindowName + "/value";
+        _game.Record.pet_1_gold_bonus = 0.25;
 
         Assert.Null(Windows.ShowOnly(window_manager.GoldAdWindowName));
+        var looked = adverts.gold_value;
+        Assert.True(looked > 0);
+        Assert.Equal(NumberText.ShortScale(looked), _game.Host.LabelText(value));
 
-        Assert.True(offer > 0);
-        Assert.Equal(NumberText.ShortScale(offer), _game.Host.LabelText("ads_container/" + window_manager.GoldAdWindowName + "/value"));
+        // The real offer: the hundredth counted kill of a normal enemy, after the look's offer is closed.
+        Windows.close_ad_window();
+        for (var kill = 0; kill <= world_script.KillsPerGoldAd; kill++)
+        {
+            world.get_gold_from_enemy(false, default, enemy_type.plant, 1);
+        }
+        Assert.True(Windows.IsOpen(window_manager.GoldAdWindowName));
+        Assert.Equal(looked, adverts.gold_value);
     }
 
     // A window takes the height of what it holds: no empty panel under its last row.
