@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
@@ -8,19 +9,22 @@ namespace GloopRumble.Tests.Source;
 /// <summary>
 /// A name that is not ordinary .NET style is one the game design gives: the components, their fields
 /// and operations keep the design's names (lower_snake_case, misspellings included), and everything the
-/// game adds of its own is PascalCase, _camelCase or camelCase. The design's names are one committed list,
-/// src/GloopRumble/DesignNames.txt; the naming rule of the build is off only in the components' files.
+/// game adds of its own is PascalCase, _camelCase or camelCase. The design's names are the progress
+/// record's public fields (the save file's member names, so the record itself is their list) and one
+/// committed list of the rest, src/GloopRumble/DesignNames.txt; the naming rule of the build is off only
+/// in the components' files.
 /// </summary>
 public sealed partial class NamingTests
 {
     private enum Style { Pascal, Field, Camel, LocalFunction }
 
-    private sealed record Declaration(string Name, Style Style, string File);
+    private sealed record Declaration(string Name, Style Style, string File, bool OfRecord);
 
     [Fact]
     public void Every_name_that_is_not_dotnet_style_is_one_the_game_design_gives()
     {
         var designNames = DesignNames();
+        designNames.UnionWith(RecordFields());
 
         var strays = Declarations().Where(declaration => !Follows(declaration) && !designNames.Contains(declaration.Name))
             .Select(declaration => $"{declaration.Name} ({declaration.File})").Distinct().Order(StringComparer.Ordinal);
@@ -28,10 +32,11 @@ public sealed partial class NamingTests
         Assert.Empty(strays);
     }
 
+    // A name the record declares needs no line on the list, so a line only the record would keep fails too.
     [Fact]
-    public void Every_name_on_the_design_list_is_still_declared_in_the_game()
+    public void Every_name_on_the_design_list_is_still_declared_in_the_game_beside_the_record()
     {
-        var declared = Declarations().Where(declaration => !Follows(declaration)).Select(declaration => declaration.Name).ToHashSet();
+        var declared = Declarations().Where(declaration => !Follows(declaration) && !declaration.OfRecord).Select(declaration => declaration.Name).ToHashSet();
 
         Assert.Empty(DesignNames().Except(declared).Order(StringComparer.Ordinal));
     }
@@ -50,10 +55,18 @@ public sealed partial class NamingTests
             .Select(line => line.Trim()).Where(line => line.Length > 0 && !line.StartsWith('#')),
     ];
 
+    private static IEnumerable<string> RecordFields() =>
+        typeof(serializable_data).GetFields(BindingFlags.Public | BindingFlags.Instance).Select(field => field.Name);
+
     private static IEnumerable<Declaration> Declarations() =>
         GameSource.Trees.SelectMany(tree => tree.GetRoot().DescendantNodes()
-            .Select(node => Declared(node) is ({ Length: > 0 } name, var style) ? new Declaration(name, style, GameSource.RelativePath(tree)) : null)
+            .Select(node => Declared(node) is ({ Length: > 0 } name, var style)
+                ? new Declaration(name, style, GameSource.RelativePath(tree), IsRecordField(node))
+                : null)
             .OfType<Declaration>());
+
+    private static bool IsRecordField(SyntaxNode node) =>
+        node is VariableDeclaratorSyntax { Parent.Parent: FieldDeclarationSyntax { Parent: ClassDeclarationSyntax { Identifier.Text: nameof(serializable_data) } } };
 
     // The name a node declares and the style .NET gives such a name; constructors carry their type's name.
     private static (string? Name, Style Style) Declared(SyntaxNode node) => node switch
