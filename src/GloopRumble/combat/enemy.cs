@@ -232,12 +232,12 @@ public sealed partial class enemy : Component
     /// <summary>The monster level of the kind makes it tougher and richer; the treasure enemy and bosses have none.</summary>
     public void implement_monster_system()
     {
-        if (!MonsterKinds.IsLevelled(e_type))
+        if (MonsterKinds.Of(e_type) is not { } kind)
         {
             return;
         }
         var data = Record;
-        var level = MonsterKinds.Level(data, e_type);
+        var level = kind.Level(data);
         base_damage = Finite.Clamp(base_damage * ((data.monster_attack_bonus * level) + 1));
         base_hp = Finite.Clamp(base_hp * ((data.monster_hp_bonus * level) + 1));
         m_total_bonus_gold = (data.monster_gold_bonus * level) + 1;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using GloopRumble.Art;
-using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
@@ -21,10 +20,6 @@ internal static class MonsterShopWindow
     private const float IntroHeight = 58f;
     private const float SummaryHeight = 48f;
 
-    /// <summary>The kinds' names on their rows, in the shop's order.</summary>
-    private static readonly TextKey[] Titles =
-        [TextKey.MonsterFairies, TextKey.MonsterAnimals, TextKey.MonsterGolems, TextKey.MonsterPlants, TextKey.MonsterSpirits];
-
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows)
     {
         var window = ListWindow.Build(scene, art, windows, new ListWindowLayout(window_manager.MonsterShopName, TextKey.MonsterShopTitle, PanelSize)
@@ -37,14 +32,11 @@ internal static class MonsterShopWindow
         var list = window.List;
         Summary(list);
         var shop = scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>();
-        var pictures = art.Creatures.EnemiesOf(background_types.forest);
-        for (var i = 0; i < MonsterKinds.All.Count; i++)
+        foreach (var kind in MonsterKinds.All)
         {
-            var (kind, key) = MonsterKinds.All[i];
-            var row = ItemRow.Build(list, new ItemRowLayout(key, Titles[i], ItemSlots.Value | ItemSlots.ValueNegative | ItemSlots.SkillLevel | ItemSlots.ExpValue)
+            var row = ItemRow.Build(list, new ItemRowLayout(kind.Key, kind.Title, ItemSlots.Value | ItemSlots.ValueNegative | ItemSlots.SkillLevel | ItemSlots.ExpValue)
             {
-                // The pictures come in the kinds' own order: plant, fairy, animal, golem, spirit.
-                Icon = pictures[(int)kind - (int)enemy_type.plant],
+                Icon = kind.Icon(art),
                 ExpBar = true,
                 InfoPanels = true,
                 ValueLines = 3,

@@ -1,24 +1,31 @@
-using GloopRumble.Combat;
+using GloopRumble.Art;
 using GloopRumble.Core;
-using GloopRumble.World;
+using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Shops;
 
 /// <summary>
 /// The five kinds of ordinary enemy that the monster shop levels, in the shop's order (fairy, animal,
-/// golem, plant, spirit), with their item keys and their experience and level in the record. The
-/// treasure enemy and bosses are none of them: they earn no experience and have no level.
+/// golem, plant, spirit): one line each with its row and its experience and level in the record. The
+/// shop's builder, its view, its buy step and the kills all work from here. The treasure enemy and
+/// bosses are none of them: they earn no experience and have no level.
 /// </summary>
 public static class MonsterKinds
 {
-    /// <summary>The kinds in the shop's order, each with the name of its row.</summary>
-    public static readonly IReadOnlyList<(enemy_type Kind, string Key)> All =
+    /// <summary>The kinds in the shop's order.</summary>
+    public static IReadOnlyList<MonsterKind> All { get; } =
     [
-        (enemy_type.fairy, "01_fairy"),
-        (enemy_type.animal, "02_animal"),
-        (enemy_type.golem, "03_golem"),
-        (enemy_type.plant, "04_plant"),
-        (enemy_type.spirit, "05_spirit"),
+        new(enemy_type.fairy, "01_fairy", TextKey.MonsterFairies, InTheForest(enemy_type.fairy),
+            static data => ref data.monster_fairy_current_exp, static data => ref data.monster_fairy_level),
+        new(enemy_type.animal, "02_animal", TextKey.MonsterAnimals, InTheForest(enemy_type.animal),
+            static data => ref data.monster_animal_current_exp, static data => ref data.monster_animal_level),
+        new(enemy_type.golem, "03_golem", TextKey.MonsterGolems, InTheForest(enemy_type.golem),
+            static data => ref data.monster_golem_current_exp, static data => ref data.monster_golem_level),
+        new(enemy_type.plant, "04_plant", TextKey.MonsterPlants, InTheForest(enemy_type.plant),
+            static data => ref data.monster_plant_current_exp, static data => ref data.monster_plant_level),
+        new(enemy_type.spirit, "05_spirit", TextKey.MonsterSpirits, InTheForest(enemy_type.spirit),
+            static data => ref data.monster_spirit_current_exp, static data => ref data.monster_spirit_level),
     ];
 
     /// <summary>The place of a kind in <see cref="All"/>, or -1 for the treasure enemy and bosses.</summary>
@@ -34,71 +41,34 @@ public static class MonsterKinds
         return -1;
     }
 
-    /// <summary>Whether the kind is one of the five that earn experience and levels.</summary>
-    public static bool IsLevelled(enemy_type kind) => IndexOf(kind) >= 0;
+    /// <summary>The line of a kind, or null for the treasure enemy and bosses.</summary>
+    public static MonsterKind? Of(enemy_type kind) => IndexOf(kind) is var i and >= 0 ? All[i] : null;
 
     /// <summary>The kind whose row bears this item key, or null.</summary>
-    public static enemy_type? ByKey(string key)
+    public static MonsterKind? ByKey(string key)
     {
-        foreach (var (kind, itemKey) in All)
+        foreach (var line in All)
         {
-            if (itemKey == key)
+            if (line.Key == key)
             {
-                return kind;
+                return line;
             }
         }
         return null;
     }
 
-    /// <summary>The experience a kind has gathered; only for the five levelled kinds.</summary>
-    public static ref double Experience(serializable_data data, enemy_type kind)
+    /// <summary>The levels of all the kinds added up, in the shop's order: every level of any kind makes bosses tougher.</summary>
+    public static double LevelSum(serializable_data data)
     {
-        switch (kind)
+        var sum = All[0].Level(data);
+        for (var i = 1; i < All.Count; i++)
         {
-            case enemy_type.fairy:
-                return ref data.monster_fairy_current_exp;
-            case enemy_type.animal:
-                return ref data.monster_animal_current_exp;
-            case enemy_type.golem:
-                return ref data.monster_golem_current_exp;
-            case enemy_type.plant:
-                return ref data.monster_plant_current_exp;
-            case enemy_type.spirit:
-                return ref data.monster_spirit_current_exp;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(kind), kind, "only the five ordinary kinds have monster experience");
+            sum += All[i].Level(data);
         }
+        return sum;
     }
 
-    /// <summary>The monster level of a kind; only for the five levelled kinds.</summary>
-    public static ref double Level(serializable_data data, enemy_type kind)
-    {
-        switch (kind)
-        {
-            case enemy_type.fairy:
-                return ref data.monster_fairy_level;
-            case enemy_type.animal:
-                return ref data.monster_animal_level;
-            case enemy_type.golem:
-                return ref data.monster_golem_level;
-            case enemy_type.plant:
-                return ref data.monster_plant_level;
-            case enemy_type.spirit:
-                return ref data.monster_spirit_level;
-            default:
-                throw new ArgumentOutOfRangeException(nameof(kind), kind, "only the five ordinary kinds have a monster level");
-        }
-    }
-
-    /// <summary>The five levels added up, in the shop's order: every level of any kind makes bosses tougher.</summary>
-    public static double LevelSum(serializable_data data) =>
-        data.monster_fairy_level + data.monster_animal_level + data.monster_golem_level + data.monster_plant_level + data.monster_spirit_level;
-
-    /// <summary>The experience a kind needs for its next level: 47 × 1.15 ^ level with the defaults.</summary>
-    public static double Needed(world_script world, serializable_data data, enemy_type kind) =>
-        world.upgrades_formula(data.monster_needed_exp, data.monster_needed_exp_multiplier, Level(data, kind), 1);
-
-    /// <summary>The pet fragments one level-up pays: <see cref="ZoneFragments"/> and then <see cref="RebirthFragments"/>.</summary>
+    /// <summary>The fragments one level-up pays: <see cref="ZoneFragments"/> and then <see cref="RebirthFragments"/>.</summary>
     public static double FragmentsPerLevel(serializable_data data) => ZoneFragments(data) + RebirthFragments(data);
 
     /// <summary>The fragments a level-up pays by the zone and the two pets' bonuses.</summary>
@@ -108,4 +78,7 @@ public static class MonsterKinds
     /// <summary>The fragments a level-up pays on top, by the rebirth upgrade.</summary>
     public static double RebirthFragments(serializable_data data) =>
         data.rebirth_extra_fragments_base_value * data.rebirth_extra_fragments_purchases;
+
+    // A row shows its kind as the first scenery dresses it.
+    private static Func<GameArt, Sprite> InTheForest(enemy_type kind) => art => art.Creatures.Enemy(background_types.forest, kind);
 }

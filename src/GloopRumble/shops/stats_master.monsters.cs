@@ -20,17 +20,17 @@ public sealed partial class stats_master
             return PurchaseOutcome.Unavailable;
         }
         var data = _saveStore.progress_data;
-        var needed = MonsterKinds.Needed(_world, data, kind);
-        ref var experience = ref MonsterKinds.Experience(data, kind);
+        var needed = kind.Needed(_world, data);
+        ref var experience = ref kind.Experience(data);
         experience -= needed;
-        MonsterKinds.Level(data, kind) += 1;
+        kind.Level(data) += 1;
         if (experience < 0)
         {
             experience = 0;
         }
         // Off until the kind is ready again. A kind still ready keeps its button on, as the view would
         // turn it straight back on: switching it off would let go of the press that may be holding it.
-        if (experience < MonsterKinds.Needed(_world, data, kind))
+        if (experience < kind.Needed(_world, data))
         {
             button.Interactable = false;
         }

@@ -55,11 +55,11 @@ public static class PlayerRules
     /// <summary>Every kind ready to level is levelled: its enemies pay more, and the level pays fragments.</summary>
     public static string? KindToLevel(serializable_data data, world_script world)
     {
-        foreach (var (kind, key) in MonsterKinds.All)
+        foreach (var kind in MonsterKinds.All)
         {
-            if (MonsterKinds.Experience(data, kind) >= MonsterKinds.Needed(world, data, kind))
+            if (kind.Ready(world, data))
             {
-                return key;
+                return kind.Key;
             }
         }
         return null;

@@ -101,9 +101,9 @@ public sealed partial class SpendingPilot
     // The first row whose button the shop has switched on: a kind ready to level, as the player sees it.
     private SceneObject? ReadyRow()
     {
-        foreach (var (_, key) in MonsterKinds.All)
+        foreach (var kind in MonsterKinds.All)
         {
-            var button = _monsterButtons[key];
+            var button = _monsterButtons[kind.Key];
             if (button.ActiveInHierarchy && button.GetComponent<Button>() is { Interactable: true })
             {
                 return button;

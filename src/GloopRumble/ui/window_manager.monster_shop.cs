@@ -43,12 +43,12 @@ public sealed partial class window_manager
         view.Text("0_total_fragments/panel_info2/boss_hp", TextKey.MonsterBossHp,
             NumberText.ShortScale(MonsterKinds.LevelSum(data) * data.monster_boss_hp_bonus));
 
-        foreach (var (kind, key) in MonsterKinds.All)
+        foreach (var kind in MonsterKinds.All)
         {
-            var experience = MonsterKinds.Experience(data, kind);
-            var level = MonsterKinds.Level(data, kind);
-            var needed = MonsterKinds.Needed(ws, data, kind);
-            var item = view.Item(key);
+            var experience = kind.Experience(data);
+            var level = kind.Level(data);
+            var needed = kind.Needed(ws, data);
+            var item = view.Item(kind.Key);
             item.Text(ItemSlots.ExpValue, NumberText.ShortScale(experience) + "/" + NumberText.ShortScale(needed));
             if (experience >= needed)
             {
@@ -58,23 +58,23 @@ public sealed partial class window_manager
             view.Fill(item.PartPath(ItemParts.ExpFill), (float)(experience / needed));
             item.Text(ItemSlots.Value, TextKey.MonsterNextGains, gains);
             item.Text(ItemSlots.ValueNegative, TextKey.MonsterNextCosts, costs);
-            view.Text(item.PartPath(ItemParts.InfoLeft), TextKey.MonsterGains, LevelGains(data, level));
-            view.Text(item.PartPath(ItemParts.InfoRight), TextKey.MonsterCosts, LevelCosts(data, level));
+            var (levelGains, levelCosts) = generate_positive_and_negative_enemy_atributes(level);
+            view.Text(item.PartPath(ItemParts.InfoLeft), levelGains);
+            view.Text(item.PartPath(ItemParts.InfoRight), levelCosts);
         }
     }
 
-    /// <summary>What <paramref name="enemy_type_level"/> levels of a kind give (gold, gems) and cost (its enemies' hit points and attack).</summary>
-    public (string gains, string costs) generate_positive_and_negative_enemy_atributes(double enemy_type_level)
+    /// <summary>
+    /// What <paramref name="enemy_type_level"/> levels of a kind give (gold, gems) and cost (its enemies'
+    /// hit points and attack), as the two texts of its row's info panels; each is written in the
+    /// scene's language by the label it is shown on, and again at a change of language.
+    /// </summary>
+    public (Caption gains, Caption costs) generate_positive_and_negative_enemy_atributes(double enemy_type_level)
     {
         var data = Record;
-        var texts = language.Of(Scene).Texts;
-        return (texts.Format(TextKey.MonsterGains, LevelGains(data, enemy_type_level)),
-            texts.Format(TextKey.MonsterCosts, LevelCosts(data, enemy_type_level)));
+        return (Caption.Of(TextKey.MonsterGains, NumberText.ShortScale(data.monster_gold_bonus * enemy_type_level * 100),
+                NumberText.ShortScale(data.monster_gemsbonus * enemy_type_level * 100)),
+            Caption.Of(TextKey.MonsterCosts, NumberText.ShortScale(data.monster_hp_bonus * enemy_type_level * 100),
+                NumberText.ShortScale(data.monster_attack_bonus * enemy_type_level * 100)));
     }
-
-    private static string[] LevelGains(serializable_data data, double level) =>
-        [NumberText.ShortScale(data.monster_gold_bonus * level * 100), NumberText.ShortScale(data.monster_gemsbonus * level * 100)];
-
-    private static string[] LevelCosts(serializable_data data, double level) =>
-        [NumberText.ShortScale(data.monster_hp_bonus * level * 100), NumberText.ShortScale(data.monster_attack_bonus * level * 100)];
 }

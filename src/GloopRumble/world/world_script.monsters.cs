@@ -32,12 +32,12 @@ public sealed partial class world_script
         {
             return;
         }
+        var kind = MonsterKinds.All[index];
         var data = Record;
-        ref var experience = ref MonsterKinds.Experience(data, e_type);
-        experience += data.monster_exp_bonus * data.current_stage;
+        kind.Experience(data) += data.monster_exp_bonus * data.current_stage;
         if (MonsterPurchaseButtons()[index] is { } button)
         {
-            button.Interactable = experience >= MonsterKinds.Needed(this, data, e_type);
+            button.Interactable = kind.Ready(this, data);
         }
     }
 

@@ -6,6 +6,7 @@ using GloopRumble.Platform.Saves;
 using GloopRumble.Shops;
 using GloopRumble.Tests.Combat;
 using GloopRumble.Ui;
+using GloopRumble.Ui.Texts;
 
 namespace GloopRumble.Tests.Shops;
 
@@ -20,7 +21,7 @@ public sealed class MonsterShopTests
     private static window_manager Windows(EnemyArena arena) => arena.Scene.Require("window_manager").RequireComponent<window_manager>();
 
     private static double[] Experience(serializable_data data) =>
-        [.. MonsterKinds.All.Select(kind => MonsterKinds.Experience(data, kind.Kind))];
+        [.. MonsterKinds.All.Select(kind => kind.Experience(data))];
 
     public static TheoryData<string, int, double[]> Kills => new()
     {
@@ -184,10 +185,10 @@ public sealed class MonsterShopTests
 
         Assert.Equal("Total fragments: 1.5K", host.LabelText(Rows + "0_total_fragments/panel_info/totals"));
         Assert.Equal("Boss HP: +2.7%", host.LabelText(Rows + "0_total_fragments/panel_info2/boss_hp"));
-        foreach (var (_, key) in MonsterKinds.All)
+        foreach (var kind in MonsterKinds.All)
         {
-            Assert.Equal("- Gold +5%\n- Gems +10%\n- Fragments +1", host.LabelText(Item(key, "value")));
-            Assert.Equal("- Monster HP +3%\n- Monster Att. +2%\n- Boss HP +0.9%", host.LabelText(Item(key, "value_negative")));
+            Assert.Equal("- Gold +5%\n- Gems +10%\n- Fragments +1", host.LabelText(Item(kind.Key, "value")));
+            Assert.Equal("- Monster HP +3%\n- Monster Att. +2%\n- Boss HP +0.9%", host.LabelText(Item(kind.Key, "value_negative")));
         }
         Assert.Equal("2", host.LabelText(Item("01_fairy", "skill_level")));
         Assert.Equal("- Gold +10%\n- Gems +20%", host.LabelText(Rows + "01_fairy/panel_info/panel_left/totals"));
@@ -196,7 +197,29 @@ public sealed class MonsterShopTests
         Assert.Equal(31f / 47f, arena.Scene.Require(Rows + "02_animal/exp_bar/fill_exp").RequireComponent<Image>().FillAmount, 5);
 
         var (gains, costs) = Windows(arena).generate_positive_and_negative_enemy_atributes(3);
-        Assert.Equal(("- Gold +15%\n- Gems +30%", "- Monster HP +9%\n- Monster Att. +6%"), (gains, costs));
+        Assert.Equal(("- Gold +15%\n- Gems +30%", "- Monster HP +9%\n- Monster Att. +6%"),
+            (TextTable.English.Format(gains.Key, gains.Values), TextTable.English.Format(costs.Key, costs.Values)));
+    }
+
+    [Fact]
+    public void Each_kind_levels_its_own_record_fields_alone_and_its_row_shows_its_own_enemy()
+    {
+        using var arena = new EnemyArena();
+        var enemy = arena.Pooled(0);
+        var fields = typeof(serializable_data).GetFields().Where(field => field.FieldType == typeof(double)).ToList();
+        foreach (var kind in MonsterKinds.All)
+        {
+            var data = new serializable_data();
+            var before = fields.Select(field => field.GetValue(data)).ToList();
+
+            kind.Experience(data) = 7;
+            kind.Level(data) = 11;
+
+            var changed = fields.Where((field, i) => !Equals(field.GetValue(data), before[i])).ToDictionary(field => field.Name, field => field.GetValue(data));
+            Assert.Equal(new Dictionary<string, object?> { [$"monster_{kind.Kind}_current_exp"] = 7.0, [$"monster_{kind.Kind}_level"] = 11.0 }, changed);
+            var icon = arena.Scene.Require(Rows + kind.Key + "/icon").RequireComponent<Image>().Sprite;
+            Assert.Same(enemy.forest_sprite_enemies[enemy.enemy_list.IndexOf(kind.Kind)], icon);
+        }
     }
 
     private static void Open(EnemyArena arena)

@@ -37,6 +37,19 @@ public sealed class CreatureArt
     /// <summary>The ordinary enemies of a scenery, in the kinds' order: plant, fairy, animal, golem, spirit.</summary>
     public IReadOnlyList<Sprite> EnemiesOf(background_types scenery) => _enemies[(int)scenery];
 
+    /// <summary>One kind of ordinary enemy as a scenery dresses it.</summary>
+    public Sprite Enemy(background_types scenery, enemy_type kind)
+    {
+        for (var i = 0; i < EnemyArt.Kinds.Count; i++)
+        {
+            if (EnemyArt.Kinds[i] == kind)
+            {
+                return _enemies[(int)scenery][i];
+            }
+        }
+        throw new ArgumentOutOfRangeException(nameof(kind), kind, "only the five ordinary kinds have an enemy picture");
+    }
+
     /// <summary>The stage bosses of a scenery; the game picks one of them for each boss it shows.</summary>
     public IReadOnlyList<Sprite> BossesOf(background_types scenery) => _bosses[(int)scenery];
 
