@@ -31,9 +31,3 @@ public sealed record UpgradeItem(string Key, TextKey Title, Func<GameArt, Sprite
     /// <summary>What a paid purchase does to the record (and the character it changes).</summary>
     public required Action<serializable_data, world_script, character_control> Apply { get; init; }
 }
-
-/// <summary>
-/// What the next purchase of an upgrade gives, as its row shows it: the amount, in the short scale
-/// ("1.5K") or as it stands, between its sign and its unit.
-/// </summary>
-public sealed record UpgradeGain(Func<serializable_data, world_script, double> Amount, bool ShortScale, string Sign = "+", string Unit = "");

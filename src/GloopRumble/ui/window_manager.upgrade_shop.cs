@@ -35,15 +35,7 @@ public sealed partial class window_manager
         foreach (var line in Items)
         {
             var item = view.Item(line.Key);
-            var gain = line.Gain.Amount(data, controller);
-            if (line.Gain.ShortScale)
-            {
-                item.ShortScale(ItemSlots.Value, gain, line.Gain.Sign, line.Gain.Unit);
-            }
-            else
-            {
-                item.Plain(ItemSlots.Value, gain, line.Gain.Sign, line.Gain.Unit);
-            }
+            item.Text(ItemSlots.Value, line.Gain.Text(data, controller));
             if (line.Level is { } level)
             {
                 item.Plain(ItemSlots.SkillLevel, level(data));
