@@ -56,25 +56,14 @@ internal static class RebirthWindows
             null, 28f, Palette.Ink, HorizontalAlignment.Left);
         balance.OutlineWidth = 0f;
 
-        (string Key, TextKey Title, Sprite Icon)[] rows =
-        [
-            (AttackPowerDiscount, TextKey.RebirthCheaperAttack, art.StatAttack),
-            (AttackPowerIncrease, TextKey.RebirthStrongerAttack, art.StatAttack),
-            (MaxHpIncrease, TextKey.RebirthStrongerHp, art.StatMaxHp),
-            (GoldMultiplier, TextKey.RebirthMoreGold, art.GoldCoin),
-            (GoldMultiplierEffect, TextKey.RebirthBetterGoldBonus, art.StatGoldBonus),
-            (ExtraSouls, TextKey.RebirthMoreSouls, art.Soul),
-            (InitialStage, TextKey.RebirthLaterStage, art.MapPlate),
-            (GemDrop, TextKey.RebirthMoreGems, art.GemIcons[0]),
-            (ExtraFragments, TextKey.RebirthMoreFragments, art.Pets),
-        ];
-        foreach (var (key, title, icon) in rows)
+        foreach (var item in Items)
         {
+            // The gold bonus upgrade shows a second figure, the initial stage where the next run starts.
             var slots = ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel
-                | (key == GoldMultiplierEffect ? ItemSlots.Value2 : ItemSlots.None);
-            var row = ItemRow.Build(window.List, new ItemRowLayout(key, title, slots) { Icon = icon })
+                | (item.Key == GoldMultiplierEffect ? ItemSlots.Value2 : ItemSlots.None);
+            var row = ItemRow.Build(window.List, new ItemRowLayout(item.Key, item.Title, slots) { Icon = item.Icon(art) })
                 .Buys(purchases.purchase_rebirth_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
-            if (key == InitialStage)
+            if (item.Key == InitialStage)
             {
                 AddStartInfo(scene, row);
             }

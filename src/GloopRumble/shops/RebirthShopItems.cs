@@ -1,12 +1,12 @@
 using GloopRumble.Core;
+using GloopRumble.Ui.Texts;
 using GloopRumble.World;
 
 namespace GloopRumble.Shops;
 
 /// <summary>
-/// The nine rebirth upgrades bought with souls: their item keys, how many of each are bought, and what
-/// the next one costs. Each is only a count in the record; whatever it improves reads the count. The
-/// purchase and the shop's view both work from here.
+/// The nine rebirth upgrades bought with souls: their item keys and their lines. The shop's builder,
+/// its view and its buy step all work from here, so a row always shows the price the press will pay.
 /// </summary>
 public static class RebirthShopItems
 {
@@ -20,56 +20,97 @@ public static class RebirthShopItems
     public const string GemDrop = "08_rebirth_gem_drop";
     public const string ExtraFragments = "09_extra_fragments";
 
-    /// <summary>One upgrade: its count in the record, and the base and growth of its price.</summary>
-    public sealed record Item(
-        string Key,
-        Func<serializable_data, double> Count,
-        Action<serializable_data, double> SetCount,
-        Func<serializable_data, double> BaseCost,
-        Func<serializable_data, double> CostGrowth);
-
-    /// <summary>The nine upgrades in the shop's order.</summary>
-    public static IReadOnlyList<Item> Items { get; } =
+    /// <summary>The items in the shop's order, each with its row, what a level gives, its price and what buying it does.</summary>
+    public static IReadOnlyList<RebirthItem> Items { get; } =
     [
-        new(AttackPowerDiscount, static d => d.rebirth_attack_power_discount_purchases,
-            static (d, n) => d.rebirth_attack_power_discount_purchases = n,
-            static d => d.rebirth_attack_power_discount_base_cost, static d => d.rebirth_attack_power_discount_cost_multplier),
-        new(AttackPowerIncrease, static d => d.rebirth_attack_power_increase_purchases,
-            static (d, n) => d.rebirth_attack_power_increase_purchases = n,
-            static d => d.rebirth_attack_power_increase_base_cost, static d => d.rebirth_attack_power_increase_cost_multplier),
-        new(MaxHpIncrease, static d => d.rebirth_max_hp_increase_purchases,
-            static (d, n) => d.rebirth_max_hp_increase_purchases = n,
-            static d => d.rebirth_max_hp_increase_base_cost, static d => d.rebirth_max_hp_increase_cost_multplier),
-        new(GoldMultiplier, static d => d.rebirth_gold_multiplier_purchases,
-            static (d, n) => d.rebirth_gold_multiplier_purchases = n,
-            static d => d.rebirth_gold_multiplier_base_cost, static d => d.rebirth_gold_multiplier_cost_multplier),
-        new(GoldMultiplierEffect, static d => d.rebirth_gold_multiplier_upgrade_purchases,
-            static (d, n) => d.rebirth_gold_multiplier_upgrade_purchases = n,
-            static d => d.rebirth_gold_multiplier_upgrade_base_cost, static d => d.rebirth_gold_multiplier_upgrade_cost_multplier),
-        new(ExtraSouls, static d => d.rebirth_more_souls_purchases,
-            static (d, n) => d.rebirth_more_souls_purchases = n,
-            static d => d.rebirth_more_souls_base_cost, static d => d.rebirth_more_souls_multplier),
-        new(InitialStage, static d => d.rebirth_initial_stage_purchases,
-            static (d, n) => d.rebirth_initial_stage_purchases = n,
-            static d => d.rebirth_initial_stage_base_cost, static d => d.rebirth_initial_stage_multplier),
-        new(GemDrop, static d => d.rebirth_gem_drop_purchases,
-            static (d, n) => d.rebirth_gem_drop_purchases = n,
-            static d => d.rebirth_gem_drop_base_cost, static d => d.rebirth_gem_drop_multplier),
-        new(ExtraFragments, static d => d.rebirth_extra_fragments_purchases,
-            static (d, n) => d.rebirth_extra_fragments_purchases = n,
-            static d => d.rebirth_extra_fragments_base_cost, static d => d.rebirth_extra_fragments_multplier),
+        new(AttackPowerDiscount, TextKey.RebirthCheaperAttack, static art => art.StatAttack)
+        {
+            Gain = new(static (data, _) => data.rebirth_attack_power_discount_base_value * 100, ShortScale: false, Sign: "-", Unit: "%"),
+            Level = static data => data.rebirth_attack_power_discount_purchases,
+            BaseCost = static data => data.rebirth_attack_power_discount_base_cost,
+            CostGrowth = static data => data.rebirth_attack_power_discount_cost_multplier,
+            Maxed = static data => data.rebirth_attack_power_discount_maxed,
+            Apply = static data =>
+            {
+                data.rebirth_attack_power_discount_purchases += 1;
+                if (data.rebirth_attack_power_discount_purchases * data.rebirth_attack_power_discount_base_value
+                    >= data.rebirth_attack_power_discount_maxed_value)
+                {
+                    data.rebirth_attack_power_discount_maxed = true;
+                }
+            },
+        },
+        new(AttackPowerIncrease, TextKey.RebirthStrongerAttack, static art => art.StatAttack)
+        {
+            Gain = new(static (data, _) => data.rebirth_attack_power_increase_base_value * 100, ShortScale: false, Unit: "%"),
+            Level = static data => data.rebirth_attack_power_increase_purchases,
+            BaseCost = static data => data.rebirth_attack_power_increase_base_cost,
+            CostGrowth = static data => data.rebirth_attack_power_increase_cost_multplier,
+            Apply = static data => data.rebirth_attack_power_increase_purchases += 1,
+        },
+        new(MaxHpIncrease, TextKey.RebirthStrongerHp, static art => art.StatMaxHp)
+        {
+            Gain = new(static (data, _) => data.rebirth_max_hp_increase_base_value * 100, ShortScale: false, Unit: "%"),
+            Level = static data => data.rebirth_max_hp_increase_purchases,
+            BaseCost = static data => data.rebirth_max_hp_increase_base_cost,
+            CostGrowth = static data => data.rebirth_max_hp_increase_cost_multplier,
+            Apply = static data => data.rebirth_max_hp_increase_purchases += 1,
+        },
+        new(GoldMultiplier, TextKey.RebirthMoreGold, static art => art.GoldCoin)
+        {
+            Gain = new(static (data, _) => data.rebirth_gold_multiplier_base_value * 100, ShortScale: false, Unit: "%"),
+            Level = static data => data.rebirth_gold_multiplier_purchases,
+            BaseCost = static data => data.rebirth_gold_multiplier_base_cost,
+            CostGrowth = static data => data.rebirth_gold_multiplier_cost_multplier,
+            Apply = static data => data.rebirth_gold_multiplier_purchases += 1,
+        },
+        // Its row shows two figures of its own: the bonus it adds and the price it takes off.
+        new(GoldMultiplierEffect, TextKey.RebirthBetterGoldBonus, static art => art.StatGoldBonus)
+        {
+            Level = static data => data.rebirth_gold_multiplier_upgrade_purchases,
+            BaseCost = static data => data.rebirth_gold_multiplier_upgrade_base_cost,
+            CostGrowth = static data => data.rebirth_gold_multiplier_upgrade_cost_multplier,
+            Apply = static data => data.rebirth_gold_multiplier_upgrade_purchases += 1,
+        },
+        new(ExtraSouls, TextKey.RebirthMoreSouls, static art => art.Soul)
+        {
+            Gain = new(static (data, _) => data.rebirth_more_souls_base_value * 100, ShortScale: false, Unit: "%"),
+            Level = static data => data.rebirth_more_souls_purchases,
+            BaseCost = static data => data.rebirth_more_souls_base_cost,
+            CostGrowth = static data => data.rebirth_more_souls_multplier,
+            Apply = static data => data.rebirth_more_souls_purchases += 1,
+        },
+        new(InitialStage, TextKey.RebirthLaterStage, static art => art.MapPlate)
+        {
+            Gain = new(static (data, _) => data.rebirth_initial_stage_base_value, ShortScale: false),
+            Level = static data => data.rebirth_initial_stage_purchases,
+            BaseCost = static data => data.rebirth_initial_stage_base_cost,
+            CostGrowth = static data => data.rebirth_initial_stage_multplier,
+            Apply = static data => data.rebirth_initial_stage_purchases += 1,
+        },
+        new(GemDrop, TextKey.RebirthMoreGems, static art => art.GemIcons[0])
+        {
+            Gain = new(static (data, _) => data.rebirth_gem_drop_base_value * 100, ShortScale: false, Unit: "%"),
+            Level = static data => data.rebirth_gem_drop_purchases,
+            BaseCost = static data => data.rebirth_gem_drop_base_cost,
+            CostGrowth = static data => data.rebirth_gem_drop_multplier,
+            Apply = static data => data.rebirth_gem_drop_purchases += 1,
+        },
+        new(ExtraFragments, TextKey.RebirthMoreFragments, static art => art.Pets)
+        {
+            Gain = new(static (data, _) => data.rebirth_extra_fragments_base_value, ShortScale: false),
+            Level = static data => data.rebirth_extra_fragments_purchases,
+            BaseCost = static data => data.rebirth_extra_fragments_base_cost,
+            CostGrowth = static data => data.rebirth_extra_fragments_multplier,
+            Apply = static data => data.rebirth_extra_fragments_purchases += 1,
+        },
     ];
 
-    /// <summary>The upgrade of an item key; null for a key that is none.</summary>
-    public static Item? Find(string key) => Items.FirstOrDefault(item => item.Key == key);
+    /// <summary>The item keys in the shop's order.</summary>
+    public static IReadOnlyList<string> Keys { get; } = [.. Items.Select(static item => item.Key)];
 
-    /// <summary>What the next purchase of the item costs in souls.</summary>
-    public static double Cost(Item item, serializable_data data, world_script world) =>
-        world.upgrades_formula(item.BaseCost(data), item.CostGrowth(data), item.Count(data), 1);
-
-    /// <summary>The attack-power discount is capped, and its purchases end there.</summary>
-    public static bool IsMaxed(string key, serializable_data data) =>
-        key == AttackPowerDiscount && data.rebirth_attack_power_discount_maxed;
+    /// <summary>The table's line for an item key; null for a key that is no rebirth upgrade.</summary>
+    public static RebirthItem? Item(string key) => Items.FirstOrDefault(item => item.Key == key);
 
     /// <summary>What the gold-multiplier upgrade adds to the gold bonus, as a fraction: nothing before its first level.</summary>
     public static double GoldMultiplierBoost(serializable_data data, world_script world) =>

@@ -177,8 +177,8 @@ public static class PlayerRules
         var lowest = double.PositiveInfinity;
         foreach (var item in RebirthShopItems.Items)
         {
-            var cost = RebirthShopItems.Cost(item, data, world);
-            if (!RebirthShopItems.IsMaxed(item.Key, data) && stats_master.CanPay(cost, data.rebirth_souls) && cost < lowest)
+            var cost = item.Cost(data, world);
+            if (!item.Maxed(data) && stats_master.CanPay(cost, data.rebirth_souls) && cost < lowest)
             {
                 (lowest, cheapest) = (cost, item.Key);
             }

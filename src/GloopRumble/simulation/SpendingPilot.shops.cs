@@ -122,7 +122,7 @@ public sealed partial class SpendingPilot
         Rows(scene, _monsterButtons, window_manager.MonsterShopName + "/" + window_manager.MonsterShopContent,
             [.. MonsterKinds.All.Select(static kind => kind.Key)]);
         Rows(scene, _rebirthButtons, window_manager.RebirthShopName + "/" + window_manager.RebirthContent,
-            [.. RebirthShopItems.Items.Select(static item => item.Key)]);
+            RebirthShopItems.Keys);
         _gemButtons.Clear();
         var pages = window_manager.GemWindowName + "/" + window_manager.GemPages;
         _gemPages = [.. GemShopItems.Pages.Select(page => scene.Require(window_manager.ObjectName + "/" + pages + "/" + page))];

@@ -15,10 +15,9 @@ public sealed partial class window_manager
     /// <summary>Below the initial-stage item: where the next run would start.</summary>
     public const string InitialStageInfo = "image_info/label";
 
-
     /// <summary>
-    /// Refreshes the rebirth shop: what each upgrade gives, its next price in souls and its level; the
-    /// capped discount shows "MAXED" with no button; the initial-stage item says where the next run starts.
+    /// Refreshes the rebirth shop: what each upgrade gives, its next price in souls and its level; an item
+    /// at its cap shows "MAXED" with no button; the initial-stage item says where the next run starts.
     /// The gloop stays held while the shop is shown.
     /// </summary>
     public void load_shop_souls_upgrade_values()
@@ -28,28 +27,24 @@ public sealed partial class window_manager
         var controller = world.RequireComponent<world_script>();
         var view = ViewOf(RebirthShopName + "/" + RebirthContent);
 
-        view.Item(AttackPowerDiscount).Plain(ItemSlots.Value, data.rebirth_attack_power_discount_base_value * 100, "-", "%");
-        view.Item(AttackPowerIncrease).Plain(ItemSlots.Value, data.rebirth_attack_power_increase_base_value * 100, "+", "%");
-        view.Item(MaxHpIncrease).Plain(ItemSlots.Value, data.rebirth_max_hp_increase_base_value * 100, "+", "%");
-        view.Item(GoldMultiplier).Plain(ItemSlots.Value, data.rebirth_gold_multiplier_base_value * 100, "+", "%");
+        foreach (var line in Items)
+        {
+            var item = view.Item(line.Key);
+            if (line.Gain is { } gain)
+            {
+                item.Text(ItemSlots.Value, gain.Text(data, controller));
+            }
+            item.ShortScale(ItemSlots.Cost, line.Cost(data, controller));
+            item.Plain(ItemSlots.SkillLevel, line.Level(data));
+            if (line.Maxed(data))
+            {
+                item.Maxed();
+            }
+        }
         // Two figures on one item: what the gold bonus upgrade gives more, and how much less it costs.
-        view.Item(GoldMultiplierEffect).Text(ItemSlots.Value2, TextKey.RebirthGoldBonusEffect, NumberText.ShortScale(GoldMultiplierBoost(data, controller) * 100));
-        view.Item(GoldMultiplierEffect).Text(ItemSlots.Value, TextKey.RebirthGoldBonusPrice, NumberText.ShortScale(GoldMultiplierCostCut(data) * 100));
-        view.Item(ExtraSouls).Plain(ItemSlots.Value, data.rebirth_more_souls_base_value * 100, "+", "%");
-        view.Item(InitialStage).Plain(ItemSlots.Value, data.rebirth_initial_stage_base_value, "+");
-        view.Item(GemDrop).Plain(ItemSlots.Value, data.rebirth_gem_drop_base_value * 100, "+", "%");
-        view.Item(ExtraFragments).Plain(ItemSlots.Value, data.rebirth_extra_fragments_base_value, "+");
-
-        foreach (var item in Items)
-        {
-            var row = view.Item(item.Key);
-            row.ShortScale(ItemSlots.Cost, Cost(item, data, controller));
-            row.Plain(ItemSlots.SkillLevel, item.Count(data));
-        }
-        if (IsMaxed(AttackPowerDiscount, data))
-        {
-            view.Item(AttackPowerDiscount).Maxed();
-        }
+        var goldBonus = view.Item(GoldMultiplierEffect);
+        goldBonus.Text(ItemSlots.Value2, TextKey.RebirthGoldBonusEffect, NumberText.ShortScale(GoldMultiplierBoost(data, controller) * 100));
+        goldBonus.Text(ItemSlots.Value, TextKey.RebirthGoldBonusPrice, NumberText.ShortScale(GoldMultiplierCostCut(data) * 100));
 
         ViewOf(RebirthShopName).ShortScale(RebirthSoulsBalance + "/value", data.rebirth_souls);
         var start = get_initial_stage_and_zone();

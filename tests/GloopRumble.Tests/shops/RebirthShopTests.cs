@@ -3,6 +3,7 @@ using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Shops;
 using GloopRumble.Tests.Combat;
+using GloopRumble.Tests.Platform;
 using GloopRumble.Ui;
 using static GloopRumble.Shops.RebirthShopItems;
 
@@ -44,6 +45,28 @@ public sealed class RebirthShopTests
     {
         using var game = OpenShop();
         Assert.Equal((cost, value, "0"), (Label(game, key, "cost"), Label(game, key, "value"), Label(game, key, "skill_level")));
+    }
+
+    // A line whose buy step writes another line's count, or whose level reads a count it does not
+    // write, charges and shows the wrong level while every first price still looks right.
+    [Fact]
+    public void Buying_each_line_of_the_table_raises_one_count_of_its_own_and_its_row_shows_it()
+    {
+        using var game = OpenShop(record => record.rebirth_souls = 1e12);
+        var counts = TestRecords.Fields.Where(static field => field.Name.EndsWith("_purchases", StringComparison.Ordinal)
+            && field.Name != nameof(serializable_data.total_purchases)).ToArray();
+        var raised = new HashSet<string>();
+        foreach (var item in Items)
+        {
+            var before = counts.Select(field => (double)field.GetValue(game.Record)!).ToArray();
+            Buy(game, item.Key);
+            var changed = counts.Where((field, i) => (double)field.GetValue(game.Record)! != before[i]).ToArray();
+
+            var count = Assert.Single(changed);
+            Assert.True(raised.Add(count.Name), $"{item.Key} raised {count.Name}, another line's count");
+            Assert.Equal((1d, 1d), ((double)count.GetValue(game.Record)!, item.Level(game.Record)));
+            Assert.Equal("1", Label(game, item.Key, "skill_level"));
+        }
     }
 
     [Fact]

@@ -1,0 +1,40 @@
+using GloopRumble.Art;
+using GloopRumble.Core;
+using GloopRumble.Engine;
+using GloopRumble.Ui.Texts;
+using GloopRumble.World;
+
+namespace GloopRumble.Shops;
+
+/// <summary>
+/// One line of the rebirth shop's item table: everything the shop's row, its view and its buy step
+/// know of one upgrade bought with souls. Each is only a count in the record; whatever it improves
+/// reads the count.
+/// </summary>
+/// <param name="Key">The item's key, its row's name.</param>
+/// <param name="Title">The row's title.</param>
+/// <param name="Icon">The row's picture.</param>
+public sealed record RebirthItem(string Key, TextKey Title, Func<GameArt, Sprite> Icon)
+{
+    /// <summary>What one level gives, as its row shows it; null for the row that writes its own figures.</summary>
+    public UpgradeGain? Gain { get; init; }
+
+    /// <summary>The levels bought, the count that the price grows with.</summary>
+    public required Func<serializable_data, double> Level { get; init; }
+
+    /// <summary>The price of the first level in souls.</summary>
+    public required Func<serializable_data, double> BaseCost { get; init; }
+
+    /// <summary>What each level bought multiplies the price by.</summary>
+    public required Func<serializable_data, double> CostGrowth { get; init; }
+
+    /// <summary>Whether it is at its cap (its row says "MAXED" and a press buys nothing).</summary>
+    public Func<serializable_data, bool> Maxed { get; init; } = static _ => false;
+
+    /// <summary>What a paid purchase does to the record: one more level, and its cap once reached.</summary>
+    public required Action<serializable_data> Apply { get; init; }
+
+    /// <summary>What the next level costs in souls.</summary>
+    public double Cost(serializable_data data, world_script world) =>
+        world.upgrades_formula(BaseCost(data), CostGrowth(data), Level(data), 1);
+}
