@@ -16,12 +16,14 @@ internal sealed class FramePacer(ISettingsStore settings, Log log)
     public const int UnfocusedRate = 30;
     public const int HiddenWakeRate = 10;
 
-    // The setting is read again now and then, so a change in the settings window takes at once.
+    // The setting and the display's rate are read again now and then: a change in the settings window
+    // takes at once, and so does a move to a monitor of another rate, without asking each turn.
     private const int FramesBetweenReads = 30;
 
     private int _rate = -1;
     private int _untilRead;
     private FrameRateCap _cap;
+    private int _displayRate;
 
     /// <summary>Frames a second to draw for a setting, the display's own rate and the window's state; zero for none.</summary>
     public static int RateFor(FrameRateCap cap, int displayRate, bool focused, bool shown)
@@ -45,10 +47,11 @@ internal sealed class FramePacer(ISettingsStore settings, Log log)
         if (--_untilRead <= 0)
         {
             _cap = FrameRateSetting.Read(settings);
+            _displayRate = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
             _untilRead = FramesBetweenReads;
         }
         var shown = !Raylib.IsWindowMinimized() && !Raylib.IsWindowHidden();
-        var rate = RateFor(_cap, Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor()), Raylib.IsWindowFocused(), shown);
+        var rate = RateFor(_cap, _displayRate, Raylib.IsWindowFocused(), shown);
         if (rate == _rate)
         {
             return rate;
