@@ -92,11 +92,16 @@ internal sealed class WorldPass
             {
                 placed = placed with { Shown = false };
             }
-            else if (placed.Shown && placed.Rotation == 0f && renderer.Material != SpriteRenderer.GlowMaterial && renderer.Flash <= 0f
-                && renderer.Color.A >= 1f && _textures.Get(renderer.Sprite!).Opaque)
+            else if (placed.Shown)
             {
-                placed = placed with { Opaque = true };
-                _covers.Add(placed.Reach);
+                // Found once here, for the drawing too.
+                placed = placed with { Texture = _textures.Get(renderer.Sprite!) };
+                if (placed.Rotation == 0f && renderer.Material != SpriteRenderer.GlowMaterial && renderer.Flash <= 0f
+                    && renderer.Color.A >= 1f && placed.Texture.Opaque)
+                {
+                    placed = placed with { Opaque = true };
+                    _covers.Add(placed.Reach);
+                }
             }
             items[i].Placed = placed;
         }
@@ -211,26 +216,24 @@ internal sealed class WorldPass
         var bounds = rotation == 0f
             ? new Bounds(at - origin, at - origin + size)
             : new Bounds(at - new Vector2(reach), at + new Vector2(reach));
-        return new SpritePlacement(at, size, origin, rotation, flipX, flipY, bounds, OnScreen(at, reach), Opaque: false);
+        return new SpritePlacement(at, size, origin, rotation, flipX, flipY, bounds, OnScreen(at, reach), Opaque: false, Texture: default);
     }
 
     private void DrawSprite(SpriteRenderer renderer, in SpritePlacement placed)
     {
-        var sprite = renderer.Sprite!;
         var (at, size, origin, rotation, flipX, flipY) = (placed.At, placed.Size, placed.Origin, placed.Rotation, placed.FlipX, placed.FlipY);
+        var main = placed.Texture;
 
         if (renderer.Material == SpriteRenderer.GlowMaterial)
         {
-            var glow = _textures.GetGlow(sprite);
-            var texture = _textures.Get(sprite);
-            var grow = new Vector2((float)glow.Width / texture.Width, (float)glow.Height / texture.Height);
+            var glow = _textures.GetGlow(renderer.Sprite!);
+            var grow = new Vector2((float)glow.Width / main.Width, (float)glow.Height / main.Height);
             var margin = (grow - Vector2.One) * 0.5f * size;
             Paint.Additive();
             FrameFigures.Texture(glow.Texture, Source(glow, flipX, flipY), new Rectangle(at, size * grow), origin + margin, rotation,
                 Paint.Tint(renderer.Color, GlowStrength));
             Paint.Normal();
         }
-        var main = _textures.Get(sprite);
         var source = Source(main, flipX, flipY);
         var destination = new Rectangle(at, size);
         FrameFigures.Texture(main.Texture, source, destination, origin, rotation, Paint.Tint(renderer.Color));
@@ -306,9 +309,12 @@ internal sealed class WorldPass
         public SpritePlacement Placed;
     }
 
-    /// <summary>A sprite on the screen: its position, size and pivot in virtual pixels, its turn and flips.</summary>
+    /// <summary>
+    /// A sprite on the screen: its position, size and pivot in virtual pixels, its turn and flips, and
+    /// for one that is drawn, its texture.
+    /// </summary>
     private readonly record struct SpritePlacement(Vector2 At, Vector2 Size, Vector2 Origin, float Rotation, bool FlipX, bool FlipY,
-        Bounds Reach, bool Shown, bool Opaque);
+        Bounds Reach, bool Shown, bool Opaque, SpriteTexture Texture);
 
     private static int CompareDrawOrder(Item x, Item y)
     {
