@@ -26,8 +26,7 @@ public sealed partial class save_load_game : Component
 
     private ISaveFileSystem? _fileSystem;
     private SaveFileStore? _store;
-    private string? _lastFailure;
-    private int _failedSaves;
+    private FailureEpisode? _saveFailures;
     private FailureEpisode? _restorePointFailures;
 
     // From a confirmed deletion of the save to the reload that starts the new game.
@@ -51,6 +50,9 @@ public sealed partial class save_load_game : Component
     /// <summary>data folder / "save_game" / "savedata.gloop".</summary>
     public string FilePath => Store.FilePath;
 
+    // Every kill saves: a disk that stays full would otherwise fill the log with the same line.
+    private FailureEpisode SaveFailures => _saveFailures ??= new FailureEpisode(Log.Error, Log.Info, "failed save(s)", eachNewReason: true);
+
     private FailureEpisode RestorePointFailures => _restorePointFailures ??= new FailureEpisode(Log.Warning, Log.Info);
 
     private SaveFileStore Store => _store ??= new SaveFileStore(Scene.App.DataFolder, Log.Warning, FileSystem);
@@ -62,7 +64,7 @@ public sealed partial class save_load_game : Component
     public bool StoppedForNewerSave { get; private set; }
 
     /// <summary>What the last failed save said; null once a save has worked again.</summary>
-    public string? LastFailure => _lastFailure;
+    public string? LastFailure => _saveFailures?.Reported;
 
     /// <summary>
     /// Saves <paramref name="next"/> and, once it is on disk, makes it the live record. When the save
@@ -121,23 +123,14 @@ public sealed partial class save_load_game : Component
         NoteWrite();
         if (Store.TrySave(progress_data, out var error))
         {
-            if (_failedSaves > 0)
+            // Checked first so that a save that works, as nearly all do, makes no line.
+            if (SaveFailures.Failing)
             {
-                Log.Info($"Saved to {Store.FilePath} again, after {_failedSaves} failed save(s)");
-                _failedSaves = 0;
-                _lastFailure = null;
+                SaveFailures.Worked($"Saved to {Store.FilePath} again");
             }
             return true;
         }
-
-        _failedSaves++;
-        var failure = DescribeFailure(error);
-        // Every kill saves: a disk that stays full would otherwise fill the log with the same line.
-        if (failure != _lastFailure)
-        {
-            Log.Error(failure);
-            _lastFailure = failure;
-        }
+        SaveFailures.Failed(DescribeFailure(error));
         return false;
     }
 

@@ -85,10 +85,18 @@ public sealed class SaveLoadGameTests : IDisposable
         host.RunSeconds(1);
         Assert.Equal(200, host.Record().gold_numeric_value);
 
+        // A failure that says something new is logged too, and is the one a refused restore shows.
+        File.Delete(store.FilePath);
+        Assert.False(store.save_game());
+        Assert.Equal(2, host.Log.Errors.Count);
+        Assert.Contains("there is no save file yet", host.Log.Errors[1].Message, StringComparison.Ordinal);
+        Assert.Equal(host.Log.Errors[1].Message, store.LastFailure);
+
         store.FileSystem = PhysicalSaveFileSystem.Instance;
         Assert.True(store.save_game());
         Assert.Equal(200, TestGame.ReadSave(_data.Path)!.gold_numeric_value);
-        Assert.Contains(host.Log.Lines, line => line.Message.Contains("after 2 failed save(s)", StringComparison.Ordinal));
+        Assert.Contains(host.Log.Lines, line => line.Message.EndsWith("again, after 3 failed save(s)", StringComparison.Ordinal));
+        Assert.Null(store.LastFailure);
     }
 
     [Fact]
