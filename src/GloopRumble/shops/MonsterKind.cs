@@ -6,9 +6,6 @@ using GloopRumble.World;
 
 namespace GloopRumble.Shops;
 
-/// <summary>A number of the record that a table line reads and writes in place.</summary>
-public delegate ref double RecordField(serializable_data data);
-
 /// <summary>
 /// One line of the monster shop's table: everything the shop's row, its view, its buy step and the
 /// kills know of one levelled kind of enemy.

@@ -19,8 +19,8 @@ public sealed record RebirthItem(string Key, TextKey Title, Func<GameArt, Sprite
     /// <summary>What one level gives, as its row shows it; null for the row that writes its own figures.</summary>
     public UpgradeGain? Gain { get; init; }
 
-    /// <summary>The levels bought, the count that the price grows with.</summary>
-    public required Func<serializable_data, double> Level { get; init; }
+    /// <summary>The levels bought, the count in the record that the price grows with and a purchase raises.</summary>
+    public required RecordField Level { get; init; }
 
     /// <summary>The price of the first level in souls.</summary>
     public required Func<serializable_data, double> BaseCost { get; init; }
@@ -31,8 +31,15 @@ public sealed record RebirthItem(string Key, TextKey Title, Func<GameArt, Sprite
     /// <summary>Whether it is at its cap (its row says "MAXED" and a press buys nothing).</summary>
     public Func<serializable_data, bool> Maxed { get; init; } = static _ => false;
 
-    /// <summary>What a paid purchase does to the record: one more level, and its cap once reached.</summary>
-    public required Action<serializable_data> Apply { get; init; }
+    /// <summary>What a new level does besides raising the count (the discount caps once it reaches its largest); nothing by default.</summary>
+    public Action<serializable_data> AfterLevel { get; init; } = static _ => { };
+
+    /// <summary>What a paid purchase does to the record: one more level, then what that level does besides.</summary>
+    public void Apply(serializable_data data)
+    {
+        Level(data) += 1;
+        AfterLevel(data);
+    }
 
     /// <summary>What the next level costs in souls.</summary>
     public double Cost(serializable_data data, world_script world) =>

@@ -20,19 +20,18 @@ public static class RebirthShopItems
     public const string GemDrop = "08_rebirth_gem_drop";
     public const string ExtraFragments = "09_extra_fragments";
 
-    /// <summary>The items in the shop's order, each with its row, what a level gives, its price and what buying it does.</summary>
+    /// <summary>The items in the shop's order, each with its row, what a level gives, its level, its price and its cap.</summary>
     public static IReadOnlyList<RebirthItem> Items { get; } =
     [
         new(AttackPowerDiscount, TextKey.RebirthCheaperAttack, static art => art.StatAttack)
         {
             Gain = new(static (data, _) => data.rebirth_attack_power_discount_base_value * 100, ShortScale: false, Sign: "-", Unit: "%"),
-            Level = static data => data.rebirth_attack_power_discount_purchases,
+            Level = static data => ref data.rebirth_attack_power_discount_purchases,
             BaseCost = static data => data.rebirth_attack_power_discount_base_cost,
             CostGrowth = static data => data.rebirth_attack_power_discount_cost_multplier,
             Maxed = static data => data.rebirth_attack_power_discount_maxed,
-            Apply = static data =>
+            AfterLevel = static data =>
             {
-                data.rebirth_attack_power_discount_purchases += 1;
                 if (data.rebirth_attack_power_discount_purchases * data.rebirth_attack_power_discount_base_value
                     >= data.rebirth_attack_power_discount_maxed_value)
                 {
@@ -43,66 +42,58 @@ public static class RebirthShopItems
         new(AttackPowerIncrease, TextKey.RebirthStrongerAttack, static art => art.StatAttack)
         {
             Gain = new(static (data, _) => data.rebirth_attack_power_increase_base_value * 100, ShortScale: false, Unit: "%"),
-            Level = static data => data.rebirth_attack_power_increase_purchases,
+            Level = static data => ref data.rebirth_attack_power_increase_purchases,
             BaseCost = static data => data.rebirth_attack_power_increase_base_cost,
             CostGrowth = static data => data.rebirth_attack_power_increase_cost_multplier,
-            Apply = static data => data.rebirth_attack_power_increase_purchases += 1,
         },
         new(MaxHpIncrease, TextKey.RebirthStrongerHp, static art => art.StatMaxHp)
         {
             Gain = new(static (data, _) => data.rebirth_max_hp_increase_base_value * 100, ShortScale: false, Unit: "%"),
-            Level = static data => data.rebirth_max_hp_increase_purchases,
+            Level = static data => ref data.rebirth_max_hp_increase_purchases,
             BaseCost = static data => data.rebirth_max_hp_increase_base_cost,
             CostGrowth = static data => data.rebirth_max_hp_increase_cost_multplier,
-            Apply = static data => data.rebirth_max_hp_increase_purchases += 1,
         },
         new(GoldMultiplier, TextKey.RebirthMoreGold, static art => art.GoldCoin)
         {
             Gain = new(static (data, _) => data.rebirth_gold_multiplier_base_value * 100, ShortScale: false, Unit: "%"),
-            Level = static data => data.rebirth_gold_multiplier_purchases,
+            Level = static data => ref data.rebirth_gold_multiplier_purchases,
             BaseCost = static data => data.rebirth_gold_multiplier_base_cost,
             CostGrowth = static data => data.rebirth_gold_multiplier_cost_multplier,
-            Apply = static data => data.rebirth_gold_multiplier_purchases += 1,
         },
         // Its row shows two figures of its own: the bonus it adds and the price it takes off.
         new(GoldMultiplierEffect, TextKey.RebirthBetterGoldBonus, static art => art.StatGoldBonus)
         {
-            Level = static data => data.rebirth_gold_multiplier_upgrade_purchases,
+            Level = static data => ref data.rebirth_gold_multiplier_upgrade_purchases,
             BaseCost = static data => data.rebirth_gold_multiplier_upgrade_base_cost,
             CostGrowth = static data => data.rebirth_gold_multiplier_upgrade_cost_multplier,
-            Apply = static data => data.rebirth_gold_multiplier_upgrade_purchases += 1,
         },
         new(ExtraSouls, TextKey.RebirthMoreSouls, static art => art.Soul)
         {
             Gain = new(static (data, _) => data.rebirth_more_souls_base_value * 100, ShortScale: false, Unit: "%"),
-            Level = static data => data.rebirth_more_souls_purchases,
+            Level = static data => ref data.rebirth_more_souls_purchases,
             BaseCost = static data => data.rebirth_more_souls_base_cost,
             CostGrowth = static data => data.rebirth_more_souls_multplier,
-            Apply = static data => data.rebirth_more_souls_purchases += 1,
         },
         new(InitialStage, TextKey.RebirthLaterStage, static art => art.MapPlate)
         {
             Gain = new(static (data, _) => data.rebirth_initial_stage_base_value, ShortScale: false),
-            Level = static data => data.rebirth_initial_stage_purchases,
+            Level = static data => ref data.rebirth_initial_stage_purchases,
             BaseCost = static data => data.rebirth_initial_stage_base_cost,
             CostGrowth = static data => data.rebirth_initial_stage_multplier,
-            Apply = static data => data.rebirth_initial_stage_purchases += 1,
         },
         new(GemDrop, TextKey.RebirthMoreGems, static art => art.GemIcons[0])
         {
             Gain = new(static (data, _) => data.rebirth_gem_drop_base_value * 100, ShortScale: false, Unit: "%"),
-            Level = static data => data.rebirth_gem_drop_purchases,
+            Level = static data => ref data.rebirth_gem_drop_purchases,
             BaseCost = static data => data.rebirth_gem_drop_base_cost,
             CostGrowth = static data => data.rebirth_gem_drop_multplier,
-            Apply = static data => data.rebirth_gem_drop_purchases += 1,
         },
         new(ExtraFragments, TextKey.RebirthMoreFragments, static art => art.Pets)
         {
             Gain = new(static (data, _) => data.rebirth_extra_fragments_base_value, ShortScale: false),
-            Level = static data => data.rebirth_extra_fragments_purchases,
+            Level = static data => ref data.rebirth_extra_fragments_purchases,
             BaseCost = static data => data.rebirth_extra_fragments_base_cost,
             CostGrowth = static data => data.rebirth_extra_fragments_multplier,
-            Apply = static data => data.rebirth_extra_fragments_purchases += 1,
         },
     ];
 

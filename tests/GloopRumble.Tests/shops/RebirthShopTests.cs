@@ -47,8 +47,8 @@ public sealed class RebirthShopTests
         Assert.Equal((cost, value, "0"), (Label(game, key, "cost"), Label(game, key, "value"), Label(game, key, "skill_level")));
     }
 
-    // A line whose buy step writes another line's count, or whose level reads a count it does not
-    // write, charges and shows the wrong level while every first price still looks right.
+    // A line that names another line's count, or a count of no line, charges and shows the wrong
+    // level while every first price still looks right.
     [Fact]
     public void Buying_each_line_of_the_table_raises_one_count_of_its_own_and_its_row_shows_it()
     {
