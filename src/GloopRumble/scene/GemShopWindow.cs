@@ -10,9 +10,8 @@ using static GloopRumble.Shops.GemShopItems;
 namespace GloopRumble.SceneTree;
 
 /// <summary>
-/// "gem_window": the four colour shops under four tabs, each paid in gems of its colour. Every page
-/// sells the hit-point reduction for enemies carrying its colour and its element's pet summon (also
-/// paid in fragments); the yellow page also sells the chance of a gold enemy.
+/// "gem_window": the four colour shops under four tabs, each paid in gems of its colour, a row for each
+/// item of the gem shops' table its page sells.
 /// </summary>
 internal static class GemShopWindow
 {
@@ -21,9 +20,6 @@ internal static class GemShopWindow
 
     private static readonly string[] Colours = ["blue", "red", "yellow", "green"];
     private static readonly TextKey[] Tabs = [TextKey.GemTabBlue, TextKey.GemTabRed, TextKey.GemTabYellow, TextKey.GemTabGreen];
-    private static readonly TextKey[] Weaker = [TextKey.GemWeakerBlue, TextKey.GemWeakerRed, TextKey.GemWeakerYellow, TextKey.GemWeakerGreen];
-    // By PetElement, the element each colour's shop summons.
-    private static readonly TextKey[] Summons = [TextKey.GemSummonWater, TextKey.GemSummonFire, TextKey.GemSummonThunder, TextKey.GemSummonEarth];
 
     public static SceneObject Build(Scene scene, GameArt art, window_manager windows, stats_master purchases)
     {
@@ -43,25 +39,11 @@ internal static class GemShopWindow
             toggle.scroll_view = window.Scroll.Owner;
         }
 
-        for (var i = 0; i < Pages.Length; i++)
+        foreach (var shop in GemColour.All)
         {
-            var list = window.Contents[i];
-            ItemRow.Build(list, new ItemRowLayout(ReduceHp, Weaker[i], ItemSlots.Value | ItemSlots.Cost | ItemSlots.AttackSkillLevel)
-                {
-                    Icon = art.GemIcons[i],
-                })
-                .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
-            ItemRow.Build(list, new ItemRowLayout(PetItems[i], Summons[i], ItemSlots.Cost | ItemSlots.CostFragments | ItemSlots.AttackSkillLevel)
-                {
-                    Icon = art.PetPictures[i],
-                })
-                .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
-            if ((gem_shops)i == gem_shops.yellow_gem_shop)
+            foreach (var item in SoldIn(shop))
             {
-                ItemRow.Build(list, new ItemRowLayout(GoldEnemyChance, TextKey.GemMoreGoldEnemies, ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel)
-                    {
-                        Icon = art.GoldCoin,
-                    })
+                ItemRow.Build(window.Contents[(int)shop], new ItemRowLayout(item.Key[shop], item.Title[shop], item.Slots) { Icon = item.Icon(art, shop) })
                     .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             }
         }

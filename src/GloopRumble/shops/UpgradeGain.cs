@@ -5,7 +5,7 @@ namespace GloopRumble.Shops;
 
 /// <summary>
 /// What the next purchase of an upgrade gives, as its row shows it: the amount, in the short scale
-/// ("1.5K") or as it stands, between its sign and its unit. The gold and the soul upgrades show theirs alike.
+/// ("1.5K") or as it stands, between its sign and its unit. The gold, soul and gem upgrades show theirs alike.
 /// </summary>
 public sealed record UpgradeGain(Func<serializable_data, world_script, double> Amount, bool ShortScale, string Sign = "+", string Unit = "")
 {

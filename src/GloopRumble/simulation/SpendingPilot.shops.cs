@@ -130,12 +130,10 @@ public sealed partial class SpendingPilot
         foreach (var shop in PlayerRules.GemShops)
         {
             var page = pages + "/" + GemShopItems.Pages[(int)shop];
-            foreach (var item in (string[])[GemShopItems.ReduceHp, GemShopItems.PetItems[(int)shop], GemShopItems.GoldEnemyChance])
+            foreach (var item in GemShopItems.SoldIn(shop))
             {
-                if (scene.Find(window_manager.ObjectName + "/" + page + "/" + item) is { } row)
-                {
-                    _gemButtons[(shop, item)] = row.Find(ItemParts.PurchaseButton)!;
-                }
+                var key = item.Key[shop];
+                _gemButtons[(shop, key)] = scene.Require(window_manager.ObjectName + "/" + page + "/" + key + "/" + ItemParts.PurchaseButton);
             }
         }
         (_wheelTurns, _refused, _purchasesAtLastPress) = (0, 0, -1);

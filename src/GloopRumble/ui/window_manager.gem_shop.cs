@@ -22,10 +22,10 @@ public sealed partial class window_manager
     public void close_gem_shop_window() => CloseListedWindow(GemWindowName);
 
     /// <summary>
-    /// Refreshes the labels of one colour's page: the hit-point reduction's value, price and level, the
-    /// pet summon's prices in gems and fragments and the summons so far, and on the yellow page the
-    /// gold-enemy chance; an item at its cap shows "MAXED". The blue page's summon count is kept current
-    /// whichever page is loaded, and loading blue shows the blue page.
+    /// Refreshes the labels of one colour's page from the item table: each item's value, its price (the
+    /// summon's in fragments too, beside those held) and its count; an item at its cap shows "MAXED".
+    /// A count over every colour (the summons) is kept current on the blue page whichever page is
+    /// loaded, since its tab never reloads it; loading blue shows the blue page.
     /// </summary>
     public void load_shop_gem_values(gem_shops gs)
     {
@@ -33,41 +33,53 @@ public sealed partial class window_manager
         controller.environment_reposition();
         var data = Record;
         var pages = ViewOf(GemWindowName + "/" + GemPages);
-        pages.Item(Pages[0] + "/" + PetItems[0]).Text(ItemSlots.AttackSkillLevel, TextKey.SummonCount, NumberText.ShortScale(data.total_pet_summons));
+        foreach (var line in SoldIn(gem_shops.blue_gem_shop))
+        {
+            if (line.Level.EveryPage)
+            {
+                ShowLevel(pages.Item(PageItem(gem_shops.blue_gem_shop, line)), line.Level, data, gem_shops.blue_gem_shop);
+            }
+        }
         if (gs == gem_shops.blue_gem_shop)
         {
             Scene.Require(BlueTabName).RequireComponent<switch_gem_shop>().set_initial_gem_shop();
         }
 
-        var page = Pages[(int)gs] + "/";
-        var colour = data.Gem(gs);
-        var reduce = pages.Item(page + ReduceHp);
-        reduce.ShortScale(ItemSlots.Value, data.gem_enemy_hp_reduction_value, "-", "%");
-        reduce.ShortScale(ItemSlots.Cost, colour.HpReductionCost);
-        reduce.Plain(ItemSlots.AttackSkillLevel, colour.HpReductionLevel);
-        if (ReduceHpMaxed(data, gs))
+        foreach (var line in SoldIn(gs))
         {
-            reduce.Maxed();
-        }
-
-        var pet = pages.Item(page + PetItems[(int)gs]);
-        var (gems, fragments) = PetPrice(data, gs, controller);
-        pet.Text(ItemSlots.AttackSkillLevel, TextKey.SummonCount, NumberText.ShortScale(data.total_pet_summons));
-        pet.ShortScale(ItemSlots.Cost, gems);
-        // The price beside the fragments held, which the window shows nowhere else.
-        pet.Text(ItemSlots.CostFragments, TextKey.SummonFragments, NumberText.ShortScale(fragments), NumberText.ShortScale(data.monster_fragments));
-
-        if (gs == gem_shops.yellow_gem_shop)
-        {
-            var chance = pages.Item(page + GoldEnemyChance);
-            chance.ShortScale(ItemSlots.Value, data.gold_enemy_chance_value_base, "+", "%");
-            chance.ShortScale(ItemSlots.Cost, data.gold_enemy_chance_cost);
-            chance.Plain(ItemSlots.SkillLevel,
-                data.gold_enemy_chance_maxed ? data.gold_enemy_chance_max_level : data.gold_enemy_chance_upgrade_level);
-            if (data.gold_enemy_chance_maxed)
+            var item = pages.Item(PageItem(gs, line));
+            if (line.Gain is { } gain)
             {
-                chance.Maxed();
+                item.Text(ItemSlots.Value, gain.Text(data, controller));
             }
+            var (gems, fragments) = line.Price(data, gs, controller);
+            item.ShortScale(ItemSlots.Cost, gems);
+            if (line.PaysFragments)
+            {
+                // The price beside the fragments held, which the window shows nowhere else.
+                item.Text(ItemSlots.CostFragments, TextKey.SummonFragments, NumberText.ShortScale(fragments), NumberText.ShortScale(data.monster_fragments));
+            }
+            ShowLevel(item, line.Level, data, gs);
+            if (line.Maxed(data, gs))
+            {
+                item.Maxed();
+            }
+        }
+    }
+
+    // An item below the pages' holder: its page, then its key there.
+    private static string PageItem(gem_shops shop, GemItem line) => Pages[(int)shop] + "/" + line.Key[shop];
+
+    private static void ShowLevel(ItemView item, GemLevel level, serializable_data data, gem_shops shop)
+    {
+        var amount = level.Amount(data, shop);
+        if (level.Words is { } words)
+        {
+            item.Text(level.Slot, words, NumberText.ShortScale(amount));
+        }
+        else
+        {
+            item.Plain(level.Slot, amount);
         }
     }
 }

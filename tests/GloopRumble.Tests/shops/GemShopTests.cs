@@ -110,6 +110,24 @@ public sealed class GemShopTests : IDisposable
     }
 
     [Fact]
+    public void A_green_summon_brings_an_earth_pet_for_green_gems_and_the_blue_page_counts_it_without_a_reload()
+    {
+        Record.green_gems = 1e6;
+        Record.monster_fragments = 1000;
+        _game.Host.Press("gem_shop_green_button");
+        Buy(gem_shops.green_gem_shop, PetItems[3]);
+
+        Assert.Equal((1, 1), (Record.green_pet_summons, Record.total_pet_summons));
+        Assert.Equal(0, Record.blue_pet_summons);
+        Assert.Equal(PetElement.Earth, (PetElement)Record.pet_1_sprite);
+        Assert.Equal(1e6 - (2800 * 1.61), Record.green_gems, 1e-6);
+        // Only the page bought from is reloaded, and the blue one, whose tab shows it as it stands.
+        Assert.Equal("Pets summoned: 1", Slot(gem_shops.green_gem_shop, PetItems[3], "attack_skill_level"));
+        Assert.Equal("Pets summoned: 1", Slot(gem_shops.blue_gem_shop, PetItems[0], "attack_skill_level"));
+        Assert.Equal("", Slot(gem_shops.red_gem_shop, PetItems[1], "attack_skill_level"));
+    }
+
+    [Fact]
     public void A_price_short_of_the_balance_only_by_rounding_is_paid_with_the_whole_balance_and_a_real_shortfall_is_refused()
     {
         var (gems, fragments) = PetPrice(Record, gem_shops.yellow_gem_shop, _game.Scene.Require("world_monitor").RequireComponent<GloopRumble.World.world_script>());
