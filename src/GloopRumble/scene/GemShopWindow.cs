@@ -43,7 +43,8 @@ internal static class GemShopWindow
         {
             foreach (var item in SoldIn(shop))
             {
-                ItemRow.Build(window.Contents[(int)shop], new ItemRowLayout(item.Key[shop], item.Title[shop], item.Slots) { Icon = item.Icon(art, shop) })
+                var layout = new ItemRowLayout(item.Key[shop], item.Title[shop], item.Slots) { Icon = item.Icon(art, shop) };
+                ItemRow.Build(window.Contents[(int)shop], layout)
                     .Buys(purchases.purchase_gem_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             }
         }

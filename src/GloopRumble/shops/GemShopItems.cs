@@ -30,7 +30,8 @@ public static class GemShopItems
             Gain = new(static (data, _) => data.gem_enemy_hp_reduction_value, ShortScale: true, Sign: "-", Unit: "%"),
             Price = static (data, shop, _) => (data.Gem(shop).HpReductionCost, 0),
             Level = new(ItemSlots.AttackSkillLevel, static (data, shop) => data.Gem(shop).HpReductionLevel),
-            Maxed = ReduceHpMaxed,
+            // One cap for every colour.
+            Maxed = static (data, shop) => data.base_gem_enemy_hp_reduction_max_level <= data.Gem(shop).HpReductionLevel,
             Apply = static (data, shop, world) =>
             {
                 var colour = data.Gem(shop);
@@ -68,7 +69,8 @@ public static class GemShopItems
     ];
 
     /// <summary>Each shop's pet item, in the shops' order: the summon, the one item a held press buys once.</summary>
-    public static IReadOnlyList<string> PetItems { get; } = [.. GemColour.All.Select(static shop => Items.Single(static item => item.Once).Key[shop])];
+    public static IReadOnlyList<string> PetItems { get; } =
+        [.. GemColour.All.Select(static shop => Items.Single(static item => item.Once).Key[shop])];
 
     /// <summary>The lines a shop's page sells, in the page's order.</summary>
     public static IEnumerable<GemItem> SoldIn(gem_shops shop) => Items.Where(item => item.IsSoldIn(shop));
@@ -85,10 +87,6 @@ public static class GemShopItems
         var (gems, fragments, gemGrowth, fragmentGrowth) = data.Gem(shop).PetPriceBase;
         return (world.upgrades_formula(gems, gemGrowth, data.current_zone, 1), world.upgrades_formula(fragments, fragmentGrowth, data.current_zone, 1));
     }
-
-    /// <summary>Whether the hit-point reduction of a colour is at its cap.</summary>
-    public static bool ReduceHpMaxed(serializable_data data, gem_shops shop) =>
-        data.base_gem_enemy_hp_reduction_max_level <= data.Gem(shop).HpReductionLevel;
 
     /// <summary>
     /// The part of a balance a price takes, or null if the balance cannot pay it. A price over the

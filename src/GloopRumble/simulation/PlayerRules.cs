@@ -106,8 +106,8 @@ public static class PlayerRules
     }
 
     /// <summary>
-    /// Otherwise gems buy the weaker-enemies levels of their colour and, in yellow, the chance of gold
-    /// enemies, the cheapest first.
+    /// Otherwise gems buy what else their page sells (the weaker-enemies levels of their colour and, in
+    /// yellow, the chance of gold enemies), the cheapest first.
     /// </summary>
     public static string? GemUpgradeToBuy(serializable_data data, gem_shops shop, world_script world)
     {
@@ -115,12 +115,21 @@ public static class PlayerRules
         {
             return null;
         }
-        var gems = data.Gem(shop).Gems;
-        var reduce = GemShopItems.ReduceHpMaxed(data, shop) ? double.PositiveInfinity : data.Gem(shop).HpReductionCost;
-        var goldChance = shop != gem_shops.yellow_gem_shop || data.gold_enemy_chance_maxed ? double.PositiveInfinity : data.gold_enemy_chance_cost;
-        return Math.Min(reduce, goldChance) is var cheapest && !stats_master.CanPay(cheapest, gems)
-            ? null
-            : cheapest == reduce ? GemShopItems.ReduceHp : GemShopItems.GoldEnemyChance;
+        string? cheapest = null;
+        var lowest = double.PositiveInfinity;
+        foreach (var item in GemShopItems.SoldIn(shop))
+        {
+            if (item.Once || item.Maxed(data, shop))
+            {
+                continue;
+            }
+            var cost = item.Price(data, shop, world).Gems;
+            if (stats_master.CanPay(cost, data.Gem(shop).Gems) && cost < lowest)
+            {
+                (lowest, cheapest) = (cost, item.Key[shop]);
+            }
+        }
+        return cheapest;
     }
 
     /// <summary>What it buys on a gem page now: a summon first, then the gem upgrades; null when nothing.</summary>

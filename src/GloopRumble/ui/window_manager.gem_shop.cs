@@ -57,7 +57,8 @@ public sealed partial class window_manager
             if (line.PaysFragments)
             {
                 // The price beside the fragments held, which the window shows nowhere else.
-                item.Text(ItemSlots.CostFragments, TextKey.SummonFragments, NumberText.ShortScale(fragments), NumberText.ShortScale(data.monster_fragments));
+                item.Text(ItemSlots.CostFragments, TextKey.SummonFragments,
+                    NumberText.ShortScale(fragments), NumberText.ShortScale(data.monster_fragments));
             }
             ShowLevel(item, line.Level, data, gs);
             if (line.Maxed(data, gs))
