@@ -1,3 +1,4 @@
+using GloopRumble.Art;
 using GloopRumble.Core;
 using GloopRumble.Pets;
 using GloopRumble.Ui;

@@ -1,3 +1,4 @@
+using GloopRumble.Art;
 using GloopRumble.Core;
 using GloopRumble.Ui.Texts;
 using GloopRumble.World;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Character;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The gloop, the player's slime: a round gumdrop with a little tip on top, big eyes looking the way it
@@ -15,17 +15,20 @@ internal static class GloopArt
 
     private static readonly Vector2 Feet = new(0.5f, 0f);
 
-    /// <summary>Standing, eyes open.</summary>
-    public static Sprite Standing() => new("gloop", Body(Look.Open, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
+    extension(GameArt art)
+    {
+        /// <summary>The player's slime, standing with its eyes open, feet on its position.</summary>
+        public Sprite Gloop => GloopSprite;
 
-    /// <summary>The same gloop with its eyes shut, shown for a moment now and then.</summary>
-    public static Sprite Blinking() => new("gloop_blink", Body(Look.Shut, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
+        /// <summary>The same gloop with its eyes shut, shown for a moment now and then.</summary>
+        public Sprite GloopBlink => GloopBlinkSprite;
 
-    /// <summary>Squashed wide and low: the other frame of its bouncy walk.</summary>
-    public static Sprite Squashed() => new("gloop_squash", Body(Look.Open, squash: 0.86f), Feet, ArtDirection.CharacterPixelsPerUnit);
+        /// <summary>Squashed wide and low: the other frame of its bouncy walk.</summary>
+        public Sprite GloopSquash => GloopSquashSprite;
 
-    /// <summary>Flashed white with its eyes screwed shut, for the moment it takes a hit.</summary>
-    public static Sprite Hit() => new("gloop_hit", Body(Look.Hurt, squash: 0.94f), Feet, ArtDirection.CharacterPixelsPerUnit);
+        /// <summary>Flashed white with its eyes screwed shut, for the moment it takes a hit.</summary>
+        public Sprite GloopHit => GloopHitSprite;
+    }
 
     private enum Look
     {
@@ -145,4 +148,9 @@ internal static class GloopArt
         recipe.Polygon(points, Palette.Ink, new Outline(Palette.Ink, 1.5f));
         recipe.Ellipse(at.X, at.Y + 5f, 4.5f, 2.5f, Palette.Tongue);
     }
+
+    private static readonly Sprite GloopSprite = new("gloop", Body(Look.Open, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
+    private static readonly Sprite GloopBlinkSprite = new("gloop_blink", Body(Look.Shut, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
+    private static readonly Sprite GloopSquashSprite = new("gloop_squash", Body(Look.Open, squash: 0.86f), Feet, ArtDirection.CharacterPixelsPerUnit);
+    private static readonly Sprite GloopHitSprite = new("gloop_hit", Body(Look.Hurt, squash: 0.94f), Feet, ArtDirection.CharacterPixelsPerUnit);
 }

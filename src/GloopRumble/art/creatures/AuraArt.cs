@@ -1,8 +1,9 @@
 using System.Numerics;
+using GloopRumble.Art.Creatures;
 using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Creatures;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The glowing rings behind the gloop: red with twinkles while a skill waits for its hit, and while a
@@ -14,13 +15,23 @@ internal static class AuraArt
     private const int Size = 200;
     private const float Centre = Size / 2f;
 
-    public static Sprite Red() => Aura("red_aura", Palette.Aura, Motif.Twinkles);
+    extension(GameArt art)
+    {
+        /// <summary>The red glow behind the gloop while a skill waits for its hit; centred on the body.</summary>
+        public Sprite RedAura => RedAuraSprite;
+    }
 
-    public static Sprite Blue() => Aura("blue_aura", PickupArt.SpeedBlue, Motif.Streaks);
+    extension(CreatureArt creatures)
+    {
+        /// <summary>The ring behind the gloop while the speed buff runs, centred on its body.</summary>
+        public Sprite BlueAura => BlueAuraSprite;
 
-    public static Sprite Green() => Aura("green_aura", PickupArt.AttackGreen, Motif.Sparks);
+        /// <summary>The ring behind the gloop while the attack-speed buff runs.</summary>
+        public Sprite GreenAura => GreenAuraSprite;
 
-    public static Sprite Pink() => Aura("pink_aura", PickupArt.RegenPink, Motif.Hearts);
+        /// <summary>The ring behind the gloop while it regenerates.</summary>
+        public Sprite PinkAura => PinkAuraSprite;
+    }
 
     private enum Motif
     {
@@ -72,4 +83,9 @@ internal static class AuraArt
         }
         return new Sprite(name, recipe, pixelsPerUnit: ArtDirection.CharacterPixelsPerUnit);
     }
+
+    private static readonly Sprite RedAuraSprite = Aura("red_aura", Palette.Aura, Motif.Twinkles);
+    private static readonly Sprite BlueAuraSprite = Aura("blue_aura", PickupArt.SpeedBlue, Motif.Streaks);
+    private static readonly Sprite GreenAuraSprite = Aura("green_aura", PickupArt.AttackGreen, Motif.Sparks);
+    private static readonly Sprite PinkAuraSprite = Aura("pink_aura", PickupArt.RegenPink, Motif.Hearts);
 }

@@ -1,10 +1,9 @@
+using GloopRumble.Art.Creatures;
 using GloopRumble.Art.Interface;
-using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
-using GloopRumble.World;
 
-namespace GloopRumble.Art.Creatures;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The stage bosses, one per scenery: one of the five kinds in its boss build (bigger, scowling, with
@@ -18,7 +17,13 @@ internal static class BossArt
 
     private const float Scale = 0.86f;
 
-    public static Sprite Boss(background_types scenery)
+    extension(CreatureArt creatures)
+    {
+        /// <summary>The stage bosses of a scenery; the game picks one of them for each boss it shows.</summary>
+        public IReadOnlyList<Sprite> BossesOf(background_types scenery) => BossSprites[(int)scenery];
+    }
+
+    private static Sprite Boss(background_types scenery)
     {
         var look = CreatureLooks.Of(scenery);
         var kind = KindOf(scenery);
@@ -50,4 +55,7 @@ internal static class BossArt
         background_types.heaven => enemy_type.fairy,
         _ => enemy_type.golem,
     };
+
+    /// <summary>The bosses of each scenery, in the order of the sceneries.</summary>
+    private static readonly Sprite[][] BossSprites = [.. Enum.GetValues<background_types>().Select(scenery => new[] { Boss(scenery) })];
 }

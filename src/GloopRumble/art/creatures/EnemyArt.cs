@@ -1,10 +1,10 @@
 using System.Numerics;
+using GloopRumble.Art.Creatures;
 using GloopRumble.Art.Interface;
-using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Creatures;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// An ordinary enemy: one kind's drawing in one scenery's dress, with the scenery's accessory. All forty
@@ -23,7 +23,26 @@ internal static class EnemyArt
     /// <summary>How the kinds' drawings are scaled into the box, leaving room above the head for what they wear.</summary>
     private const float Scale = 0.88f;
 
-    public static Sprite Enemy(enemy_type kind, CreatureLook look)
+    extension(CreatureArt creatures)
+    {
+        /// <summary>The ordinary enemies of a scenery, in the kinds' order: plant, fairy, animal, golem, spirit.</summary>
+        public IReadOnlyList<Sprite> EnemiesOf(background_types scenery) => EnemySprites[(int)scenery];
+
+        /// <summary>One kind of ordinary enemy as a scenery dresses it.</summary>
+        public Sprite Enemy(background_types scenery, enemy_type kind)
+        {
+            for (var i = 0; i < Kinds.Count; i++)
+            {
+                if (Kinds[i] == kind)
+                {
+                    return EnemySprites[(int)scenery][i];
+                }
+            }
+            throw new ArgumentOutOfRangeException(nameof(kind), kind, "only the five ordinary kinds have an enemy picture");
+        }
+    }
+
+    private static Sprite Dressed(enemy_type kind, CreatureLook look)
     {
         var recipe = new SpriteRecipe(Box, Box);
         var figure = Body(kind, recipe, new Frame(Box / 2f, Box - 3f, Scale), look.Dress(kind), boss: false);
@@ -43,4 +62,7 @@ internal static class EnemyArt
         enemy_type.spirit => SpiritArt.Draw(recipe, at, dress, boss),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only the five ordinary kinds have a body of their own"),
     };
+
+    /// <summary>The enemies of each scenery, in the order of the sceneries.</summary>
+    private static readonly Sprite[][] EnemySprites = [.. CreatureLooks.All.Select(look => Kinds.Select(kind => Dressed(kind, look)).ToArray())];
 }

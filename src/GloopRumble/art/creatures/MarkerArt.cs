@@ -1,8 +1,9 @@
 using System.Numerics;
+using GloopRumble.Art.Creatures;
 using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Creatures;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// What an enemy wears besides its body: the treasure enemy's coin badge, the golden glow behind a
@@ -12,11 +13,26 @@ internal static class MarkerArt
 {
     private const int MarkerBox = 96;
 
+    extension(CreatureArt creatures)
+    {
+        /// <summary>The coin badge over a treasure enemy's head; it stands on the middle of its bottom edge.</summary>
+        public Sprite SpecialMarker => SpecialMarkerSprite;
+
+        /// <summary>The golden halo behind a zone boss, centred on its pivot.</summary>
+        public Sprite ZoneBossGlow => ZoneBossGlowSprite;
+
+        /// <summary>
+        /// The element markers, index 0 blue, 1 red, 2 yellow, 3 green (a rolled gem colour less one). They
+        /// are white: the game tints the one it shows with the gem colour.
+        /// </summary>
+        public IReadOnlyList<Sprite> ElementMarkers => ElementMarkerSprites;
+    }
+
     /// <summary>
     /// A gold coin wearing a little crown, with twinkles: shown over the head of a treasure enemy. It
     /// stands on the middle of its bottom edge, about two thirds of a unit across.
     /// </summary>
-    public static Sprite Special()
+    private static Sprite Special()
     {
         const int width = 100;
         const int height = 108;
@@ -34,7 +50,7 @@ internal static class MarkerArt
     /// A soft golden halo of light with slow rays, shown behind a zone boss; centred, and wide enough to
     /// frame a boss sprite.
     /// </summary>
-    public static Sprite ZoneBossGlow()
+    private static Sprite ZoneBossGlow()
     {
         const int size = 200;
         const float middle = size / 2f;
@@ -61,19 +77,21 @@ internal static class MarkerArt
         return new Sprite("zone_boss_glow", recipe, pixelsPerUnit: ArtDirection.CharacterPixelsPerUnit);
     }
 
+    private static Sprite Element(string name, GemCut cut) =>
+        new(name, CurrencyArt.Gem(new SpriteRecipe(MarkerBox, MarkerBox), Frame.Icon, cut, Palette.White, white: true));
+
+    private static readonly Sprite SpecialMarkerSprite = Special();
+    private static readonly Sprite ZoneBossGlowSprite = ZoneBossGlow();
+
     /// <summary>
-    /// The element markers in the order blue, red, yellow, green: the interface's gem cuts drawn in white
-    /// and pale grey, so the game's gem-colour tint gives them their colour and the cut still tells them
-    /// apart without it.
+    /// The interface's gem cuts drawn in white and pale grey, so the game's gem-colour tint gives them
+    /// their colour and the cut still tells them apart without it.
     /// </summary>
-    public static IReadOnlyList<Sprite> Elements() =>
+    private static readonly IReadOnlyList<Sprite> ElementMarkerSprites =
     [
         Element("element_blue", GemCut.Rhombus),
         Element("element_red", GemCut.Brilliant),
         Element("element_yellow", GemCut.Star),
         Element("element_green", GemCut.Hexagon),
     ];
-
-    private static Sprite Element(string name, GemCut cut) =>
-        new(name, CurrencyArt.Gem(new SpriteRecipe(MarkerBox, MarkerBox), Frame.Icon, cut, Palette.White, white: true));
 }

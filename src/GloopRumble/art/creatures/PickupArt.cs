@@ -1,8 +1,9 @@
 using System.Numerics;
+using GloopRumble.Art.Creatures;
 using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Creatures;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// What a killed enemy drops, about three quarters of a unit across and centred on its pivot. Each
@@ -20,7 +21,25 @@ internal static class PickupArt
     public static readonly Color RegenPink = Palette.Hex(0xFF6FC8);
     public static readonly Color AttackGreen = Palette.Hex(0x4FD65A);
 
-    public static Sprite SpeedBuff()
+    extension(CreatureArt creatures)
+    {
+        /// <summary>The pickup "battle_buff_speed": a winged blue orb; it lights the blue aura.</summary>
+        public Sprite SpeedBuff => SpeedBuffSprite;
+
+        /// <summary>The pickup "battle_buff_hp_regen": a pink heart with a plus; it lights the pink aura.</summary>
+        public Sprite HitPointRegenerationBuff => HitPointRegenerationBuffSprite;
+
+        /// <summary>The pickup "battle_buff_attack_speed": a green orb run through by a sword; it lights the green aura.</summary>
+        public Sprite AttackSpeedBuff => AttackSpeedBuffSprite;
+
+        /// <summary>
+        /// The gem drop, index 0 blue, 1 red, 2 yellow, 3 green: a white glass bauble round the gem's cut,
+        /// for the game to show the one of the rolled colour and tint it with that colour.
+        /// </summary>
+        public IReadOnlyList<Sprite> GemDrops => GemDropSprites;
+    }
+
+    private static Sprite SpeedBuff()
     {
         var recipe = new SpriteRecipe(Box, Box);
         Glow(recipe, SpeedBlue);
@@ -36,7 +55,7 @@ internal static class PickupArt
         return new Sprite("battle_buff_speed", recipe, pixelsPerUnit: PixelsPerUnit);
     }
 
-    public static Sprite HitPointRegenerationBuff()
+    private static Sprite HitPointRegenerationBuff()
     {
         var recipe = new SpriteRecipe(Box, Box);
         Glow(recipe, RegenPink);
@@ -51,7 +70,7 @@ internal static class PickupArt
         return new Sprite("battle_buff_hp_regen", recipe, pixelsPerUnit: PixelsPerUnit);
     }
 
-    public static Sprite AttackSpeedBuff()
+    private static Sprite AttackSpeedBuff()
     {
         var recipe = new SpriteRecipe(Box, Box);
         Glow(recipe, AttackGreen);
@@ -63,15 +82,6 @@ internal static class PickupArt
         StatIconArt.Sword(recipe, new Frame(14f, 16f, 0.7f));
         return new Sprite("battle_buff_attack_speed", recipe, pixelsPerUnit: PixelsPerUnit);
     }
-
-    /// <summary>The gem drops in the order blue, red, yellow, green, each round the matching cut.</summary>
-    public static IReadOnlyList<Sprite> GemDrops() =>
-    [
-        GemDrop("drop_gem_blue", GemCut.Rhombus),
-        GemDrop("drop_gem_red", GemCut.Brilliant),
-        GemDrop("drop_gem_yellow", GemCut.Star),
-        GemDrop("drop_gem_green", GemCut.Hexagon),
-    ];
 
     private static Sprite GemDrop(string name, GemCut cut)
     {
@@ -126,4 +136,17 @@ internal static class PickupArt
         }
         return points;
     }
+
+    private static readonly Sprite SpeedBuffSprite = SpeedBuff();
+    private static readonly Sprite HitPointRegenerationBuffSprite = HitPointRegenerationBuff();
+    private static readonly Sprite AttackSpeedBuffSprite = AttackSpeedBuff();
+
+    /// <summary>The gem drops in the order blue, red, yellow, green, each round the matching cut.</summary>
+    private static readonly IReadOnlyList<Sprite> GemDropSprites =
+    [
+        GemDrop("drop_gem_blue", GemCut.Rhombus),
+        GemDrop("drop_gem_red", GemCut.Brilliant),
+        GemDrop("drop_gem_yellow", GemCut.Star),
+        GemDrop("drop_gem_green", GemCut.Hexagon),
+    ];
 }

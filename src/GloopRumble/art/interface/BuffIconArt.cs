@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The small badges of the bottom band that show a timed buff is running, each with a green up arrow
@@ -11,7 +12,19 @@ internal static class BuffIconArt
 {
     private const int Size = 96;
 
-    public static Sprite DamageBuff()
+    extension(GameArt art)
+    {
+        /// <summary>The badge shown while the damage buff runs.</summary>
+        public Sprite DamageBuff => DamageBuffSprite;
+
+        /// <summary>The badge shown while the gold buff runs.</summary>
+        public Sprite GoldBuff => GoldBuffSprite;
+
+        /// <summary>A green tick marking a switch (auto-play) as on.</summary>
+        public Sprite Check => CheckSprite;
+    }
+
+    private static Sprite DamageBuff()
     {
         var recipe = new SpriteRecipe(Size, Size);
         IconKit.Badge(recipe, 48f, 46f, 42f, Palette.Hex(0xFF6B5A), Palette.Hex(0xC23A3A));
@@ -20,7 +33,7 @@ internal static class BuffIconArt
         return new Sprite("buff_damage", recipe);
     }
 
-    public static Sprite GoldBuff()
+    private static Sprite GoldBuff()
     {
         var recipe = new SpriteRecipe(Size, Size);
         IconKit.Badge(recipe, 48f, 46f, 42f, Palette.Sky, Palette.Hex(0x2F86C8));
@@ -30,7 +43,7 @@ internal static class BuffIconArt
     }
 
     /// <summary>A green disc with a white tick: this switch is on.</summary>
-    public static Sprite Check()
+    private static Sprite Check()
     {
         var recipe = new SpriteRecipe(48, 48)
             .Circle(24f, 24f, 20f, Palette.ButtonGreen, ArtDirection.FineInkLine)
@@ -41,4 +54,8 @@ internal static class BuffIconArt
     private static void UpArrow(SpriteRecipe recipe, float x, float y) =>
         recipe.Polygon([new(x, y - 20f), new(x + 13f, y - 4f), new(x + 5f, y - 4f), new(x + 5f, y + 12f), new(x - 5f, y + 12f), new(x - 5f, y - 4f), new(x - 13f, y - 4f)],
             Palette.ButtonGreen, ArtDirection.FineInkLine);
+
+    private static readonly Sprite DamageBuffSprite = DamageBuff();
+    private static readonly Sprite GoldBuffSprite = GoldBuff();
+    private static readonly Sprite CheckSprite = Check();
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The round buttons of the screen: the two big walking arrows, the two skills, auto-play, help,
@@ -12,11 +13,26 @@ internal static class ControlIconArt
     private static readonly Color ArrowFace = Palette.Hex(0xFFB23F);
     private static readonly Color ArrowLip = Palette.Hex(0xD9731E);
 
-    public static Sprite RightButton() => Direction("button_right", mirrored: false);
+    extension(GameArt art)
+    {
+        public Sprite LeftButton => LeftButtonSprite;
 
-    public static Sprite LeftButton() => Direction("button_left", mirrored: true);
+        public Sprite RightButton => RightButtonSprite;
 
-    public static Sprite PunchSkill()
+        public Sprite PunchSkill => PunchSkillSprite;
+
+        public Sprite ThunderSkill => ThunderSkillSprite;
+
+        public Sprite AutoPlay => AutoPlaySprite;
+
+        public Sprite Help => HelpSprite;
+
+        public Sprite Settings => SettingsSprite;
+
+        public Sprite Close => CloseSprite;
+    }
+
+    private static Sprite PunchSkill()
     {
         var recipe = new SpriteRecipe(128, 128);
         IconKit.Badge(recipe, 64f, 62f, 58f, Palette.Hex(0xFF6B5A), Palette.Hex(0xC23A3A));
@@ -36,7 +52,7 @@ internal static class ControlIconArt
         return new Sprite("skill_punch", recipe);
     }
 
-    public static Sprite ThunderSkill()
+    private static Sprite ThunderSkill()
     {
         var recipe = new SpriteRecipe(128, 128);
         IconKit.Badge(recipe, 64f, 62f, 58f, Palette.Hex(0x8A6BFF), Palette.Hex(0x5A3FC8));
@@ -47,7 +63,7 @@ internal static class ControlIconArt
     }
 
     /// <summary>A play triangle inside a looping arrow: the gloop plays by itself.</summary>
-    public static Sprite AutoPlay()
+    private static Sprite AutoPlay()
     {
         var recipe = new SpriteRecipe(112, 112);
         IconKit.Badge(recipe, 56f, 54f, 50f, Palette.ButtonGreen, Palette.ButtonGreenShade);
@@ -66,7 +82,7 @@ internal static class ControlIconArt
         return new Sprite("icon_autoplay", recipe);
     }
 
-    public static Sprite Help()
+    private static Sprite Help()
     {
         var recipe = new SpriteRecipe(112, 112);
         IconKit.Badge(recipe, 56f, 54f, 50f, Palette.Sky, Palette.Hex(0x2F86C8));
@@ -82,7 +98,7 @@ internal static class ControlIconArt
         return new Sprite("icon_help", recipe);
     }
 
-    public static Sprite Settings()
+    private static Sprite Settings()
     {
         var recipe = new SpriteRecipe(112, 112);
         IconKit.Badge(recipe, 56f, 54f, 50f, Palette.Hex(0x9AA8C8), Palette.Hex(0x66728F));
@@ -101,7 +117,7 @@ internal static class ControlIconArt
         return new Sprite("icon_settings", recipe);
     }
 
-    public static Sprite Close()
+    private static Sprite Close()
     {
         var recipe = new SpriteRecipe(96, 96);
         IconKit.Badge(recipe, 48f, 46f, 42f, Palette.Hex(0xFF5A5A), Palette.Hex(0xB8283A));
@@ -129,4 +145,13 @@ internal static class ControlIconArt
         IconKit.Cel(recipe, arrow, Palette.White, Palette.CreamShade, 0.86f);
         return new Sprite(name, recipe);
     }
+
+    private static readonly Sprite LeftButtonSprite = Direction("button_left", mirrored: true);
+    private static readonly Sprite RightButtonSprite = Direction("button_right", mirrored: false);
+    private static readonly Sprite PunchSkillSprite = PunchSkill();
+    private static readonly Sprite ThunderSkillSprite = ThunderSkill();
+    private static readonly Sprite AutoPlaySprite = AutoPlay();
+    private static readonly Sprite HelpSprite = Help();
+    private static readonly Sprite SettingsSprite = Settings();
+    private static readonly Sprite CloseSprite = Close();
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The things the player collects: the gold coin, the soul wisp and the four gems. Every gem has its
@@ -13,10 +14,18 @@ internal static class CurrencyArt
     private const int Size = 96;
     private const float Middle = Size / 2f;
 
-    public static Sprite GoldCoin() => new("icon_gold", Coin(new SpriteRecipe(Size, Size), Middle, Middle - 2f, 38f));
+    extension(GameArt art)
+    {
+        public Sprite GoldCoin => GoldCoinSprite;
+
+        public Sprite Soul => SoulSprite;
+
+        /// <summary>The gem icons in the order blue, red, yellow, green.</summary>
+        public IReadOnlyList<Sprite> GemIcons => GemIconSprites;
+    }
 
     /// <summary>A soul: a pale blue wisp of flame curling up to the right, with a sleepy face.</summary>
-    public static Sprite Soul()
+    private static Sprite Soul()
     {
         var recipe = new SpriteRecipe(Size, Size);
         recipe.Circle(Middle, 58f, 40f, Fill.Radial(new Vector2(Middle, 58f), 40f, Palette.Soul.WithAlpha(0.55f), Palette.Soul.WithAlpha(0f)));
@@ -28,15 +37,6 @@ internal static class CurrencyArt
         IconKit.Shine(recipe, 34f, 46f, 6f);
         return new Sprite("icon_soul", recipe);
     }
-
-    /// <summary>The four gems in the order blue, red, yellow, green.</summary>
-    public static IReadOnlyList<Sprite> Gems() =>
-    [
-        new Sprite("gem_blue", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Rhombus, Palette.BlueGem)),
-        new Sprite("gem_red", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Brilliant, Palette.RedGem)),
-        new Sprite("gem_yellow", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Star, Palette.YellowGem)),
-        new Sprite("gem_green", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Hexagon, Palette.GreenGem)),
-    ];
 
     /// <summary>A gold coin with an embossed star, centred on (x, y).</summary>
     public static SpriteRecipe Coin(SpriteRecipe recipe, float x, float y, float radius)
@@ -155,6 +155,17 @@ internal static class CurrencyArt
         }
         return result;
     }
+
+    private static readonly Sprite GoldCoinSprite = new("icon_gold", Coin(new SpriteRecipe(Size, Size), Middle, Middle - 2f, 38f));
+    private static readonly Sprite SoulSprite = Soul();
+
+    private static readonly IReadOnlyList<Sprite> GemIconSprites =
+    [
+        new Sprite("gem_blue", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Rhombus, Palette.BlueGem)),
+        new Sprite("gem_red", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Brilliant, Palette.RedGem)),
+        new Sprite("gem_yellow", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Star, Palette.YellowGem)),
+        new Sprite("gem_green", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Hexagon, Palette.GreenGem)),
+    ];
 }
 
 /// <summary>The cut of a gem: the shape that tells its colour without the colour.</summary>

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The round buttons of the bottom band that open a window: rebirth (a soul inside a turning arrow),
@@ -12,7 +13,20 @@ internal static class MenuIconArt
     private const int Size = 112;
     private const float Middle = Size / 2f;
 
-    public static Sprite Rebirth()
+    extension(GameArt art)
+    {
+        /// <summary>The rebirth button: a soul inside a turning arrow.</summary>
+        public Sprite Rebirth => RebirthSprite;
+
+        public Sprite Statistics => StatisticsSprite;
+
+        /// <summary>The bottom band's button that opens the progress charts.</summary>
+        public Sprite Progress => ProgressSprite;
+
+        public Sprite Pets => PetsSprite;
+    }
+
+    private static Sprite Rebirth()
     {
         var recipe = Badge(Palette.Hex(0x8A6BFF), Palette.Hex(0x5A3FC8));
         for (var half = 0; half < 2; half++)
@@ -33,7 +47,7 @@ internal static class MenuIconArt
         return new Sprite("icon_rebirth", recipe);
     }
 
-    public static Sprite Statistics()
+    private static Sprite Statistics()
     {
         var recipe = Badge(Palette.Hex(0x3FC8B0), Palette.Hex(0x2A8F80));
         float[] heights = [18f, 32f, 46f];
@@ -47,7 +61,7 @@ internal static class MenuIconArt
         return new Sprite("icon_statistics", recipe);
     }
 
-    public static Sprite Progress()
+    private static Sprite Progress()
     {
         var recipe = Badge(Palette.Hex(0xFFA94D), Palette.Hex(0xC8702A));
         recipe.Line(30f, 28f, 30f, 80f, 4f, Palette.Ink);
@@ -61,7 +75,7 @@ internal static class MenuIconArt
         return new Sprite("icon_progress", recipe);
     }
 
-    public static Sprite Pets()
+    private static Sprite Pets()
     {
         var recipe = Badge(Palette.Hex(0xFF8FB8), Palette.Hex(0xD05A8A));
         recipe.Ellipse(Middle, 64f, 17f, 14f, Palette.White, ArtDirection.FineInkLine);
@@ -80,4 +94,9 @@ internal static class MenuIconArt
         IconKit.Badge(recipe, Middle, 54f, 50f, face, lip);
         return recipe;
     }
+
+    private static readonly Sprite RebirthSprite = Rebirth();
+    private static readonly Sprite StatisticsSprite = Statistics();
+    private static readonly Sprite ProgressSprite = Progress();
+    private static readonly Sprite PetsSprite = Pets();
 }

@@ -1,6 +1,7 @@
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The stretchable pieces of the interface: the window panel, the push button, bars and plates. Each is
@@ -8,8 +9,43 @@ namespace GloopRumble.Art.Interface;
 /// </summary>
 internal static class PanelArt
 {
+    extension(GameArt art)
+    {
+        /// <summary>Window and band background, nine-slice.</summary>
+        public Sprite Panel => PanelSprite;
+
+        /// <summary>The green push button, thick and glossy, nine-slice; the renderer darkens it when pressed or disabled.</summary>
+        public Sprite Button => ButtonSprite;
+
+        /// <summary>The ring round the button that the keys or the gamepad have moved to.</summary>
+        public Sprite FocusRing => FocusRingSprite;
+
+        /// <summary>The same button in red, for what cannot be undone (deleting the save).</summary>
+        public Sprite DangerButton => DangerButtonSprite;
+
+        /// <summary>The push button in pale greys, for a tint to colour truly (the gem shop's colour tabs).</summary>
+        public Sprite TintableButton => TintableButtonSprite;
+
+        /// <summary>An empty round button for a glyph or counter on top.</summary>
+        public Sprite RoundButton => RoundButtonSprite;
+
+        public Sprite HitPointBarFrame => HitPointBarFrameSprite;
+
+        /// <summary>The red fill of a hit-point bar, with a lighter band along its top.</summary>
+        public Sprite HitPointBarFill => HitPointBarFillSprite;
+
+        /// <summary>The sky-blue fill of an experience bar, the hit-point bar's shape in another colour.</summary>
+        public Sprite ExperienceBarFill => ExperienceBarFillSprite;
+
+        /// <summary>The plaque behind the stage indicator, nine-slice.</summary>
+        public Sprite MapPlate => MapPlateSprite;
+
+        /// <summary>A white disc the skill icons sweep round as they charge.</summary>
+        public Sprite SkillCharge => SkillChargeSprite;
+    }
+
     /// <summary>A cream card with a rounded ink rim and a soft shadow underneath: windows and bands.</summary>
-    public static Sprite Panel()
+    private static Sprite Panel()
     {
         var recipe = new SpriteRecipe(128, 128);
         SoftShadow(recipe, 6f, 8f, 116f, 114f, 28f);
@@ -17,15 +53,6 @@ internal static class PanelArt
             .RoundedRect(13f, 10f, 102f, 96f, 20f, Fill.Vertical(10f, 106f, Palette.Cream.Lighten(0.4f), Palette.Cream));
         return new Sprite("panel", recipe, border: new SpriteBorder(42f, 38f, 42f, 46f));
     }
-
-    /// <summary>The green push button, thick and glossy; the renderer darkens it when pressed or disabled.</summary>
-    public static Sprite Button() => PushButton("button", Palette.ButtonGreenLight, Palette.ButtonGreen, Palette.ButtonGreenShade);
-
-    /// <summary>The same button in red, for what cannot be undone (deleting the save).</summary>
-    public static Sprite DangerButton() => PushButton("button_danger", Palette.HitPointsLight, Palette.HitPoints, Palette.Hex(0xB8283A));
-
-    /// <summary>The push button in pale greys, for a tint to colour truly (the gem shop's colour tabs).</summary>
-    public static Sprite TintableButton() => PushButton("button_tintable", Palette.White, Palette.Hex(0xE6E6E6), Palette.Hex(0xA8A8A8));
 
     private static Sprite PushButton(string name, Color light, Color face, Color shade)
     {
@@ -39,7 +66,7 @@ internal static class PanelArt
     }
 
     /// <summary>An empty round button for a glyph or a counter laid on top.</summary>
-    public static Sprite RoundButton()
+    private static Sprite RoundButton()
     {
         var recipe = new SpriteRecipe(112, 112);
         IconKit.Badge(recipe, 56f, 54f, 50f, Palette.Sky, Palette.Hex(0x2F86C8));
@@ -50,7 +77,7 @@ internal static class PanelArt
     /// The ring round the button that has the keyboard's or the gamepad's focus: a thick light outline
     /// on a dark one, so it shows on a light panel and on a dark button alike.
     /// </summary>
-    public static Sprite FocusRing()
+    private static Sprite FocusRing()
     {
         var recipe = new SpriteRecipe(96, 96)
             .RoundedRect(3f, 3f, 90f, 90f, 24f, Color.Clear, new Outline(Palette.Ink, 9f))
@@ -58,19 +85,13 @@ internal static class PanelArt
         return new Sprite("focus_ring", recipe, border: new SpriteBorder(30f));
     }
 
-    public static Sprite HitPointBarFrame()
+    private static Sprite HitPointBarFrame()
     {
         var recipe = new SpriteRecipe(128, 32)
             .RoundedRect(2f, 2f, 124f, 28f, 14f, Palette.Ink, new Outline(Palette.Ink, 3f))
             .RoundedRect(5f, 6f, 118f, 21f, 10.5f, Palette.Hex(0x4A3A5C));
         return new Sprite("hp_bar_frame", recipe, border: new SpriteBorder(16f));
     }
-
-    /// <summary>The red fill of a hit-point bar, with a lighter band along its top.</summary>
-    public static Sprite HitPointBarFill() => BarFill("hp_bar_fill", Palette.HitPoints, Palette.HitPointsLight);
-
-    /// <summary>The sky-blue fill of an experience bar, the hit-point bar's shape in another colour.</summary>
-    public static Sprite ExperienceBarFill() => BarFill("exp_bar_fill", Palette.Sky, Palette.Sky.Lighten(0.45f));
 
     private static Sprite BarFill(string name, Color colour, Color light)
     {
@@ -81,7 +102,7 @@ internal static class PanelArt
     }
 
     /// <summary>The wooden plaque behind the stage indicator.</summary>
-    public static Sprite MapPlate()
+    private static Sprite MapPlate()
     {
         var recipe = new SpriteRecipe(200, 120);
         SoftShadow(recipe, 4f, 10f, 192f, 104f, 24f);
@@ -97,7 +118,7 @@ internal static class PanelArt
     }
 
     /// <summary>A plain white disc, tinted and swept around by the skill icons as they charge.</summary>
-    public static Sprite SkillCharge()
+    private static Sprite SkillCharge()
     {
         var recipe = new SpriteRecipe(128, 128).Circle(64f, 62f, 52f, Palette.White);
         return new Sprite("skill_charge", recipe);
@@ -112,4 +133,16 @@ internal static class PanelArt
             recipe.RoundedRect(x - grow, y - grow + 2f, width + (2f * grow), height + (2f * grow), radius + grow, Palette.Shadow, opacity: 0.1f);
         }
     }
+
+    private static readonly Sprite PanelSprite = Panel();
+    private static readonly Sprite ButtonSprite = PushButton("button", Palette.ButtonGreenLight, Palette.ButtonGreen, Palette.ButtonGreenShade);
+    private static readonly Sprite FocusRingSprite = FocusRing();
+    private static readonly Sprite DangerButtonSprite = PushButton("button_danger", Palette.HitPointsLight, Palette.HitPoints, Palette.Hex(0xB8283A));
+    private static readonly Sprite TintableButtonSprite = PushButton("button_tintable", Palette.White, Palette.Hex(0xE6E6E6), Palette.Hex(0xA8A8A8));
+    private static readonly Sprite RoundButtonSprite = RoundButton();
+    private static readonly Sprite HitPointBarFrameSprite = HitPointBarFrame();
+    private static readonly Sprite HitPointBarFillSprite = BarFill("hp_bar_fill", Palette.HitPoints, Palette.HitPointsLight);
+    private static readonly Sprite ExperienceBarFillSprite = BarFill("exp_bar_fill", Palette.Sky, Palette.Sky.Lighten(0.45f));
+    private static readonly Sprite MapPlateSprite = MapPlate();
+    private static readonly Sprite SkillChargeSprite = SkillCharge();
 }

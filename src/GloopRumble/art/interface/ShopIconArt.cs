@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The shop's own marks: the heart of the hit-point upgrade, and the padlock an item wears while its
@@ -11,7 +12,16 @@ internal static class ShopIconArt
 {
     private const int Size = 96;
 
-    public static Sprite Heart()
+    extension(GameArt art)
+    {
+        /// <summary>The heart of the hit-point upgrade.</summary>
+        public Sprite StatMaxHp => StatMaxHpSprite;
+
+        /// <summary>The padlock over a price the player cannot pay yet.</summary>
+        public Sprite Locked => LockedSprite;
+    }
+
+    private static Sprite Heart()
     {
         var recipe = new SpriteRecipe(Size, Size);
         var outline = new Vector2[40];
@@ -28,7 +38,7 @@ internal static class ShopIconArt
         return new Sprite("stat_max_hp", recipe);
     }
 
-    public static Sprite Lock()
+    private static Sprite Lock()
     {
         const int side = 48;
         var recipe = new SpriteRecipe(side, side);
@@ -39,4 +49,7 @@ internal static class ShopIconArt
             .Rect(22.5f, 31f, 3f, 7f, Palette.Ink);
         return new Sprite("icon_locked", recipe);
     }
+
+    private static readonly Sprite StatMaxHpSprite = Heart();
+    private static readonly Sprite LockedSprite = Lock();
 }

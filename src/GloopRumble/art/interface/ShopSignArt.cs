@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The three wooden signs that stand at a gate while the gloop waits there, one per shop: a sword with
@@ -14,7 +15,17 @@ internal static class ShopSignArt
     private const int Height = 150;
     private static readonly Frame OnBoard = new(24f, 13f, 0.66f);
 
-    public static Sprite UpgradeShop()
+    extension(GameArt art)
+    {
+        /// <summary>The signs standing at a gate, feet on the ground.</summary>
+        public Sprite UpgradeShopSign => UpgradeShopSignSprite;
+
+        public Sprite GemShopSign => GemShopSignSprite;
+
+        public Sprite MonsterShopSign => MonsterShopSignSprite;
+    }
+
+    private static Sprite UpgradeShop()
     {
         var recipe = Signpost();
         StatIconArt.Sword(recipe, new Frame(18f, 14f, 0.62f));
@@ -23,7 +34,7 @@ internal static class ShopSignArt
         return Sign("upgrade_shop_sign", recipe);
     }
 
-    public static Sprite GemShop()
+    private static Sprite GemShop()
     {
         var recipe = Signpost();
         CurrencyArt.Gem(recipe, OnBoard, GemCut.Brilliant, Palette.RedGem);
@@ -31,7 +42,7 @@ internal static class ShopSignArt
     }
 
     /// <summary>A round purple monster with two horns and one fang, grinning.</summary>
-    public static Sprite MonsterShop()
+    private static Sprite MonsterShop()
     {
         var recipe = Signpost();
         var purple = Palette.Hex(0xA77BFF);
@@ -64,4 +75,8 @@ internal static class ShopSignArt
             .Circle(95f, 16f, 3f, Palette.Steel, new Outline(Palette.Ink, 1.5f));
         return recipe;
     }
+
+    private static readonly Sprite UpgradeShopSignSprite = UpgradeShop();
+    private static readonly Sprite GemShopSignSprite = GemShop();
+    private static readonly Sprite MonsterShopSignSprite = MonsterShop();
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The shooting star that now and then crosses the sky with an offer: a plump golden star with a
@@ -12,7 +13,15 @@ internal static class StarArt
     private const int Size = 96;
     private const float Middle = Size / 2f;
 
-    public static Sprite ShootingStar()
+    extension(GameArt art)
+    {
+        /// <summary>The shooting star of the offers, and the streak it trails in flight.</summary>
+        public Sprite ShootingStar => ShootingStarSprite;
+
+        public Sprite ShootingStarTrail => ShootingStarTrailSprite;
+    }
+
+    private static Sprite ShootingStar()
     {
         var recipe = new SpriteRecipe(Size, Size);
         recipe.Circle(Middle, Middle, 46f, Fill.Radial(new Vector2(Middle, Middle), 46f, Palette.GoldLight.WithAlpha(0.7f), Palette.GoldLight.WithAlpha(0f)));
@@ -28,7 +37,7 @@ internal static class StarArt
     }
 
     /// <summary>The streak behind the star, bright at its right end where the star sits, fading to the left.</summary>
-    public static Sprite Trail()
+    private static Sprite Trail()
     {
         var recipe = new SpriteRecipe(192, 48);
         var fade = Fill.Linear(new Vector2(0f, 24f), new Vector2(182f, 24f), Palette.GoldLight.WithAlpha(0f), Palette.GoldLight.WithAlpha(0.9f));
@@ -39,4 +48,7 @@ internal static class StarArt
         IconKit.Sparkle(recipe, 120f, 38f, 6f, Palette.White, 0.9f);
         return new Sprite("shooting_star_trail", recipe);
     }
+
+    private static readonly Sprite ShootingStarSprite = ShootingStar();
+    private static readonly Sprite ShootingStarTrailSprite = Trail();
 }

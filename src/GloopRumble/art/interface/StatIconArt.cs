@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// One pictogram per character statistic, each a different silhouette: a sword for attack, a burst for
@@ -12,9 +13,24 @@ internal static class StatIconArt
 {
     private const int Size = 96;
 
-    public static Sprite Attack() => new("stat_attack", Sword(new SpriteRecipe(Size, Size), Frame.Icon));
+    extension(GameArt art)
+    {
+        public Sprite StatAttack => StatAttackSprite;
 
-    public static Sprite Critical()
+        public Sprite StatCritical => StatCriticalSprite;
+
+        public Sprite StatCriticalDamage => StatCriticalDamageSprite;
+
+        public Sprite StatSpeed => StatSpeedSprite;
+
+        public Sprite StatKnockback => StatKnockbackSprite;
+
+        public Sprite StatDodge => StatDodgeSprite;
+
+        public Sprite StatGoldBonus => StatGoldBonusSprite;
+    }
+
+    private static Sprite Critical()
     {
         var recipe = new SpriteRecipe(Size, Size);
         IconKit.Cel(recipe, IconKit.StarPoints(48f, 48f, 42f, 26f, 8, -90f), Fill.Radial(new Vector2(38f, 38f), 50f, Palette.Hex(0xFFD25A), Palette.Hex(0xFF9A2E)),
@@ -25,7 +41,7 @@ internal static class StatIconArt
     }
 
     /// <summary>A red burst split by a crack, with shards flying off.</summary>
-    public static Sprite CriticalDamage()
+    private static Sprite CriticalDamage()
     {
         var recipe = new SpriteRecipe(Size, Size);
         IconKit.Cel(recipe, IconKit.StarPoints(48f, 50f, 44f, 25f, 10, -72f), Fill.Radial(new Vector2(38f, 38f), 50f, Palette.Hex(0xFF8A7A), Palette.Hex(0xFF4048)),
@@ -40,7 +56,7 @@ internal static class StatIconArt
     }
 
     /// <summary>A red sneaker with a white wing at its heel and speed lines behind it.</summary>
-    public static Sprite Speed()
+    private static Sprite Speed()
     {
         var recipe = new SpriteRecipe(Size, Size);
         var boot = Palette.Hex(0xFF5A5A);
@@ -65,7 +81,7 @@ internal static class StatIconArt
     }
 
     /// <summary>A thick arrow bouncing back over the top, from an impact on the right.</summary>
-    public static Sprite Knockback()
+    private static Sprite Knockback()
     {
         var recipe = new SpriteRecipe(Size, Size);
         var blue = Palette.Hex(0x4FC3FF);
@@ -85,7 +101,7 @@ internal static class StatIconArt
     }
 
     /// <summary>A light feather drifting on a swoosh of air.</summary>
-    public static Sprite Dodge()
+    private static Sprite Dodge()
     {
         var recipe = new SpriteRecipe(Size, Size);
         var vane = Palette.Hex(0xE9E0FF);
@@ -113,7 +129,7 @@ internal static class StatIconArt
         return new Sprite("stat_dodge", recipe);
     }
 
-    public static Sprite GoldBonus()
+    private static Sprite GoldBonus()
     {
         var recipe = new SpriteRecipe(Size, Size);
         CurrencyArt.Coin(recipe, 42f, 54f, 34f);
@@ -138,4 +154,12 @@ internal static class StatIconArt
         recipe.Circle(pommel.X, pommel.Y, frame.Size(6.5f), Palette.Gold, ArtDirection.InkLine);
         return recipe;
     }
+
+    private static readonly Sprite StatAttackSprite = new("stat_attack", Sword(new SpriteRecipe(Size, Size), Frame.Icon));
+    private static readonly Sprite StatCriticalSprite = Critical();
+    private static readonly Sprite StatCriticalDamageSprite = CriticalDamage();
+    private static readonly Sprite StatSpeedSprite = Speed();
+    private static readonly Sprite StatKnockbackSprite = Knockback();
+    private static readonly Sprite StatDodgeSprite = Dodge();
+    private static readonly Sprite StatGoldBonusSprite = GoldBonus();
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The switches of the settings: music (a pair of notes), sound effects (a speaker) and auto-play at
@@ -18,28 +19,39 @@ internal static class SwitchIconArt
     private static readonly Color OffLip = Palette.Hex(0x6F6F85);
     private static readonly Color Bar = Palette.Hex(0xFF4D5E);
 
-    public static Sprite MusicOn() => Music("switch_music_on", on: true);
+    extension(GameArt art)
+    {
+        /// <summary>The settings' music switch, on (notes on green) and off (crossed out on grey).</summary>
+        public Sprite MusicOn => MusicOnSprite;
 
-    public static Sprite MusicOff() => Music("switch_music_off", on: false);
+        public Sprite MusicOff => MusicOffSprite;
 
-    public static Sprite EffectsOn() => Speaker("switch_sfx_on", on: true);
+        /// <summary>The settings' sound-effects switch, on (a sounding speaker) and off (crossed out).</summary>
+        public Sprite EffectsOn => EffectsOnSprite;
 
-    public static Sprite EffectsOff() => Speaker("switch_sfx_off", on: false);
+        public Sprite EffectsOff => EffectsOffSprite;
+
+        /// <summary>The switch of auto-play at every start: an arrow leaving a starting line, crossed out when off.</summary>
+        public Sprite AutoPlayOnStartOn => AutoPlayOnStartOnSprite;
+
+        public Sprite AutoPlayOnStartOff => AutoPlayOnStartOffSprite;
+
+        /// <summary>The auto-play mode's markers: straight on, and turning back on a boss's hit.</summary>
+        public Sprite AutoForward => AutoForwardSprite;
+
+        public Sprite AutoSwitch => AutoSwitchSprite;
+    }
 
     /// <summary>On and on: an arrow pointing ahead.</summary>
-    public static Sprite AutoForward()
+    private static Sprite AutoForward()
     {
         var recipe = Badge(on: true);
         IconKit.Cel(recipe, ForwardArrow, Palette.White, Palette.CreamShade, 0.86f, ArtDirection.FineInkLine);
         return new Sprite("marker_auto_forward", recipe);
     }
 
-    public static Sprite AutoPlayOnStartOn() => AutoPlayOnStart("switch_autoplay_on_start_on", on: true);
-
-    public static Sprite AutoPlayOnStartOff() => AutoPlayOnStart("switch_autoplay_on_start_off", on: false);
-
     /// <summary>Turning back: an arrow that goes out, bends round and comes home.</summary>
-    public static Sprite AutoSwitch()
+    private static Sprite AutoSwitch()
     {
         var recipe = Badge(on: true);
         var bend = new Vector2[16];
@@ -106,4 +118,13 @@ internal static class SwitchIconArt
         IconKit.Badge(recipe, Middle, 54f, 50f, on ? Palette.ButtonGreen : OffFace, on ? Palette.ButtonGreenShade : OffLip);
         return recipe;
     }
+
+    private static readonly Sprite MusicOnSprite = Music("switch_music_on", on: true);
+    private static readonly Sprite MusicOffSprite = Music("switch_music_off", on: false);
+    private static readonly Sprite EffectsOnSprite = Speaker("switch_sfx_on", on: true);
+    private static readonly Sprite EffectsOffSprite = Speaker("switch_sfx_off", on: false);
+    private static readonly Sprite AutoPlayOnStartOnSprite = AutoPlayOnStart("switch_autoplay_on_start_on", on: true);
+    private static readonly Sprite AutoPlayOnStartOffSprite = AutoPlayOnStart("switch_autoplay_on_start_off", on: false);
+    private static readonly Sprite AutoForwardSprite = AutoForward();
+    private static readonly Sprite AutoSwitchSprite = AutoSwitch();
 }

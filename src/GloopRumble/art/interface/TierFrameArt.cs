@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Interface;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The five tier frames a pet's picture sits in, on its button and in the pet windows. Each tier has
@@ -17,7 +18,11 @@ internal static class TierFrameArt
 
     private static readonly Color Well = Palette.Hex(0x2A2145);
 
-    public static Sprite[] All() => [Common(), Rare(), Magic(), Epic(), Legendary()];
+    extension(GameArt art)
+    {
+        /// <summary>The frames of the five pet tiers, common to legendary.</summary>
+        public IReadOnlyList<Sprite> TierFrames => TierFrameSprites;
+    }
 
     private static Sprite Common()
     {
@@ -113,4 +118,6 @@ internal static class TierFrameArt
     }
 
     private static Color Shade(Color colour) => colour.Lighten(-0.3f);
+
+    private static readonly IReadOnlyList<Sprite> TierFrameSprites = [Common(), Rare(), Magic(), Epic(), Legendary()];
 }

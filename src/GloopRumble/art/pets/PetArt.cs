@@ -1,10 +1,10 @@
 using System.Numerics;
 using GloopRumble.Art.Creatures;
-using GloopRumble.Core;
 using GloopRumble.Art.Interface;
+using GloopRumble.Core;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Pets;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The four element pets, small round sprites that float beside the gloop and look the way it walks
@@ -28,11 +28,17 @@ internal static class PetArt
     private static readonly Tone Earth = Tone.Of(Palette.Hex(0xB58A57));
     private static readonly Tone Moss = Tone.Of(Palette.Hex(0x6CCB4E));
 
-    /// <summary>The calm pictures by element: water, fire, thunder, earth.</summary>
-    public static Sprite[] Calm() => [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: false))];
+    extension(GameArt art)
+    {
+        /// <summary>
+        /// The pets in <see cref="PetElement"/> order (water, fire, thunder, earth), calm: the pet beside the
+        /// gloop and its picture in the windows.
+        /// </summary>
+        public IReadOnlyList<Sprite> PetPictures => CalmPetSprites;
 
-    /// <summary>The striking pictures by element.</summary>
-    public static Sprite[] Striking() => [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: true))];
+        /// <summary>The same pets striking, by element.</summary>
+        public IReadOnlyList<Sprite> PetStrikes => StrikingPetSprites;
+    }
 
     private static Sprite Pet(PetElement element, bool striking)
     {
@@ -196,4 +202,7 @@ internal static class PetArt
             recipe.Arc(mouth.X, mouth.Y - 3f, 5f, 20f, 140f, 3f, Palette.Ink);
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> CalmPetSprites = [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: false))];
+    private static readonly IReadOnlyList<Sprite> StrikingPetSprites = [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: true))];
 }

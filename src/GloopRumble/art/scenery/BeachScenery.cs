@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The beach: a turquoise sea to the horizon, foam along the shore, leaning palms with coconuts and a
@@ -15,7 +16,11 @@ internal static class BeachScenery
     private const float Shore = 484f;
     private static readonly Wave[] ShoreLine = [new(3, 6f, 0.2f), new(7, 3f, 0.6f)];
 
-    public static IReadOnlyList<Sprite> Pictures() => Backdrop.Series("beach", Palette.Beach, Mood.DayAndNight, Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five beach pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> BeachPictures => Pictures;
+    }
 
     private static void Picture(Backdrop b, int index)
     {
@@ -208,4 +213,6 @@ internal static class BeachScenery
                 break;
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("beach", Palette.Beach, Mood.DayAndNight, Picture);
 }

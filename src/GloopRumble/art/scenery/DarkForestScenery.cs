@@ -1,8 +1,9 @@
 using System.Numerics;
 using GloopRumble.Art.Interface;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The dark forest: a spiky skyline of conifers under a violet sky, crooked purple trees with hollows
@@ -44,8 +45,11 @@ internal static class DarkForestScenery
         SkyBody.None, default, 0f, default,
         Stars: 20, Clouds: 2, Palette.Hex(0x3A2A5A), 0.8f);
 
-    public static IReadOnlyList<Sprite> Pictures() =>
-        Backdrop.Series("dark_forest", Palette.DarkForest, [Dusk, Moonrise, Fog, WitchingHour, EerieGlow], Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five dark forest pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> DarkForestPictures => Pictures;
+    }
 
     private static void Picture(Backdrop b, int index)
     {
@@ -241,4 +245,7 @@ internal static class DarkForestScenery
             b.Recipe.Circle(x, y, 2.2f, color.Lighten(0.5f));
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures =
+        Backdrop.Series("dark_forest", Palette.DarkForest, [Dusk, Moonrise, Fog, WitchingHour, EerieGlow], Picture);
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using GloopRumble.Art.Interface;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The desert: red mesas far off, rolling dunes, saguaro and barrel cacti in bloom, bleached rocks and a
@@ -22,8 +23,11 @@ internal static class DesertScenery
     private static readonly Color Mesa = Palette.Hex(0xD9825A);
     private static readonly Color MesaShade = Palette.Hex(0xB0604A);
 
-    public static IReadOnlyList<Sprite> Pictures() =>
-        Backdrop.Series("desert", Palette.Desert, [Mood.Morning, HotNoon, Mood.Afternoon, Mood.Sunset, Mood.Night], Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five desert pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> DesertPictures => Pictures;
+    }
 
     private static void Picture(Backdrop b, int index)
     {
@@ -202,4 +206,7 @@ internal static class DesertScenery
                 break;
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures =
+        Backdrop.Series("desert", Palette.Desert, [Mood.Morning, HotNoon, Mood.Afternoon, Mood.Sunset, Mood.Night], Picture);
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The grasslands: rolling green hills under a big sky, round trees, flowering bushes and a strip of
@@ -12,7 +13,11 @@ internal static class ForestScenery
 {
     private const int TreeSlots = 5;
 
-    public static IReadOnlyList<Sprite> Pictures() => Backdrop.Series("forest", Palette.Forest, Mood.DayAndNight, Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five grassland pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> ForestPictures => Pictures;
+    }
 
     private static void Picture(Backdrop b, int index)
     {
@@ -163,4 +168,6 @@ internal static class ForestScenery
             b.Recipe.Circle(x, y, 2.6f, glow);
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("forest", Palette.Forest, Mood.DayAndNight, Picture);
 }

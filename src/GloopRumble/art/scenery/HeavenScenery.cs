@@ -1,8 +1,9 @@
 using System.Numerics;
 using GloopRumble.Art.Interface;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// Heaven: a floor of cloud, banks of cloud to the horizon under pastel skies, marble columns with
@@ -46,7 +47,11 @@ internal static class HeavenScenery
         Palette.Hex(0xFF6B6B), Palette.Hex(0xFFA94D), Palette.Hex(0xFFE066), Palette.Hex(0x69DB7C), Palette.Hex(0x4DABF7), Palette.Hex(0x9775FA),
     ];
 
-    public static IReadOnlyList<Sprite> Pictures() => Backdrop.Series("heaven", Palette.Heaven, [Dawn, Bright, Golden, Rose, Starlit], Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five heaven pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> HeavenPictures => Pictures;
+    }
 
     private static void Picture(Backdrop b, int index)
     {
@@ -213,4 +218,7 @@ internal static class HeavenScenery
             IconKit.Sparkle(b.Recipe, x, y, 5f + (Backdrop.Spread(i, 0.8f) * 4f), Palette.Hex(0xFFF6C0), 0.9f);
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures =
+        Backdrop.Series("heaven", Palette.Heaven, [Dawn, Bright, Golden, Rose, Starlit], Picture);
 }

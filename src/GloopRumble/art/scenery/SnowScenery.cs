@@ -1,8 +1,9 @@
 using System.Numerics;
 using GloopRumble.Art.Interface;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The snowy mountain: sharp peaks capped with snow behind rounded white hills and snow-laden pines.
@@ -16,7 +17,11 @@ internal static class SnowScenery
     /// <summary>The day's moods, with a cloudless night so the northern lights show.</summary>
     private static readonly Mood[] Moods = [Mood.Morning, Mood.Noon, Mood.Afternoon, Mood.Sunset, Mood.Night with { Clouds = 0 }];
 
-    public static IReadOnlyList<Sprite> Pictures() => Backdrop.Series("snow", Palette.Snow, Moods, Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five snow pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> SnowPictures => Pictures;
+    }
 
     private static void Picture(Backdrop b, int index)
     {
@@ -231,4 +236,6 @@ internal static class SnowScenery
             IconKit.Sparkle(b.Recipe, x, y, 6f, b.Lit(Palette.White), 0.9f);
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("snow", Palette.Snow, Moods, Picture);
 }

@@ -1,8 +1,9 @@
 using System.Numerics;
 using GloopRumble.Art.Interface;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// Space: a black sky thick with stars and coloured nebulae, planets hanging over grey moon-rock hills
@@ -18,8 +19,11 @@ internal static class SpaceScenery
     private static readonly Mood RedGiant = Sky(0x1A0610, 0x3A0E1E, 0x7A2A2A, 0x4A1A20);
     private static readonly Mood DeepSpace = Sky(0x020208, 0x0A0A1E, 0x1A1A3A, 0x141430);
 
-    public static IReadOnlyList<Sprite> Pictures() =>
-        Backdrop.Series("space", Palette.Space, [VioletNebula, BlueNebula, EmeraldNebula, RedGiant, DeepSpace], Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five space pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> SpacePictures => Pictures;
+    }
 
     private static Mood Sky(uint top, uint middle, uint horizon, uint haze) => new(
         Palette.Hex(top), Palette.Hex(middle), Palette.Hex(horizon),
@@ -253,4 +257,7 @@ internal static class SpaceScenery
         b.Blob([new Vector3(x - (r * 0.7f), y + (r * 0.1f), r * 0.7f), new Vector3(x, y - (r * 0.2f), r), new Vector3(x + (r * 0.85f), y + (r * 0.15f), r * 0.62f)],
             b.Lit(p.Near), b.Lit(p.NearShade), b.Lit(p.NearShade.Lighten(-0.3f)));
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures =
+        Backdrop.Series("space", Palette.Space, [VioletNebula, BlueNebula, EmeraldNebula, RedGiant, DeepSpace], Picture);
 }

@@ -1,7 +1,8 @@
 using System.Numerics;
+using GloopRumble.Art.Scenery;
 using GloopRumble.Engine;
 
-namespace GloopRumble.Art.Scenery;
+namespace GloopRumble.Art;
 
 /// <summary>
 /// The volcano: a smoking cone with lava running down it under a red sky, black rock spires, basalt
@@ -45,8 +46,11 @@ internal static class VolcanoScenery
     private static readonly Color LavaHot = Palette.Hex(0xFFE45C);
     private static readonly Color Smoke = Palette.Hex(0x4A3E44);
 
-    public static IReadOnlyList<Sprite> Pictures() =>
-        Backdrop.Series("volcano", Palette.Volcano, [Smoulder, Ash, Eruption, FireDawn, EmberNight], Picture);
+    extension(GameArt art)
+    {
+        /// <summary>The five volcano pictures, in the order the stages show them.</summary>
+        public IReadOnlyList<Sprite> VolcanoPictures => Pictures;
+    }
 
     private static void Picture(Backdrop b, int index)
     {
@@ -183,4 +187,7 @@ internal static class VolcanoScenery
             b.Recipe.Circle(x, y, 2f, LavaHot);
         }
     }
+
+    private static readonly IReadOnlyList<Sprite> Pictures =
+        Backdrop.Series("volcano", Palette.Volcano, [Smoulder, Ash, Eruption, FireDawn, EmberNight], Picture);
 }

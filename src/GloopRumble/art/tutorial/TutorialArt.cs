@@ -1,5 +1,4 @@
 using System.Numerics;
-using GloopRumble.Art.Character;
 using GloopRumble.Art.Interface;
 using GloopRumble.Engine;
 

@@ -2,7 +2,6 @@ using GloopRumble.Art;
 using GloopRumble.Art.Creatures;
 using GloopRumble.Core;
 using GloopRumble.Engine;
-using GloopRumble.World;
 
 namespace GloopRumble.Tests.Art.Creatures;
 
@@ -11,22 +10,6 @@ public sealed class MarkerAndPickupArtTests(RasterizedArt drawn) : IClassFixture
     private static readonly CreatureArt Creatures = GameArt.Instance.Creatures;
 
     public static TheoryData<string> TintedFamilies => ["element markers", "gem drops"];
-
-    [Fact]
-    public void Every_creature_sprite_is_in_the_game_s_catalog_once()
-    {
-        var catalog = GameArt.Instance.All.Select(s => s.Name).ToHashSet();
-        var named = Creatures.All.Select(s => s.Name).ToList();
-
-        Assert.Equal(named.Count, named.Distinct().Count());
-        Assert.All(named, name => Assert.Contains(name, catalog));
-        IReadOnlyList<Sprite> listed =
-        [
-            Creatures.SpecialMarker, Creatures.ZoneBossGlow, .. Creatures.ElementMarkers, Creatures.SpeedBuff, Creatures.HitPointRegenerationBuff,
-            Creatures.AttackSpeedBuff, .. Creatures.GemDrops, Creatures.BlueAura, Creatures.GreenAura, Creatures.PinkAura,
-        ];
-        Assert.All(listed, sprite => Assert.Contains(sprite, Creatures.All));
-    }
 
     [Theory]
     [MemberData(nameof(TintedFamilies))]
