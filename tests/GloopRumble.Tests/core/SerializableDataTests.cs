@@ -1,14 +1,16 @@
 using System.Globalization;
 using System.Reflection;
+using GloopRumble.Platform.Saves;
 
 namespace GloopRumble.Tests.Core;
 
 /// <summary>The progress record: fields, order, types and defaults.</summary>
 public sealed class SerializableDataTests
 {
-    // The record's field table as the save file fixes it: name, type, default.
-    // Declaration order is the save file's member order, so this is the record's contract.
-    private const string Part11Fields = """
+    // The record's field table as the save file's first version fixes it: name, type, default.
+    // Declaration order is the save file's member order, so this is the record's contract. Fields
+    // appended later ([AddedInVersion]) follow these and are held by the save tests, not listed here.
+    private const string FirstVersionFields = """
         current_zone                                       int32   1
         current_stage                                      int32   1
         current_substage                                   int32   1
@@ -249,7 +251,7 @@ public sealed class SerializableDataTests
         completed_run                                      bool    false
         """;
 
-    private static readonly (string Name, string Type, string Default)[] Expected = Part11Fields
+    private static readonly (string Name, string Type, string Default)[] Expected = FirstVersionFields
         .Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
         .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         .Select(parts => (parts[0], parts[1], string.Join(' ', parts[2..])))
@@ -261,10 +263,14 @@ public sealed class SerializableDataTests
             .OrderBy(f => f.MetadataToken)
             .ToArray();
 
+    /// <summary>The fields of the record's first version, which every save file holds.</summary>
+    private static FieldInfo[] FirstVersionDeclaredFields() =>
+        [.. DeclaredFields().Where(f => f.GetCustomAttribute<AddedInVersionAttribute>() is null)];
+
     [Fact]
-    public void The_record_has_the_238_fields_in_order_with_their_types()
+    public void The_first_version_of_the_record_has_its_238_fields_in_order_with_their_types()
     {
-        FieldInfo[] fields = DeclaredFields();
+        FieldInfo[] fields = FirstVersionDeclaredFields();
 
         Assert.Equal(238, Expected.Length);
         Assert.Equal(238, fields.Length);
@@ -298,10 +304,10 @@ public sealed class SerializableDataTests
     }
 
     [Fact]
-    public void The_constructor_sets_every_default()
+    public void The_constructor_sets_every_default_of_the_first_version()
     {
         var record = new serializable_data();
-        FieldInfo[] fields = DeclaredFields();
+        FieldInfo[] fields = FirstVersionDeclaredFields();
 
         for (int i = 0; i < fields.Length; i++)
         {
@@ -322,11 +328,11 @@ public sealed class SerializableDataTests
         Assert.Equal(0, record.boss_stage_killed);
         Assert.Equal(2, record.pet_1_attacks_per_second);
         Assert.Equal(2, record.pet_2_attacks_per_second);
-        string[] trueBooleans = DeclaredFields()
+        string[] trueBooleans = FirstVersionDeclaredFields()
             .Where(f => f.FieldType == typeof(bool) && (bool)f.GetValue(record)!)
             .Select(f => f.Name).ToArray();
         Assert.Equal(["is_new_game", "is_first_world_pet_summoned"], trueBooleans);
-        string[] balancesLevelsAndPurchases = DeclaredFields()
+        string[] balancesLevelsAndPurchases = FirstVersionDeclaredFields()
             .Where(f => f.Name is "gold_numeric_value" or "rebirth_souls" or "monster_fragments" or "total_purchases"
                 || f.Name.EndsWith("_gems", StringComparison.Ordinal)
                 || f.Name.EndsWith("_level", StringComparison.Ordinal) && !f.Name.EndsWith("max_level", StringComparison.Ordinal)

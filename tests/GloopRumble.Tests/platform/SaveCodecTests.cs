@@ -15,7 +15,7 @@ public sealed class SaveCodecTests
     /// 10.0) serializing serializable_data declared in an assembly named "Assembly-CSharp" (the library
     /// name of the original game's scripts), holding <see cref="TestRecords.Distinct"/> except that both
     /// string members refer to the one text "shared ü€", which the peer writes once and then as a
-    /// MemberReference record. Gzip, then base64.
+    /// MemberReference record. Gzip, then base64. It was written when the record was at its first version.
     /// </summary>
     private const string PeerWrittenFile = """
         H4sIAAAAAAACA91Ze3AbxRm/TWM3sRP8VJyHnfgBji1M4ohAcCDJZzuO7diOZbmSSGlRZGljny2dhE4iz04VaGkKQzqFpDOhUMIj
@@ -215,7 +215,7 @@ public sealed class SaveCodecTests
     [Fact]
     public void A_file_written_by_a_peer_program_is_read()
     {
-        serializable_data expected = TestRecords.Distinct();
+        serializable_data expected = TestRecords.AsOfVersion(TestRecords.Distinct(), AddedInVersionAttribute.First);
         expected.checkpoint_map_name = "shared ü€";
         expected.last_date = "shared ü€";
         byte[] file = Gunzip(PeerWrittenFile);
@@ -236,7 +236,7 @@ public sealed class SaveCodecTests
         byte[] peer = Gunzip(PeerWrittenFile);
         serializable_data record = SaveCodec.Decode(peer);
 
-        byte[] ours = new SaveCodec(PeerLibraryName).Encode(record);
+        byte[] ours = TestRecords.CodecOfVersion(PeerLibraryName, AddedInVersionAttribute.First).Encode(record);
 
         int k = CommonPrefixLength(peer, ours);
         byte[] reference = [0x09, 0x03, 0x00, 0x00, 0x00];

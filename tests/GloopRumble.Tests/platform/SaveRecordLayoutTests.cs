@@ -1,11 +1,35 @@
+using System.Formats.Nrbf;
 using System.Reflection;
+using GloopRumble.Generators;
 using GloopRumble.Platform.Saves;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
 
 namespace GloopRumble.Tests.Platform;
 
-/// <summary>The codec's explicit member table against the record's declared fields.</summary>
+/// <summary>
+/// The codec's member table, which the build writes from the record, against the record's fields and
+/// against a file the first version of the record wrote: a field reordered, renamed, retyped or removed
+/// no longer reads that file back to the same record and bytes.
+/// </summary>
 public sealed class SaveRecordLayoutTests
 {
+    private const int FirstVersionFileVersion = AddedInVersionAttribute.First;
+
+    /// <summary>
+    /// <see cref="TestRecords.Distinct"/> with a null checkpoint_map_name, as the game's codec wrote it
+    /// when the record was at its first version (library "GloopRumble, Version=0.1.0.0").
+    /// </summary>
+    private static byte[] FirstVersionFile() =>
+        File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "platform", "files", "savedata-version-1.gloop"));
+
+    private static serializable_data FirstVersionRecord()
+    {
+        serializable_data record = TestRecords.Distinct();
+        record.checkpoint_map_name = null;
+        return TestRecords.AsOfVersion(record, FirstVersionFileVersion);
+    }
+
     [Fact]
     public void The_member_table_lists_the_declared_fields_in_order_with_their_types()
     {
@@ -39,5 +63,34 @@ public sealed class SaveRecordLayoutTests
         }
 
         TestRecords.AssertEqual(source, target);
+    }
+
+    [Fact]
+    public void The_first_versions_file_reads_back_to_its_record_and_writes_back_to_its_bytes()
+    {
+        byte[] file = FirstVersionFile();
+        using var stream = new MemoryStream(file);
+        string library = NrbfDecoder.DecodeClassRecord(stream).TypeName.AssemblyName!.FullName;
+
+        serializable_data back = SaveCodec.Decode(file);
+
+        TestRecords.AssertEqual(FirstVersionRecord(), back);
+        byte[] again = TestRecords.CodecOfVersion(library, FirstVersionFileVersion).Encode(back);
+        Assert.Equal(Convert.ToHexString(file), Convert.ToHexString(again));
+    }
+
+    [Fact]
+    public void A_record_field_of_a_type_the_file_cannot_hold_stops_the_build_naming_it()
+    {
+        CancellationToken cancel = TestContext.Current.CancellationToken;
+        var compilation = CSharpCompilation.Create(
+            "Record",
+            [CSharpSyntaxTree.ParseText("public class serializable_data { public int level; public decimal price; }", cancellationToken: cancel)],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)]);
+
+        CSharpGeneratorDriver.Create(new SaveRecordLayoutGenerator()).RunGeneratorsAndUpdateCompilation(compilation, out var built, out _, cancel);
+
+        Diagnostic error = Assert.Single(built.GetDiagnostics(cancel), d => d.Id == "CS1029");
+        Assert.Contains("'price' is a decimal", error.GetMessage(), StringComparison.Ordinal);
     }
 }

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text;
+using GloopRumble.Platform.Saves;
 
 namespace GloopRumble.Tests.Platform;
 
@@ -38,6 +39,25 @@ internal static class TestRecords
 
         return record;
     }
+
+    /// <summary>
+    /// The record as a file of the given version of the record holds it: the fields appended after that
+    /// version take the defaults a loaded older file gives them.
+    /// </summary>
+    public static serializable_data AsOfVersion(serializable_data record, int version)
+    {
+        var defaults = new serializable_data();
+        foreach (FieldInfo field in Fields.Where(f => (f.GetCustomAttribute<AddedInVersionAttribute>()?.Version ?? AddedInVersionAttribute.First) > version))
+        {
+            field.SetValue(record, field.GetValue(defaults));
+        }
+
+        return record;
+    }
+
+    /// <summary>A codec that writes the members of the given version of the record, as that version did.</summary>
+    public static SaveCodec CodecOfVersion(string libraryName, int version) =>
+        new(libraryName, [.. SaveRecordLayout.Members.Where(m => m.AddedIn <= version)]);
 
     /// <summary>Asserts that two records are equal field by field (floats by their bits).</summary>
     public static void AssertEqual(serializable_data expected, serializable_data actual)

@@ -1,3 +1,4 @@
+using GloopRumble.Generators;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.CSharp.Syntax;
@@ -10,6 +11,8 @@ internal static class GameSource
     private static readonly Lazy<IReadOnlyList<SyntaxTree>> ParsedTrees = new(Parse);
     private static readonly Lazy<(IReadOnlyDictionary<string, SortedSet<string>> All, IReadOnlyDictionary<string, SortedSet<string>> Types)> Uses =
         new(FindFolderUses);
+
+    private static readonly CSharpParseOptions ParseOptions = new(LanguageVersion.Preview);
 
     // The global usings the SDK gives every project of ours.
     private const string ImplicitUsings =
@@ -45,10 +48,14 @@ internal static class GameSource
         var ownTrees = Trees.ToHashSet();
         var compilation = CSharpCompilation.Create(
             "GloopRumble",
-            [.. Trees, CSharpSyntaxTree.ParseText(ImplicitUsings, new CSharpParseOptions(LanguageVersion.Preview))],
+            [.. Trees, CSharpSyntaxTree.ParseText(ImplicitUsings, ParseOptions)],
             References(),
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable, allowUnsafe: true));
-        // Names that do not resolve would hide uses: the game must compile here as it does in the build.
+        // Names that do not resolve would hide uses: the game must compile here as it does in the build,
+        // with the code the build writes into it.
+        CSharpGeneratorDriver.Create([new SaveRecordLayoutGenerator().AsSourceGenerator()], parseOptions: ParseOptions)
+            .RunGeneratorsAndUpdateCompilation(compilation, out var built, out _);
+        compilation = (CSharpCompilation)built;
         var errors = compilation.GetDiagnostics().Where(diagnostic => diagnostic.Severity == DiagnosticSeverity.Error).Take(3).ToList();
         if (errors.Count > 0)
         {
@@ -123,14 +130,13 @@ internal static class GameSource
 
     private static List<SyntaxTree> Parse()
     {
-        var options = new CSharpParseOptions(LanguageVersion.Preview);
         return
         [
             .. Directory.EnumerateFiles(GameFolder, "*.cs", SearchOption.AllDirectories)
                 .Where(path => !Path.GetRelativePath(GameFolder, path).Split(Path.DirectorySeparatorChar)[0].StartsWith("obj", StringComparison.Ordinal)
                     && !Path.GetRelativePath(GameFolder, path).Split(Path.DirectorySeparatorChar)[0].StartsWith("bin", StringComparison.Ordinal))
                 .Order(StringComparer.Ordinal)
-                .Select(path => CSharpSyntaxTree.ParseText(File.ReadAllText(path), options, path)),
+                .Select(path => CSharpSyntaxTree.ParseText(File.ReadAllText(path), ParseOptions, path)),
         ];
     }
 

@@ -37,6 +37,7 @@ public sealed class SaveCodec
 
     private static readonly PayloadOptions PayloadOptions = new();
 
+    private readonly SaveMember[] _members;
     private readonly byte[] _prefix;
     private readonly int _fixedValueByteCount;
 
@@ -48,11 +49,18 @@ public sealed class SaveCodec
 
     /// <summary>A codec whose library record carries the given library name.</summary>
     public SaveCodec(string libraryName)
+        : this(libraryName, Members)
+    {
+    }
+
+    /// <summary>A codec that writes the given members: how a test writes a file of an earlier version of the record.</summary>
+    internal SaveCodec(string libraryName, SaveMember[] members)
     {
         ArgumentException.ThrowIfNullOrEmpty(libraryName);
         LibraryName = libraryName;
-        _prefix = BuildPrefix(libraryName);
-        _fixedValueByteCount = Members.Where(m => m.Kind != SaveMemberKind.String).Sum(m => m.Kind switch
+        _members = members;
+        _prefix = BuildPrefix(libraryName, members);
+        _fixedValueByteCount = members.Where(m => m.Kind != SaveMemberKind.String).Sum(m => m.Kind switch
         {
             SaveMemberKind.Double => 8,
             SaveMemberKind.Boolean => 1,
@@ -74,7 +82,7 @@ public sealed class SaveCodec
     {
         ArgumentNullException.ThrowIfNull(record);
         int count = _prefix.Length + _fixedValueByteCount + 1;
-        foreach (SaveMember member in Members)
+        foreach (SaveMember member in _members)
         {
             if (member.Kind == SaveMemberKind.String)
             {
@@ -98,7 +106,7 @@ public sealed class SaveCodec
         var writer = new NrbfSpanWriter(destination);
         writer.WriteBytes(_prefix);
         int nextObjectId = NrbfConstants.FirstStringObjectId;
-        foreach (SaveMember member in Members)
+        foreach (SaveMember member in _members)
         {
             member.WriteValue(ref writer, record, ref nextObjectId);
         }
@@ -241,12 +249,12 @@ public sealed class SaveCodec
         _ => $"a {root.RecordType} record",
     };
 
-    private static byte[] BuildPrefix(string libraryName)
+    private static byte[] BuildPrefix(string libraryName, SaveMember[] members)
     {
         int size = 17
             + 1 + 4 + NrbfSpanWriter.LengthPrefixedStringByteCount(libraryName)
             + 1 + 4 + NrbfSpanWriter.LengthPrefixedStringByteCount(NrbfConstants.ClassName) + 4;
-        foreach (SaveMember member in Members)
+        foreach (SaveMember member in members)
         {
             size += NrbfSpanWriter.LengthPrefixedStringByteCount(member.Name) + 1 + (member.Kind == SaveMemberKind.String ? 0 : 1);
         }
@@ -272,18 +280,18 @@ public sealed class SaveCodec
         w.WriteByte(NrbfConstants.RecordClassWithMembersAndTypes);
         w.WriteInt32(NrbfConstants.RootObjectId);
         w.WriteLengthPrefixedString(NrbfConstants.ClassName);
-        w.WriteInt32(Members.Length);
-        foreach (SaveMember member in Members)
+        w.WriteInt32(members.Length);
+        foreach (SaveMember member in members)
         {
             w.WriteLengthPrefixedString(member.Name);
         }
 
-        foreach (SaveMember member in Members)
+        foreach (SaveMember member in members)
         {
             w.WriteByte(member.Kind == SaveMemberKind.String ? NrbfConstants.BinaryTypeString : NrbfConstants.BinaryTypePrimitive);
         }
 
-        foreach (SaveMember member in Members)
+        foreach (SaveMember member in members)
         {
             switch (member.Kind)
             {

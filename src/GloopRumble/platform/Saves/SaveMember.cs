@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace GloopRumble.Platform.Saves;
 
 /// <summary>The five member types of the save file's class record.</summary>
@@ -27,11 +25,11 @@ public enum SaveMemberKind : byte
 /// </summary>
 internal abstract class SaveMember
 {
-    private protected SaveMember(string name, SaveMemberKind kind)
+    private protected SaveMember(string name, SaveMemberKind kind, int addedIn)
     {
         Name = name;
         Kind = kind;
-        AddedIn = typeof(serializable_data).GetField(name)?.GetCustomAttribute<AddedInVersionAttribute>()?.Version ?? AddedInVersionAttribute.First;
+        AddedIn = addedIn;
     }
 
     /// <summary>The member name in the file, which is the field name.</summary>
@@ -73,20 +71,20 @@ internal abstract class SaveMember
     /// </summary>
     public abstract void ReadValue(object? value, serializable_data record);
 
-    public static SaveMember Int32(string name, Func<serializable_data, int> get, Action<serializable_data, int> set) =>
-        new Int32Member(name, get, set);
+    public static SaveMember Int32(string name, Func<serializable_data, int> get, Action<serializable_data, int> set, int addedIn) =>
+        new Int32Member(name, get, set, addedIn);
 
-    public static SaveMember Single(string name, Func<serializable_data, float> get, Action<serializable_data, float> set) =>
-        new SingleMember(name, get, set);
+    public static SaveMember Single(string name, Func<serializable_data, float> get, Action<serializable_data, float> set, int addedIn) =>
+        new SingleMember(name, get, set, addedIn);
 
-    public static SaveMember Double(string name, Func<serializable_data, double> get, Action<serializable_data, double> set) =>
-        new DoubleMember(name, get, set);
+    public static SaveMember Double(string name, Func<serializable_data, double> get, Action<serializable_data, double> set, int addedIn) =>
+        new DoubleMember(name, get, set, addedIn);
 
-    public static SaveMember Boolean(string name, Func<serializable_data, bool> get, Action<serializable_data, bool> set) =>
-        new BooleanMember(name, get, set);
+    public static SaveMember Boolean(string name, Func<serializable_data, bool> get, Action<serializable_data, bool> set, int addedIn) =>
+        new BooleanMember(name, get, set, addedIn);
 
-    public static SaveMember String(string name, Func<serializable_data, string?> get, Action<serializable_data, string?> set) =>
-        new StringMember(name, get, set);
+    public static SaveMember String(string name, Func<serializable_data, string?> get, Action<serializable_data, string?> set, int addedIn) =>
+        new StringMember(name, get, set, addedIn);
 
     private protected SaveFormatException WrongType(object? value) =>
         new($"save file member '{Name}' holds {DescribeValue(value)}, expected {Kind}");
@@ -98,8 +96,8 @@ internal abstract class SaveMember
         _ => $"a {value.GetType().Name}",
     };
 
-    private sealed class Int32Member(string name, Func<serializable_data, int> get, Action<serializable_data, int> set)
-        : SaveMember(name, SaveMemberKind.Int32)
+    private sealed class Int32Member(string name, Func<serializable_data, int> get, Action<serializable_data, int> set, int addedIn)
+        : SaveMember(name, SaveMemberKind.Int32, addedIn)
     {
         public override void WriteValue(ref NrbfSpanWriter writer, serializable_data record, ref int nextObjectId) =>
             writer.WriteInt32(get(record));
@@ -110,8 +108,8 @@ internal abstract class SaveMember
             set(record, value is int v ? v : throw WrongType(value));
     }
 
-    private sealed class SingleMember(string name, Func<serializable_data, float> get, Action<serializable_data, float> set)
-        : SaveMember(name, SaveMemberKind.Single)
+    private sealed class SingleMember(string name, Func<serializable_data, float> get, Action<serializable_data, float> set, int addedIn)
+        : SaveMember(name, SaveMemberKind.Single, addedIn)
     {
         public override void WriteValue(ref NrbfSpanWriter writer, serializable_data record, ref int nextObjectId) =>
             writer.WriteSingle(get(record));
@@ -122,8 +120,8 @@ internal abstract class SaveMember
             set(record, value is float v ? v : throw WrongType(value));
     }
 
-    private sealed class DoubleMember(string name, Func<serializable_data, double> get, Action<serializable_data, double> set)
-        : SaveMember(name, SaveMemberKind.Double)
+    private sealed class DoubleMember(string name, Func<serializable_data, double> get, Action<serializable_data, double> set, int addedIn)
+        : SaveMember(name, SaveMemberKind.Double, addedIn)
     {
         public override void WriteValue(ref NrbfSpanWriter writer, serializable_data record, ref int nextObjectId) =>
             writer.WriteDouble(get(record));
@@ -134,8 +132,8 @@ internal abstract class SaveMember
             set(record, value is double v ? v : throw WrongType(value));
     }
 
-    private sealed class BooleanMember(string name, Func<serializable_data, bool> get, Action<serializable_data, bool> set)
-        : SaveMember(name, SaveMemberKind.Boolean)
+    private sealed class BooleanMember(string name, Func<serializable_data, bool> get, Action<serializable_data, bool> set, int addedIn)
+        : SaveMember(name, SaveMemberKind.Boolean, addedIn)
     {
         public override void WriteValue(ref NrbfSpanWriter writer, serializable_data record, ref int nextObjectId) =>
             writer.WriteBoolean(get(record));
@@ -146,8 +144,8 @@ internal abstract class SaveMember
             set(record, value is bool v ? v : throw WrongType(value));
     }
 
-    private sealed class StringMember(string name, Func<serializable_data, string?> get, Action<serializable_data, string?> set)
-        : SaveMember(name, SaveMemberKind.String)
+    private sealed class StringMember(string name, Func<serializable_data, string?> get, Action<serializable_data, string?> set, int addedIn)
+        : SaveMember(name, SaveMemberKind.String, addedIn)
     {
         public override void WriteValue(ref NrbfSpanWriter writer, serializable_data record, ref int nextObjectId)
         {
