@@ -1,12 +1,14 @@
 // The progress record: everything a player's game keeps between launches.
 //
 // The public fields below are, in this order and with these names and types, the members of the
-// class record in the save file: this class is the one place a field of the save is declared. Do not
-// reorder, rename, retype or remove a field. The record grows at its end: a new field is appended after
-// the last one with [AddedInVersion(n)], n one more than the newest version so far, its default set in
-// the constructor, and its line appended to the codec's member table (platform/Saves/SaveRecordLayout.cs,
-// which a test holds to these declarations). A file written before the field loads with that default;
-// a file from a newer version, with members this class lacks, is left untouched and the game stops.
+// class record in the save file: this class is the one place a field of the save is declared, and the
+// build writes the codec's member table from it (the fields in declaration order). Do not reorder,
+// rename, retype or remove a field; a save file the first version wrote, committed with the tests,
+// holds them. The record grows at its end, in this file alone: append the new field after the last one
+// with [AddedInVersion(n)] (GloopRumble.Platform.Saves), n one more than the newest version so far, and
+// set its default in the constructor. A file written before the field loads with that default; a file
+// from a newer version, with members this class lacks, is left untouched and the game stops.
+// A save field is an int, float, double, bool or string; the build stops at any other type.
 // The class has no namespace because the save file names the class "serializable_data" without one.
 //
 // Spelling, misspellings included, is the record's contract (boss_gold_multplier, monster_gemsbonus...).

@@ -123,6 +123,8 @@ public sealed class SaveCodecTests
         byte[] file = SaveCodec.Default.Encode(new serializable_data());
         byte[] library = Encoding.UTF8.GetBytes(SaveCodec.DefaultLibraryName);
         Assert.True(library.Length < 128, "a one-byte length prefix is assumed below");
+        int count = TestRecords.Fields.Length; // 238 in the record's first version
+        int primitives = TestRecords.Fields.Count(f => f.FieldType != typeof(string));
 
         // Hand-written from [MS-NRBF] 2.6.1, 2.6.2 and 2.3.2.1.
         byte[] expected =
@@ -131,27 +133,27 @@ public sealed class SaveCodecTests
             0x00, 0x01, 0x00, 0x00, 0x00, 0xFF, 0xFF, 0xFF, 0xFF, 0x01, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00, 0x00,
             // BinaryLibrary (12), LibraryId 2, LibraryName as a LengthPrefixedString
             0x0C, 0x02, 0x00, 0x00, 0x00, (byte)library.Length, .. library,
-            // ClassWithMembersAndTypes (5), ObjectId 1, Name "serializable_data" (17 bytes), MemberCount 238
-            0x05, 0x01, 0x00, 0x00, 0x00, 0x11, .. "serializable_data"u8, 0xEE, 0x00, 0x00, 0x00,
+            // ClassWithMembersAndTypes (5), ObjectId 1, Name "serializable_data" (17 bytes), MemberCount
+            0x05, 0x01, 0x00, 0x00, 0x00, 0x11, .. "serializable_data"u8, .. BitConverter.GetBytes(count),
             // MemberNames: "current_zone" (12 bytes), "current_stage" (13 bytes), …
             0x0C, .. "current_zone"u8, 0x0D, .. "current_stage"u8,
         ];
         Assert.Equal(Convert.ToHexString(expected), Convert.ToHexString(file, 0, expected.Length));
 
-        // After the names: 238 BinaryTypeEnums (Primitive 0; String 1 at members 16 and 17, 1-based),
+        // After the names: a BinaryTypeEnum per member (Primitive 0; String 1 at members 16 and 17, 1-based),
         // then a PrimitiveTypeEnum for each primitive member (Int32 8, Double 6, Single 11, Boolean 1),
         // then the LibraryId 2.
         int namesEnd = 17 + (6 + library.Length) + (6 + 17 + 4)
             + TestRecords.Fields.Sum(f => 1 + Encoding.UTF8.GetByteCount(f.Name));
-        byte[] binaryTypes = file[namesEnd..(namesEnd + 238)];
+        byte[] binaryTypes = file[namesEnd..(namesEnd + count)];
         Assert.Equal(0x00, binaryTypes[0]);
         Assert.Equal([0x01, 0x01], binaryTypes[15..17]);
-        Assert.Equal(236, binaryTypes.Count(b => b == 0));
-        int infos = namesEnd + 238;
+        Assert.Equal(primitives, binaryTypes.Count(b => b == 0));
+        int infos = namesEnd + count;
         Assert.Equal(
             [8, 8, 8, 8, 8, 8, 8, 6, 11, 6, 11, 11, 1, 8, 8, /* strings 16, 17 take none */ 1, 6],
             file[infos..(infos + 17)]);
-        int libraryIdAt = infos + 236;
+        int libraryIdAt = infos + primitives;
         Assert.Equal(2, BinaryPrimitives.ReadInt32LittleEndian(file.AsSpan(libraryIdAt)));
 
         // The values: current_zone 1 (Int32), …; the 16th member is null (ObjectNull 10), the 17th
@@ -281,9 +283,12 @@ public sealed class SaveCodecTests
         Assert.Contains("Version=9.1.0.0", e.Message, StringComparison.Ordinal);
     }
 
-    /// <summary>The record of a later version, in which "speed" (default 5) had been appended in version 2.</summary>
+    /// <summary>The record of a later version, in which "speed" (default 5) had been appended after every member of today.</summary>
     private static SaveMember[] WithSpeedAppended() =>
-        [.. SaveRecordLayout.Members.Where(m => m.Name != "speed"), SaveRecordLayout.Members.Single(m => m.Name == "speed").AppendedIn(2)];
+    [
+        .. SaveRecordLayout.Members.Where(m => m.Name != "speed"),
+        SaveRecordLayout.Members.Single(m => m.Name == "speed").AppendedIn(SaveRecordLayout.Members.Max(m => m.AddedIn) + 1),
+    ];
 
     [Fact]
     public void A_file_written_before_a_member_was_appended_loads_with_that_members_default()
