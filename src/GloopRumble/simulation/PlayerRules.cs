@@ -68,20 +68,9 @@ public static class PlayerRules
     // Gold, in the upgrade shop.
 
     /// <summary>Every affordable upgrade is worth buying, the cheapest first, until none is affordable.</summary>
-    public static string? UpgradeToBuy(serializable_data data, world_script world)
-    {
-        string? cheapest = null;
-        var lowest = double.PositiveInfinity;
-        foreach (var key in UpgradeShopItems.Keys)
-        {
-            if (!UpgradeShopItems.IsMaxed(key, data) && UpgradeShopItems.Cost(key, data, world) is { } cost
-                && stats_master.CanPay(cost, data.gold_numeric_value) && cost < lowest)
-            {
-                (lowest, cheapest) = (cost, key);
-            }
-        }
-        return cheapest;
-    }
+    public static string? UpgradeToBuy(serializable_data data, world_script world) =>
+        Cheapest(UpgradeShopItems.Items, data.gold_numeric_value, item => item.Maxed(data) ? null : item.Cost(data, world),
+            static item => item.Key);
 
     // Gems and fragments, in the gem shops.
 
@@ -115,21 +104,8 @@ public static class PlayerRules
         {
             return null;
         }
-        string? cheapest = null;
-        var lowest = double.PositiveInfinity;
-        foreach (var item in GemShopItems.SoldIn(shop))
-        {
-            if (item.Once || item.Maxed(data, shop))
-            {
-                continue;
-            }
-            var cost = item.Price(data, shop, world).Gems;
-            if (stats_master.CanPay(cost, data.Gem(shop).Gems) && cost < lowest)
-            {
-                (lowest, cheapest) = (cost, item.Key[shop]);
-            }
-        }
-        return cheapest;
+        return Cheapest(GemShopItems.SoldIn(shop), data.Gem(shop).Gems,
+            item => item.Once || item.Maxed(data, shop) ? null : item.Price(data, shop, world).Gems, item => item.Key[shop]);
     }
 
     /// <summary>What it buys on a gem page now: a summon first, then the gem upgrades; null when nothing.</summary>
@@ -180,16 +156,21 @@ public static class PlayerRules
         window_manager.RebirthAvailable(data) && SoulUpgradeToBuy(data, world) is not null;
 
     /// <summary>Souls buy the cheapest rebirth upgrade first, as gold does, until none is affordable.</summary>
-    public static string? SoulUpgradeToBuy(serializable_data data, world_script world)
+    public static string? SoulUpgradeToBuy(serializable_data data, world_script world) =>
+        Cheapest(RebirthShopItems.Items, data.rebirth_souls, item => item.Maxed(data) ? null : item.Cost(data, world),
+            static item => item.Key);
+
+    // Every shop is shopped alike: the key of the cheapest line the balance pays, of the lines with a
+    // price (none for one at its cap, or one bought by a rule of its own); the first of equal prices.
+    private static string? Cheapest<TLine>(IEnumerable<TLine> lines, double balance, Func<TLine, double?> price, Func<TLine, string> key)
     {
         string? cheapest = null;
         var lowest = double.PositiveInfinity;
-        foreach (var item in RebirthShopItems.Items)
+        foreach (var line in lines)
         {
-            var cost = item.Cost(data, world);
-            if (!item.Maxed(data) && stats_master.CanPay(cost, data.rebirth_souls) && cost < lowest)
+            if (price(line) is { } cost && stats_master.CanPay(cost, balance) && cost < lowest)
             {
-                (lowest, cheapest) = (cost, item.Key);
+                (lowest, cheapest) = (cost, key(line));
             }
         }
         return cheapest;
