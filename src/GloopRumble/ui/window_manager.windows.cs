@@ -78,7 +78,8 @@ public sealed partial class window_manager
     /// </summary>
     public string? ShowOnly(string name)
     {
-        if (Windows.Entry(name).SetUpForALook?.Invoke(this) is { } cannot)
+        var shown = Windows.Entry(name);
+        if (shown.SetUpForALook?.Invoke(this) is { } cannot)
         {
             return cannot;
         }
@@ -87,7 +88,7 @@ public sealed partial class window_manager
             WindowOf(entry).SetActive(false);
         }
         // A window that lives inside another (the rebirth shop's confirmation) shows over it.
-        if (Windows.FirstOrDefault(outer => outer.Path == Windows.Entry(name).Under) is { } holder)
+        if (Windows.FirstOrDefault(outer => outer.Path == shown.Under) is { } holder)
         {
             OpenWindow(holder.Name);
         }
