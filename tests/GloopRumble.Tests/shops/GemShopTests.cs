@@ -127,6 +127,30 @@ public sealed class GemShopTests : IDisposable
         Assert.Equal("", Slot(gem_shops.red_gem_shop, PetItems[1], "attack_skill_level"));
     }
 
+    // The rules name each page's rows. A colour's key, title or picture in another colour's place
+    // still builds, sells and shows its numbers, so only the page itself tells.
+    public static TheoryData<gem_shops, string[], string[], string[]> PageRows => new()
+    {
+        { gem_shops.blue_gem_shop, ["01_reduce_hp", "02_water_pet"], ["Weaker blue enemies", "Summon a water pet"], ["gem_blue", "pet_water"] },
+        { gem_shops.red_gem_shop, ["01_reduce_hp", "02_fire_pet"], ["Weaker red enemies", "Summon a fire pet"], ["gem_red", "pet_fire"] },
+        {
+            gem_shops.yellow_gem_shop, ["01_reduce_hp", "03_thunder_pet", "02_increase_gold_enemy_chance"],
+            ["Weaker yellow enemies", "Summon a thunder pet", "More gold enemies"], ["gem_yellow", "pet_thunder", "icon_gold"]
+        },
+        { gem_shops.green_gem_shop, ["01_reduce_hp", "02_earth_pet"], ["Weaker green enemies", "Summon a earth pet"], ["gem_green", "pet_earth"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(PageRows))]
+    public void Each_page_holds_its_own_colour_s_rows_in_order_with_their_titles_and_pictures(gem_shops shop, string[] keys, string[] titles, string[] pictures)
+    {
+        var page = _game.Scene.Require(Pages + GemShopItems.Pages[(int)shop]);
+
+        Assert.Equal(keys, page.Children.Select(static row => row.Name));
+        Assert.Equal(titles, keys.Select(key => _game.Host.LabelText(Item(shop, key) + "/title")));
+        Assert.Equal(pictures, keys.Select(key => _game.Scene.Require(Item(shop, key) + "/icon").RequireComponent<Image>().Sprite?.Name));
+    }
+
     [Fact]
     public void A_price_short_of_the_balance_only_by_rounding_is_paid_with_the_whole_balance_and_a_real_shortfall_is_refused()
     {
