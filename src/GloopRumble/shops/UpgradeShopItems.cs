@@ -164,12 +164,6 @@ public static class UpgradeShopItems
     /// <summary>The table's line for an item key; null for a key that is no upgrade.</summary>
     public static UpgradeItem? Item(string key) => Items.FirstOrDefault(item => item.Key == key);
 
-    /// <summary>Whether the item has a cap flag and it is set; an unknown key is never maxed.</summary>
-    public static bool IsMaxed(string key, serializable_data data) => Item(key)?.Maxed(data) ?? false;
-
-    /// <summary>What the next purchase of the item costs in gold; null for a key that is no upgrade.</summary>
-    public static double? Cost(string key, serializable_data data, world_script world) => Item(key)?.Cost(data, world);
-
     /// <summary>The attack the next attack-power purchase adds.</summary>
     public static double NextAttackGain(serializable_data data, world_script world) =>
         world.upgrades_formula(data.attack_power_base_value, data.attack_power_value_multiplier, data.attack_power_purchases,

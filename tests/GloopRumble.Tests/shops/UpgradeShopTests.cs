@@ -29,6 +29,9 @@ public sealed class UpgradeShopTests : IDisposable
 
     private SceneObject Item(string key) => _game.Scene.Require(Content + key);
 
+    // The item's line of the shop's table.
+    private static UpgradeItem Line(string key) => UpgradeShopItems.Item(key)!;
+
     private string Slot(string key, string slot) => _game.Host.LabelText(Content + key + "/upgrade_block/items/" + slot);
 
     private void Buy(string key, int times = 1)
@@ -105,16 +108,16 @@ public sealed class UpgradeShopTests : IDisposable
     {
         Record.gold_numeric_value = double.MaxValue;
         Buy(key, purchases - 1);
-        Assert.False(IsMaxed(key, Record));
+        Assert.False(Line(key).Maxed(Record));
         Assert.True(Item(key).Find("upgrade_block/items/purchase_button")!.ActiveSelf);
 
-        var cappingPrice = Cost(key, Record, _game.Host.World())!.Value;
+        var cappingPrice = Line(key).Cost(Record, _game.Host.World());
         Buy(key);
         var gold = Record.gold_numeric_value;
         var bought = Record.total_purchases;
         Buy(key);
 
-        Assert.True(IsMaxed(key, Record));
+        Assert.True(Line(key).Maxed(Record));
         Assert.Equal(cap, Stat(key));
         Assert.Equal(bought, Record.total_purchases);
         Assert.Equal(gold, Record.gold_numeric_value);
@@ -125,7 +128,7 @@ public sealed class UpgradeShopTests : IDisposable
         if (key is Knockback or Dodge)
         {
             // The purchase that capped it left its price where it was.
-            Assert.Equal(cappingPrice, Cost(key, Record, _game.Host.World())!.Value);
+            Assert.Equal(cappingPrice, Line(key).Cost(Record, _game.Host.World()));
         }
         if (key == Dodge)
         {
@@ -183,7 +186,7 @@ public sealed class UpgradeShopTests : IDisposable
         // A damaged or edited save with far more discount levels than the cap allows.
         Record.rebirth_attack_power_discount_purchases = 50;
 
-        Assert.Equal(145271 * 0.7, Cost(AttackPower, Record, _game.Host.World())!.Value, 1e-6);
+        Assert.Equal(145271 * 0.7, Line(AttackPower).Cost(Record, _game.Host.World()), 1e-6);
     }
 
     [Fact]

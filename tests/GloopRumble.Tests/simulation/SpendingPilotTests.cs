@@ -99,10 +99,10 @@ public sealed class SpendingPilotTests : IDisposable
         Assert.Contains(UpgradeShopItems.Speed, bought);
         Assert.Equal(Record.total_purchases, _spender.Purchases);
         Assert.Equal(bought.Count, _spender.Purchases);
-        foreach (var key in UpgradeShopItems.Keys)
+        foreach (var item in UpgradeShopItems.Items)
         {
-            var cost = UpgradeShopItems.Cost(key, Record, _host.World())!.Value;
-            Assert.True(UpgradeShopItems.IsMaxed(key, Record) || cost > Record.gold_numeric_value, $"{key} at {cost} was still affordable");
+            var cost = item.Cost(Record, _host.World());
+            Assert.True(item.Maxed(Record) || cost > Record.gold_numeric_value, $"{item.Key} at {cost} was still affordable");
         }
         Assert.True(_host.Scene.Require("character").RequireComponent<character_control>().enable_control);
     }
