@@ -374,10 +374,10 @@ public class serializable_data
     /// <summary>#112. Thunder pets summoned. Default: 0.</summary>
     public double yellow_pet_summons;
 
-    /// <summary>#113. Constant. Gem price base of a earth pet, in green gems. Default: 2800.</summary>
+    /// <summary>#113. Constant. Gem price base of an earth pet, in green gems. Default: 2800.</summary>
     public double green_pet_gem_cost;
 
-    /// <summary>#114. Constant. Fragment price base of a earth pet. Default: 54.</summary>
+    /// <summary>#114. Constant. Fragment price base of an earth pet. Default: 54.</summary>
     public double green_pet_fragment_cost;
 
     /// <summary>#115. Constant. Growth base of the gem price per zone. Default: 1.61.</summary>

@@ -137,7 +137,7 @@ public sealed class GemShopTests : IDisposable
             gem_shops.yellow_gem_shop, ["01_reduce_hp", "03_thunder_pet", "02_increase_gold_enemy_chance"],
             ["Weaker yellow enemies", "Summon a thunder pet", "More gold enemies"], ["gem_yellow", "pet_thunder", "icon_gold"]
         },
-        { gem_shops.green_gem_shop, ["01_reduce_hp", "02_earth_pet"], ["Weaker green enemies", "Summon a earth pet"], ["gem_green", "pet_earth"] },
+        { gem_shops.green_gem_shop, ["01_reduce_hp", "02_earth_pet"], ["Weaker green enemies", "Summon an earth pet"], ["gem_green", "pet_earth"] },
     };
 
     [Theory]

@@ -104,7 +104,7 @@ public static class EnglishTexts
         [TextKey.GemSummonWater] = "Summon a water pet",
         [TextKey.GemSummonFire] = "Summon a fire pet",
         [TextKey.GemSummonThunder] = "Summon a thunder pet",
-        [TextKey.GemSummonEarth] = "Summon a earth pet",
+        [TextKey.GemSummonEarth] = "Summon an earth pet",
         [TextKey.GemMoreGoldEnemies] = "More gold enemies",
 
         [TextKey.MonsterShopTitle] = "Monster Shop",
