@@ -23,6 +23,10 @@ public static class NumberText
     /// <summary>The plain text of a float32: as for a float64, with at most 7 significant digits.</summary>
     public static string Plain(float value) => value.ToString("G7", CultureInfo.InvariantCulture);
 
+    /// <summary>An amount between its sign and its unit ("+1.5K", "-2%"): in the short scale, or as its plain text.</summary>
+    public static string Figure(double value, bool shortScale, string sign = "", string unit = "") =>
+        string.Concat(sign, shortScale ? ShortScale(value) : Plain(value), unit);
+
     /// <summary>The plain text of a whole number: its digits, with a minus sign when negative.</summary>
     public static string Plain(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

@@ -31,6 +31,12 @@ public sealed record GemItem(ByColour<string> Key, ByColour<TextKey> Title, Func
     /// <summary>The count its row shows.</summary>
     public required GemLevel Level { get; init; }
 
+    /// <summary>
+    /// The levels bought on a page, which the simulated player counts as gem purchases; null for an item
+    /// counted apart (the summon). At its cap this may differ from the count the row shows.
+    /// </summary>
+    public Func<serializable_data, gem_shops, double>? Bought { get; init; }
+
     /// <summary>Whether it is at its cap on a page (its row says "MAXED" and a press buys nothing).</summary>
     public Func<serializable_data, gem_shops, bool> Maxed { get; init; } = static (_, _) => false;
 

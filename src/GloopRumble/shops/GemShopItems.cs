@@ -30,7 +30,8 @@ public static class GemShopItems
         {
             Gain = new(static (data, _) => data.gem_enemy_hp_reduction_value, ShortScale: true, Sign: "-", Unit: "%"),
             Price = static (data, shop, _) => (data.Gem(shop).HpReductionCost, 0),
-            Level = new(ItemSlots.AttackSkillLevel, static (data, shop) => data.Gem(shop).HpReductionLevel),
+            Level = new(ItemSlots.AttackSkillLevel, HpReductionLevel),
+            Bought = HpReductionLevel,
             // One cap for every colour.
             Maxed = static (data, shop) => data.base_gem_enemy_hp_reduction_max_level <= data.Gem(shop).HpReductionLevel,
             Apply = static (data, shop, world) =>
@@ -64,6 +65,7 @@ public static class GemShopItems
             Price = static (data, _, _) => (data.gold_enemy_chance_cost, 0),
             Level = new(ItemSlots.SkillLevel,
                 static (data, _) => data.gold_enemy_chance_maxed ? data.gold_enemy_chance_max_level : data.gold_enemy_chance_upgrade_level),
+            Bought = static (data, _) => data.gold_enemy_chance_upgrade_level,
             Maxed = static (data, _) => data.gold_enemy_chance_maxed,
             Apply = static (data, _, world) => BuyGoldEnemyChance(data, world),
         },
@@ -103,6 +105,8 @@ public static class GemShopItems
         var rounding = 8 * (Math.BitIncrement(Math.Abs(balance)) - Math.Abs(balance));
         return double.IsFinite(price) && price >= 0 && price - balance <= rounding ? balance : null;
     }
+
+    private static double HpReductionLevel(serializable_data data, gem_shops shop) => data.Gem(shop).HpReductionLevel;
 
     // From the 3 % every game starts with, each level adds its share, up to the cap.
     private static void BuyGoldEnemyChance(serializable_data data, world_script world)

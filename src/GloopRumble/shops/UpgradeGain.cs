@@ -10,9 +10,5 @@ namespace GloopRumble.Shops;
 public sealed record UpgradeGain(Func<serializable_data, world_script, double> Amount, bool ShortScale, string Sign = "+", string Unit = "")
 {
     /// <summary>The row's text for what the record and the world give now.</summary>
-    public string Text(serializable_data data, world_script world)
-    {
-        var amount = Amount(data, world);
-        return string.Concat(Sign, ShortScale ? NumberText.ShortScale(amount) : NumberText.Plain(amount), Unit);
-    }
+    public string Text(serializable_data data, world_script world) => NumberText.Figure(Amount(data, world), ShortScale, Sign, Unit);
 }

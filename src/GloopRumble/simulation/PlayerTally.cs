@@ -19,7 +19,7 @@ public sealed class PlayerTally
     /// <summary>Every purchase in the four shops, monster levels included.</summary>
     public int Purchases { get; private set; }
 
-    /// <summary>Gem upgrades bought: weaker-enemies levels and gold-enemy chance levels (summons are counted apart).</summary>
+    /// <summary>Gem upgrades bought: the levels of every gem item that counts them (summons are counted apart).</summary>
     public int GemPurchases { get; private set; }
 
     public int PetSummons { get; private set; }
@@ -70,12 +70,20 @@ public sealed class PlayerTally
 
     private static double Bought(serializable_data data) => data.total_purchases + MonsterKinds.LevelSum(data);
 
+    // Every frame: indexed loops over the table, so counting allocates nothing.
     private static double GemLevels(serializable_data data)
     {
-        var levels = data.gold_enemy_chance_upgrade_level;
-        foreach (var shop in PlayerRules.GemShops)
+        var levels = 0.0;
+        var items = GemShopItems.Items;
+        for (var i = 0; i < items.Count; i++)
         {
-            levels += data.Gem(shop).HpReductionLevel;
+            if (items[i] is { Bought: { } bought, Shops: var shops })
+            {
+                for (var s = 0; s < shops.Count; s++)
+                {
+                    levels += bought(data, shops[s]);
+                }
+            }
         }
         return levels;
     }

@@ -52,11 +52,11 @@ public sealed class ViewBinder
 
     /// <summary>The short-scale text of an amount, between an optional prefix and suffix ("+", "%").</summary>
     public void ShortScale(string path, double value, string prefix = "", string suffix = "") =>
-        Text(path, string.Concat(prefix, NumberText.ShortScale(value), suffix));
+        Text(path, NumberText.Figure(value, shortScale: true, prefix, suffix));
 
     /// <summary>The plain text of a number, between an optional prefix and suffix.</summary>
     public void Plain(string path, double value, string prefix = "", string suffix = "") =>
-        Text(path, string.Concat(prefix, NumberText.Plain(value), suffix));
+        Text(path, NumberText.Figure(value, shortScale: false, prefix, suffix));
 
     /// <summary>The part of an image shown, 0 to 1: a bar's fill.</summary>
     public void Fill(string path, float amount) => Require<Image>(path).FillAmount = amount;
