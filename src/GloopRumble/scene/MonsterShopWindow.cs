@@ -34,7 +34,7 @@ internal static class MonsterShopWindow
         var shop = scene.Require(SceneNames.WorldMonitor).RequireComponent<stats_master>();
         foreach (var kind in MonsterKinds.All)
         {
-            var row = ItemRow.Build(list, new ItemRowLayout(kind.Key, kind.Title, ItemSlots.Value | ItemSlots.ValueNegative | ItemSlots.SkillLevel | ItemSlots.ExpValue)
+            var row = ItemRow.Build(list, new ItemRowLayout(kind.Key, kind.Title, MonsterKind.Slots)
             {
                 Icon = kind.Icon(art),
                 ExpBar = true,

@@ -58,11 +58,9 @@ internal static class RebirthWindows
 
         foreach (var item in Items)
         {
-            // The gold bonus upgrade shows a second figure, the initial stage where the next run starts.
-            var slots = ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel
-                | (item.Key == GoldMultiplierEffect ? ItemSlots.Value2 : ItemSlots.None);
-            var row = ItemRow.Build(window.List, new ItemRowLayout(item.Key, item.Title, slots) { Icon = item.Icon(art) })
+            var row = ItemRow.Build(window.List, new ItemRowLayout(item.Key, item.Title, item.Slots) { Icon = item.Icon(art) })
                 .Buys(purchases.purchase_rebirth_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
+            // The initial stage also shows where the next run starts.
             if (item.Key == InitialStage)
             {
                 AddStartInfo(scene, row);

@@ -27,8 +27,7 @@ internal static class UpgradeShopWindow
             new ListWindowLayout(window_manager.UpgradeWindowName, TextKey.UpgradesTitle, PanelSize) { Contents = [Content] });
         foreach (var item in Items)
         {
-            var slots = ItemSlots.Value | ItemSlots.Cost | (item.Level is null ? ItemSlots.None : ItemSlots.SkillLevel);
-            var row = ItemRow.Build(window.List, new ItemRowLayout(item.Key, item.Title, slots) { Icon = item.Icon(art) })
+            var row = ItemRow.Build(window.List, new ItemRowLayout(item.Key, item.Title, item.Slots) { Icon = item.Icon(art) })
                 .Buys(purchases.purchase_upgrade, purchases.mouse_over_button, purchases.mouse_exits_button);
             AddLock(scene, art, row);
         }

@@ -1,6 +1,7 @@
 using GloopRumble.Art;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 using GloopRumble.Ui.Texts;
 using GloopRumble.World;
 
@@ -19,6 +20,9 @@ namespace GloopRumble.Shops;
 public sealed record MonsterKind(enemy_type Kind, string Key, TextKey Title, Func<GameArt, Sprite> Icon,
     RecordField Experience, RecordField Level)
 {
+    /// <summary>The labels every kind's row carries: what one more level gives and costs, the level and the experience.</summary>
+    public static ItemSlots Slots => ItemSlots.Value | ItemSlots.ValueNegative | ItemSlots.SkillLevel | ItemSlots.ExpValue;
+
     /// <summary>The experience the kind needs for its next level: 47 × 1.15 ^ level with the defaults.</summary>
     public double Needed(world_script world, serializable_data data) =>
         world.upgrades_formula(data.monster_needed_exp, data.monster_needed_exp_multiplier, Level(data), 1);

@@ -45,7 +45,7 @@ public static class MonsterKinds
     public static MonsterKind? Of(enemy_type kind) => IndexOf(kind) is var i and >= 0 ? All[i] : null;
 
     /// <summary>The kind whose row bears this item key, or null.</summary>
-    public static MonsterKind? ByKey(string key)
+    public static MonsterKind? Item(string key)
     {
         foreach (var line in All)
         {

@@ -1,6 +1,7 @@
 using GloopRumble.Art;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 using GloopRumble.Ui.Texts;
 using GloopRumble.World;
 
@@ -33,6 +34,9 @@ public sealed record RebirthItem(string Key, TextKey Title, Func<GameArt, Sprite
 
     /// <summary>What a new level does besides raising the count (the discount caps once it reaches its largest); nothing by default.</summary>
     public Action<serializable_data> AfterLevel { get; init; } = static _ => { };
+
+    /// <summary>The labels its row carries: the row that writes its own figures has a second value label for them.</summary>
+    public ItemSlots Slots => ItemSlots.Value | ItemSlots.Cost | ItemSlots.SkillLevel | (Gain is null ? ItemSlots.Value2 : ItemSlots.None);
 
     /// <summary>What a paid purchase does to the record: one more level, then what that level does besides.</summary>
     public void Apply(serializable_data data)

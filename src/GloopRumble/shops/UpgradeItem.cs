@@ -2,6 +2,7 @@ using GloopRumble.Art;
 using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
+using GloopRumble.Ui;
 using GloopRumble.Ui.Texts;
 using GloopRumble.World;
 
@@ -27,6 +28,9 @@ public sealed record UpgradeItem(string Key, TextKey Title, Func<GameArt, Sprite
 
     /// <summary>Whether it is at its cap (its row says "MAXED" and a press buys nothing).</summary>
     public Func<serializable_data, bool> Maxed { get; init; } = static _ => false;
+
+    /// <summary>The labels its row carries: a level only for an item that counts one.</summary>
+    public ItemSlots Slots => ItemSlots.Value | ItemSlots.Cost | (Level is null ? ItemSlots.None : ItemSlots.SkillLevel);
 
     /// <summary>What a paid purchase does to the record (and the character it changes).</summary>
     public required Action<serializable_data, world_script, character_control> Apply { get; init; }

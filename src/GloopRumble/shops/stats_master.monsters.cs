@@ -15,7 +15,7 @@ public sealed partial class stats_master
     private PurchaseOutcome _purchase_monster_atribute(SceneObject caller)
     {
         var button = caller.Find(ItemParts.PurchaseButton)?.GetComponent<Button>();
-        if (button is not { Interactable: true } || MonsterKinds.ByKey(caller.Name) is not { } kind)
+        if (button is not { Interactable: true } || MonsterKinds.Item(caller.Name) is not { } kind)
         {
             return PurchaseOutcome.Unavailable;
         }

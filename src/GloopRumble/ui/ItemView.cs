@@ -36,6 +36,23 @@ public readonly struct ItemView(ViewBinder view, string item)
     public string PartPath(string part) => view.ItemPath(item, part);
 
     /// <summary>
+    /// What every shop row shows of its line as it is now: what the next purchase gives (for a line
+    /// that shows it), what it costs, and at its cap "MAXED" with no purchase button.
+    /// </summary>
+    public void Offer(string? gain, double cost, bool maxed)
+    {
+        if (gain is not null)
+        {
+            Text(ItemSlots.Value, gain);
+        }
+        ShortScale(ItemSlots.Cost, cost);
+        if (maxed)
+        {
+            Maxed();
+        }
+    }
+
+    /// <summary>
     /// Shows the item at its cap: its purchase button hidden, its value label empty, its cost "MAXED".
     /// Hiding a button already hidden is harmless.
     /// </summary>

@@ -48,12 +48,7 @@ public sealed partial class window_manager
         foreach (var line in SoldIn(gs))
         {
             var item = pages.Item(PageItem(gs, line));
-            if (line.Gain is { } gain)
-            {
-                item.Text(ItemSlots.Value, gain.Text(data, controller));
-            }
             var (gems, fragments) = line.Price(data, gs, controller);
-            item.ShortScale(ItemSlots.Cost, gems);
             if (line.PaysFragments)
             {
                 // The price beside the fragments held, which the window shows nowhere else.
@@ -61,10 +56,7 @@ public sealed partial class window_manager
                     NumberText.ShortScale(fragments), NumberText.ShortScale(data.monster_fragments));
             }
             ShowLevel(item, line.Level, data, gs);
-            if (line.Maxed(data, gs))
-            {
-                item.Maxed();
-            }
+            item.Offer(line.Gain?.Text(data, controller), gems, line.Maxed(data, gs));
         }
     }
 

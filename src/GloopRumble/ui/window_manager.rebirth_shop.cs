@@ -30,16 +30,8 @@ public sealed partial class window_manager
         foreach (var line in Items)
         {
             var item = view.Item(line.Key);
-            if (line.Gain is { } gain)
-            {
-                item.Text(ItemSlots.Value, gain.Text(data, controller));
-            }
-            item.ShortScale(ItemSlots.Cost, line.Cost(data, controller));
             item.Plain(ItemSlots.SkillLevel, line.Level(data));
-            if (line.Maxed(data))
-            {
-                item.Maxed();
-            }
+            item.Offer(line.Gain?.Text(data, controller), line.Cost(data, controller), line.Maxed(data));
         }
         // Two figures on one item: what the gold bonus upgrade gives more, and how much less it costs.
         var goldBonus = view.Item(GoldMultiplierEffect);

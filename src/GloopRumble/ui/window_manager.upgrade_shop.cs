@@ -35,21 +35,16 @@ public sealed partial class window_manager
         foreach (var line in Items)
         {
             var item = view.Item(line.Key);
-            item.Text(ItemSlots.Value, line.Gain.Text(data, controller));
             if (line.Level is { } level)
             {
                 item.Plain(ItemSlots.SkillLevel, level(data));
             }
             var cost = line.Cost(data, controller);
-            item.ShortScale(ItemSlots.Cost, cost);
             var maxed = line.Maxed(data);
             var locked = !maxed && !stats_master.CanPay(cost, data.gold_numeric_value);
             item.Locked.SetActive(locked);
             item.PurchaseButton.RequireComponent<Image>().Color = locked ? LockedButtonColor : Color.White;
-            if (maxed)
-            {
-                item.Maxed();
-            }
+            item.Offer(line.Gain.Text(data, controller), cost, maxed);
         }
     }
 }
