@@ -1,5 +1,6 @@
 using System.Formats.Nrbf;
 using System.Reflection;
+using System.Text.RegularExpressions;
 using GloopRumble.Generators;
 using GloopRumble.Platform.Saves;
 using Microsoft.CodeAnalysis;
@@ -12,7 +13,7 @@ namespace GloopRumble.Tests.Platform;
 /// against a file the first version of the record wrote: a field reordered, renamed, retyped or removed
 /// no longer reads that file back to the same record and bytes.
 /// </summary>
-public sealed class SaveRecordLayoutTests
+public sealed partial class SaveRecordLayoutTests
 {
     private const int FirstVersionFileVersion = AddedInVersionAttribute.First;
 
@@ -83,14 +84,66 @@ public sealed class SaveRecordLayoutTests
     public void A_record_field_of_a_type_the_file_cannot_hold_stops_the_build_naming_it()
     {
         CancellationToken cancel = TestContext.Current.CancellationToken;
-        var compilation = CSharpCompilation.Create(
-            "Record",
-            [CSharpSyntaxTree.ParseText("public class serializable_data { public int level; public decimal price; }", cancellationToken: cancel)],
-            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)]);
 
-        CSharpGeneratorDriver.Create(new SaveRecordLayoutGenerator()).RunGeneratorsAndUpdateCompilation(compilation, out var built, out _, cancel);
+        Compilation built = BuiltWithTheTable("public class serializable_data { public int level; public decimal price; }", cancel);
 
         Diagnostic error = Assert.Single(built.GetDiagnostics(cancel), d => d.Id == "CS1029");
         Assert.Contains("'price' is a decimal", error.GetMessage(), StringComparison.Ordinal);
     }
+
+    // The game's record has no appended field yet, so only a record of its own shows the table taking a
+    // field's version from its attribute, and leaving out what is not a public instance field.
+    [Fact]
+    public void The_table_holds_each_public_instance_field_in_order_with_the_version_that_appended_it()
+    {
+        CancellationToken cancel = TestContext.Current.CancellationToken;
+        const string record = """
+            namespace GloopRumble.Platform.Saves
+            {
+                [System.AttributeUsage(System.AttributeTargets.Field)]
+                public sealed class AddedInVersionAttribute : System.Attribute
+                {
+                    public AddedInVersionAttribute(int version) => Version = version;
+
+                    public int Version { get; }
+                }
+            }
+
+            public class serializable_data
+            {
+                public const int Width = 3;
+                public static int made;
+                private int hidden;
+                public int level;
+                internal double share;
+                public string? name;
+                [GloopRumble.Platform.Saves.AddedInVersion(3)] public float speed;
+                public int Hidden => hidden;
+            }
+            """;
+
+        Compilation built = BuiltWithTheTable(record, cancel);
+
+        string table = built.SyntaxTrees.Single(tree => tree.FilePath.EndsWith("SaveRecordLayout.g.cs", StringComparison.Ordinal)).GetText(cancel).ToString();
+        string[] members =
+        [
+            .. TableLine().Matches(table).Select(line => $"{line.Groups["kind"].Value} {line.Groups["name"].Value} {line.Groups["version"].Value}"),
+        ];
+        Assert.Equal(["Int32 level AddedInVersionAttribute.First", "String name AddedInVersionAttribute.First", "Single speed 3"], members);
+    }
+
+    /// <summary>A record's source compiled with the table the build writes from it.</summary>
+    private static Compilation BuiltWithTheTable(string record, CancellationToken cancel)
+    {
+        var compilation = CSharpCompilation.Create(
+            "Record",
+            [CSharpSyntaxTree.ParseText(record, cancellationToken: cancel)],
+            [MetadataReference.CreateFromFile(typeof(object).Assembly.Location)]);
+
+        CSharpGeneratorDriver.Create(new SaveRecordLayoutGenerator()).RunGeneratorsAndUpdateCompilation(compilation, out var built, out _, cancel);
+        return built;
+    }
+
+    [GeneratedRegex(@"SaveMember\.(?<kind>\w+)\(nameof\(serializable_data\.(?<name>\w+)\),.*addedIn: (?<version>[^)]+)\),")]
+    private static partial Regex TableLine();
 }
