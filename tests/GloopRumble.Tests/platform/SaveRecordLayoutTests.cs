@@ -47,7 +47,7 @@ public sealed partial class SaveRecordLayoutTests
 
         Assert.Equal(versions.Order(), versions);
         Assert.Equal(AddedInVersionAttribute.First, versions[0]);
-        Assert.Equal(TestRecords.Fields.Select(f => f.GetCustomAttribute<AddedInVersionAttribute>()?.Version ?? AddedInVersionAttribute.First), versions);
+        Assert.Equal(TestRecords.Fields.Select(TestRecords.VersionOf), versions);
     }
 
     [Fact]

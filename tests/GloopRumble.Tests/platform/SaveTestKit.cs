@@ -47,13 +47,17 @@ internal static class TestRecords
     public static serializable_data AsOfVersion(serializable_data record, int version)
     {
         var defaults = new serializable_data();
-        foreach (FieldInfo field in Fields.Where(f => (f.GetCustomAttribute<AddedInVersionAttribute>()?.Version ?? AddedInVersionAttribute.First) > version))
+        foreach (FieldInfo field in Fields.Where(f => VersionOf(f) > version))
         {
             field.SetValue(record, field.GetValue(defaults));
         }
 
         return record;
     }
+
+    /// <summary>The version of the record that added a field, as its attribute says.</summary>
+    public static int VersionOf(FieldInfo field) =>
+        field.GetCustomAttribute<AddedInVersionAttribute>()?.Version ?? AddedInVersionAttribute.First;
 
     /// <summary>A codec that writes the members of the given version of the record, as that version did.</summary>
     public static SaveCodec CodecOfVersion(string libraryName, int version) =>
