@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Reflection;
 using GloopRumble.Platform.Saves;
+using GloopRumble.Tests.Platform;
 
 namespace GloopRumble.Tests.Core;
 
@@ -257,15 +258,9 @@ public sealed class SerializableDataTests
         .Select(parts => (parts[0], parts[1], string.Join(' ', parts[2..])))
         .ToArray();
 
-    /// <summary>The public instance fields in declaration (metadata) order.</summary>
-    internal static FieldInfo[] DeclaredFields() =>
-        typeof(serializable_data).GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .OrderBy(f => f.MetadataToken)
-            .ToArray();
-
     /// <summary>The fields of the record's first version, which every save file holds.</summary>
     private static FieldInfo[] FirstVersionDeclaredFields() =>
-        [.. DeclaredFields().Where(f => f.GetCustomAttribute<AddedInVersionAttribute>() is null)];
+        [.. TestRecords.Fields.Where(f => TestRecords.VersionOf(f) == AddedInVersionAttribute.First)];
 
     [Fact]
     public void The_first_version_of_the_record_has_its_238_fields_in_order_with_their_types()
@@ -286,7 +281,7 @@ public sealed class SerializableDataTests
         string[] reflectionOrder = typeof(serializable_data).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Select(f => f.Name).ToArray();
 
-        Assert.Equal(DeclaredFields().Select(f => f.Name), reflectionOrder);
+        Assert.Equal(TestRecords.Fields.Select(f => f.Name), reflectionOrder);
         Assert.Empty(typeof(serializable_data).GetFields(BindingFlags.NonPublic | BindingFlags.Instance));
     }
 
@@ -348,7 +343,7 @@ public sealed class SerializableDataTests
         var a = new serializable_data();
         var b = new serializable_data();
 
-        Assert.All(DeclaredFields(), f => Assert.Equal(f.GetValue(a), f.GetValue(b)));
+        Assert.All(TestRecords.Fields, f => Assert.Equal(f.GetValue(a), f.GetValue(b)));
     }
 
     private static string TypeWord(Type type) =>
