@@ -14,9 +14,9 @@ namespace GloopRumble.Art;
 /// to this class or to <see cref="CreatureArt"/> with an <c>extension</c> block. The picture fields come
 /// last in their class, since static fields are set in the order of the file and the recipes read the
 /// ones above. Those classes sit in this namespace whatever their folder, so their members reach every
-/// file that uses this one. Sprites
-/// are immutable descriptions, so one catalog serves every scene load; the renderer turns each into a
-/// texture when first drawn, or all of them up front through <see cref="All"/>.
+/// file that uses this one. Sprites are immutable descriptions, so one catalog serves every scene load;
+/// the renderer turns each into a texture when first drawn, or all of them up front through
+/// <see cref="All"/>.
 /// </summary>
 public sealed class GameArt
 {
