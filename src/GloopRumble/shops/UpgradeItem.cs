@@ -23,8 +23,8 @@ public sealed record UpgradeItem(string Key, TextKey Title, Func<GameArt, Sprite
     /// <summary>What the next purchase gives, as its row shows it.</summary>
     public required UpgradeGain Gain { get; init; }
 
-    /// <summary>The levels bought, for an item whose row counts them; null for one that does not.</summary>
-    public Func<serializable_data, double>? Level { get; init; }
+    /// <summary>The levels bought, the record's count, for an item whose row counts them; null for one that does not.</summary>
+    public RecordField? Level { get; init; }
 
     /// <summary>Whether it is at its cap (its row says "MAXED" and a press buys nothing).</summary>
     public Func<serializable_data, bool> Maxed { get; init; } = static _ => false;

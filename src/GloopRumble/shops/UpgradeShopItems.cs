@@ -35,7 +35,7 @@ public static class UpgradeShopItems
             Cost = static (data, world) => world.upgrades_formula(data.attack_power_base_cost, data.attack_power_cost_multplier,
                 data.attack_power_purchases, 1 - AttackPowerDiscount(data)),
             Gain = new(NextAttackGain, ShortScale: true),
-            Level = static data => data.attack_power_purchases,
+            Level = static data => ref data.attack_power_purchases,
             Apply = static (data, world, _) =>
             {
                 data.character_damage = Finite.Clamp(data.character_damage + NextAttackGain(data, world));
@@ -47,7 +47,7 @@ public static class UpgradeShopItems
             Cost = static (data, world) => world.upgrades_formula(data.character_max_hp_base_cost, data.character_max_hp_cost_multplier,
                 data.character_max_hp_purchases, 1),
             Gain = new(NextMaxHpGain, ShortScale: true),
-            Level = static data => data.character_max_hp_purchases,
+            Level = static data => ref data.character_max_hp_purchases,
             Apply = static (data, world, character) =>
             {
                 data.character_max_hp_base = Finite.Clamp(data.character_max_hp_base + NextMaxHpGain(data, world));
@@ -108,7 +108,7 @@ public static class UpgradeShopItems
             Cost = static (data, world) => world.upgrades_formula(world.get_rebirth_skill_gold_base_cost(), data.gold_multiplier_cost_multplier,
                 data.gold_multiplier_cost_multplier_purchases, 1),
             Gain = new(static (data, world) => NextGoldMultiplierGain(data, world) * 100, ShortScale: true, Unit: "%"),
-            Level = static data => data.gold_multiplier_cost_multplier_purchases,
+            Level = static data => ref data.gold_multiplier_cost_multplier_purchases,
             Apply = static (data, world, _) =>
             {
                 data.total_gold_multiplier_upgrade = Finite.Clamp(data.total_gold_multiplier_upgrade + (float)NextGoldMultiplierGain(data, world));
@@ -139,7 +139,7 @@ public static class UpgradeShopItems
         {
             Cost = static (data, _) => data.character_dodge_base_cost,
             Gain = new(static (data, _) => data.character_dodge_value_base, ShortScale: false),
-            Level = static data => data.character_dodge_purchases,
+            Level = static data => ref data.character_dodge_purchases,
             Maxed = static data => data.character_dodge_maxed,
             Apply = static (data, _, _) =>
             {
