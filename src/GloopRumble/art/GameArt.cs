@@ -9,14 +9,14 @@ namespace GloopRumble.Art;
 
 /// <summary>
 /// Where callers reach every sprite of the game. Each picture is declared in its own art file alone:
-/// that file keeps the sprite in a static field, so it is built once per process when the file's class
-/// is first used, and adds the member callers name (<c>art.GoldCoin</c>, <c>art.Creatures.SpeedBuff</c>)
-/// to this class or to <see cref="CreatureArt"/> with an <c>extension</c> block. The picture fields come
-/// last in their class, since static fields are set in the order of the file and the recipes read the
-/// ones above. Those classes sit in this namespace whatever their folder, so their members reach every
-/// file that uses this one. Sprites are immutable descriptions, so one catalog serves every scene load;
-/// the renderer turns each into a texture when first drawn, or all of them up front through
-/// <see cref="All"/>.
+/// that file keeps the sprite in a static field of a nested class named <c>Drawn</c>, and adds the
+/// member callers name (<c>art.GoldCoin</c>, <c>art.Creatures.SpeedBuff</c>) to this class or to
+/// <see cref="CreatureArt"/> with an <c>extension</c> block. A <c>Drawn</c> class is set up when one of
+/// its pictures is first read, once per process, and only then: whatever its recipes read from the
+/// file's class (colours, moods, shapes) is set by that time, wherever in the file it is declared. Those
+/// classes sit in this namespace whatever their folder, so their members reach every file that uses this
+/// one. Sprites are immutable descriptions, so one catalog serves every scene load; the renderer turns
+/// each into a texture when first drawn, or all of them up front through <see cref="All"/>.
 /// </summary>
 public sealed class GameArt
 {
@@ -51,35 +51,40 @@ public sealed class GameArt
     public CreatureArt Creatures { get; } = new();
 
     /// <summary>
-    /// Every sprite, each once, for the gallery and for rasterizing ahead of time: what the static fields
-    /// of the art classes hold, class by class in the order of their names and in each class in the order
-    /// of its fields. Gathered on first use, so a window's start, which draws only what its scene shows,
-    /// does not wait for it.
+    /// Every sprite, each once, for the gallery and for rasterizing ahead of time: what the fields of the
+    /// art files' <c>Drawn</c> classes hold, class by class in the order of their names and in each class
+    /// in the order of its fields. Gathered on first use, so a window's start, which draws only what its
+    /// scene shows, does not wait for it.
     /// </summary>
     public IReadOnlyList<Sprite> All => _all.Value;
 
-    private static IReadOnlyList<Sprite> SpritesKeptByTheArtClasses()
+    /// <summary>The art files' <c>Drawn</c> classes, which keep the pictures, in the order of their names.</summary>
+    internal static IEnumerable<Type> PictureHolders()
     {
         var namespaceName = typeof(GameArt).Namespace!;
-        var sprites = new List<Sprite>();
-        var classes = typeof(GameArt).Assembly.GetTypes()
-            .Where(type => type.Namespace is { } name && (name == namespaceName || name.StartsWith(namespaceName + ".", StringComparison.Ordinal)))
+        return typeof(GameArt).Assembly.GetTypes()
+            .Where(type => type is { Name: "Drawn", IsNested: true }
+                && type.Namespace is { } name && (name == namespaceName || name.StartsWith(namespaceName + ".", StringComparison.Ordinal)))
             .OrderBy(type => type.FullName, StringComparer.Ordinal);
-        foreach (var type in classes)
+    }
+
+    /// <summary>The fields of a <c>Drawn</c> class, in the order of the file.</summary>
+    internal static IEnumerable<FieldInfo> FieldsOf(Type holder) =>
+        holder.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+            .OrderBy(field => field.MetadataToken);
+
+    private static IReadOnlyList<Sprite> SpritesKeptByTheArtClasses()
+    {
+        var sprites = new List<Sprite>();
+        foreach (var field in PictureHolders().SelectMany(FieldsOf).Where(field => HoldsSprites(field.FieldType)))
         {
-            var fields = type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
-                .Where(field => HoldsSprites(field.FieldType))
-                .OrderBy(field => field.MetadataToken);
-            foreach (var field in fields)
-            {
-                AddSprites(field.GetValue(null), sprites);
-            }
+            AddSprites(field.GetValue(null), sprites);
         }
         return sprites;
     }
 
     /// <summary>Whether a field of this type holds a sprite, or a list of them, or a list of lists.</summary>
-    private static bool HoldsSprites(Type type) =>
+    internal static bool HoldsSprites(Type type) =>
         type == typeof(Sprite)
         || (type != typeof(string) && type.GetInterfaces().Append(type)
             .Any(face => face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IEnumerable<>) && HoldsSprites(face.GetGenericArguments()[0])));

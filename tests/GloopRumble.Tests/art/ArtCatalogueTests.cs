@@ -43,6 +43,31 @@ public sealed class ArtCatalogueTests
         Assert.True(given.SetEquals(art.All), "The catalogue holds other sprites of the same names as the members give");
     }
 
+    /// <summary>
+    /// A picture's recipe reads what its file's class declares (colours, moods, shapes), so the pictures
+    /// live apart in the class's <c>Drawn</c>, which is set up after the class: a field beside them would
+    /// be set in the order of the file, and one the pictures read would still be blank below them.
+    /// </summary>
+    [Fact]
+    public void The_art_files_keep_their_pictures_in_their_Drawn_classes_and_nothing_else_there()
+    {
+        var holders = GameArt.PictureHolders().ToList();
+        var besidePictures = holders
+            .SelectMany(static holder => GameArt.FieldsOf(holder).Where(static field => !GameArt.HoldsSprites(field.FieldType))
+                .Select(field => $"{holder.DeclaringType!.Name}.Drawn.{field.Name}"))
+            .ToList();
+        var outsideDrawn = typeof(GameArt).Assembly.GetTypes()
+            .Where(type => type.Namespace?.StartsWith(typeof(GameArt).Namespace!, StringComparison.Ordinal) == true && !holders.Contains(type))
+            .SelectMany(static type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                .Where(static field => GameArt.HoldsSprites(field.FieldType))
+                .Select(field => $"{type.Name}.{field.Name}"))
+            .ToList();
+
+        Assert.Empty(besidePictures);
+        Assert.Empty(outsideDrawn);
+        Assert.True(holders.Count > 20, $"Only {holders.Count} Drawn classes were found");
+    }
+
     [Fact]
     public void Every_sprite_the_scene_and_its_templates_name_is_in_the_catalogue()
     {

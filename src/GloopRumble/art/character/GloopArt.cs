@@ -18,16 +18,16 @@ internal static class GloopArt
     extension(GameArt art)
     {
         /// <summary>The player's slime, standing with its eyes open, feet on its position.</summary>
-        public Sprite Gloop => GloopSprite;
+        public Sprite Gloop => Drawn.GloopSprite;
 
         /// <summary>The same gloop with its eyes shut, shown for a moment now and then.</summary>
-        public Sprite GloopBlink => GloopBlinkSprite;
+        public Sprite GloopBlink => Drawn.GloopBlinkSprite;
 
         /// <summary>Squashed wide and low: the other frame of its bouncy walk.</summary>
-        public Sprite GloopSquash => GloopSquashSprite;
+        public Sprite GloopSquash => Drawn.GloopSquashSprite;
 
         /// <summary>Flashed white with its eyes screwed shut, for the moment it takes a hit.</summary>
-        public Sprite GloopHit => GloopHitSprite;
+        public Sprite GloopHit => Drawn.GloopHitSprite;
     }
 
     private enum Look
@@ -149,8 +149,11 @@ internal static class GloopArt
         recipe.Ellipse(at.X, at.Y + 5f, 4.5f, 2.5f, Palette.Tongue);
     }
 
-    private static readonly Sprite GloopSprite = new("gloop", Body(Look.Open, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
-    private static readonly Sprite GloopBlinkSprite = new("gloop_blink", Body(Look.Shut, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
-    private static readonly Sprite GloopSquashSprite = new("gloop_squash", Body(Look.Open, squash: 0.86f), Feet, ArtDirection.CharacterPixelsPerUnit);
-    private static readonly Sprite GloopHitSprite = new("gloop_hit", Body(Look.Hurt, squash: 0.94f), Feet, ArtDirection.CharacterPixelsPerUnit);
+    private static class Drawn
+    {
+        internal static readonly Sprite GloopSprite = new("gloop", Body(Look.Open, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
+        internal static readonly Sprite GloopBlinkSprite = new("gloop_blink", Body(Look.Shut, squash: 1f), Feet, ArtDirection.CharacterPixelsPerUnit);
+        internal static readonly Sprite GloopSquashSprite = new("gloop_squash", Body(Look.Open, squash: 0.86f), Feet, ArtDirection.CharacterPixelsPerUnit);
+        internal static readonly Sprite GloopHitSprite = new("gloop_hit", Body(Look.Hurt, squash: 0.94f), Feet, ArtDirection.CharacterPixelsPerUnit);
+    }
 }

@@ -18,19 +18,19 @@ internal static class AuraArt
     extension(GameArt art)
     {
         /// <summary>The red glow behind the gloop while a skill waits for its hit; centred on the body.</summary>
-        public Sprite RedAura => RedAuraSprite;
+        public Sprite RedAura => Drawn.RedAuraSprite;
     }
 
     extension(CreatureArt creatures)
     {
         /// <summary>The ring behind the gloop while the speed buff runs, centred on its body.</summary>
-        public Sprite BlueAura => BlueAuraSprite;
+        public Sprite BlueAura => Drawn.BlueAuraSprite;
 
         /// <summary>The ring behind the gloop while the attack-speed buff runs.</summary>
-        public Sprite GreenAura => GreenAuraSprite;
+        public Sprite GreenAura => Drawn.GreenAuraSprite;
 
         /// <summary>The ring behind the gloop while it regenerates.</summary>
-        public Sprite PinkAura => PinkAuraSprite;
+        public Sprite PinkAura => Drawn.PinkAuraSprite;
     }
 
     private enum Motif
@@ -84,8 +84,11 @@ internal static class AuraArt
         return new Sprite(name, recipe, pixelsPerUnit: ArtDirection.CharacterPixelsPerUnit);
     }
 
-    private static readonly Sprite RedAuraSprite = Aura("red_aura", Palette.Aura, Motif.Twinkles);
-    private static readonly Sprite BlueAuraSprite = Aura("blue_aura", PickupArt.SpeedBlue, Motif.Streaks);
-    private static readonly Sprite GreenAuraSprite = Aura("green_aura", PickupArt.AttackGreen, Motif.Sparks);
-    private static readonly Sprite PinkAuraSprite = Aura("pink_aura", PickupArt.RegenPink, Motif.Hearts);
+    private static class Drawn
+    {
+        internal static readonly Sprite RedAuraSprite = Aura("red_aura", Palette.Aura, Motif.Twinkles);
+        internal static readonly Sprite BlueAuraSprite = Aura("blue_aura", PickupArt.SpeedBlue, Motif.Streaks);
+        internal static readonly Sprite GreenAuraSprite = Aura("green_aura", PickupArt.AttackGreen, Motif.Sparks);
+        internal static readonly Sprite PinkAuraSprite = Aura("pink_aura", PickupArt.RegenPink, Motif.Hearts);
+    }
 }

@@ -20,7 +20,7 @@ internal static class BossArt
     extension(CreatureArt creatures)
     {
         /// <summary>The stage bosses of a scenery; the game picks one of them for each boss it shows.</summary>
-        public IReadOnlyList<Sprite> BossesOf(background_types scenery) => BossSprites[(int)scenery];
+        public IReadOnlyList<Sprite> BossesOf(background_types scenery) => Drawn.BossSprites[(int)scenery];
     }
 
     private static Sprite Boss(background_types scenery)
@@ -56,6 +56,9 @@ internal static class BossArt
         _ => enemy_type.golem,
     };
 
-    /// <summary>The bosses of each scenery, in the order of the sceneries.</summary>
-    private static readonly Sprite[][] BossSprites = [.. Enum.GetValues<background_types>().Select(scenery => new[] { Boss(scenery) })];
+    private static class Drawn
+    {
+        /// <summary>The bosses of each scenery, in the order of the sceneries.</summary>
+        internal static readonly Sprite[][] BossSprites = [.. Enum.GetValues<background_types>().Select(scenery => new[] { Boss(scenery) })];
+    }
 }

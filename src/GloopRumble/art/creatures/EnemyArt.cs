@@ -26,7 +26,7 @@ internal static class EnemyArt
     extension(CreatureArt creatures)
     {
         /// <summary>The ordinary enemies of a scenery, in the kinds' order: plant, fairy, animal, golem, spirit.</summary>
-        public IReadOnlyList<Sprite> EnemiesOf(background_types scenery) => EnemySprites[(int)scenery];
+        public IReadOnlyList<Sprite> EnemiesOf(background_types scenery) => Drawn.EnemySprites[(int)scenery];
 
         /// <summary>One kind of ordinary enemy as a scenery dresses it.</summary>
         public Sprite Enemy(background_types scenery, enemy_type kind)
@@ -35,7 +35,7 @@ internal static class EnemyArt
             {
                 if (Kinds[i] == kind)
                 {
-                    return EnemySprites[(int)scenery][i];
+                    return Drawn.EnemySprites[(int)scenery][i];
                 }
             }
             throw new ArgumentOutOfRangeException(nameof(kind), kind, "only the five ordinary kinds have an enemy picture");
@@ -63,6 +63,9 @@ internal static class EnemyArt
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, "Only the five ordinary kinds have a body of their own"),
     };
 
-    /// <summary>The enemies of each scenery, in the order of the sceneries.</summary>
-    private static readonly Sprite[][] EnemySprites = [.. CreatureLooks.All.Select(look => Kinds.Select(kind => Dressed(kind, look)).ToArray())];
+    private static class Drawn
+    {
+        /// <summary>The enemies of each scenery, in the order of the sceneries.</summary>
+        internal static readonly Sprite[][] EnemySprites = [.. CreatureLooks.All.Select(look => Kinds.Select(kind => Dressed(kind, look)).ToArray())];
+    }
 }

@@ -16,16 +16,16 @@ internal static class MarkerArt
     extension(CreatureArt creatures)
     {
         /// <summary>The coin badge over a treasure enemy's head; it stands on the middle of its bottom edge.</summary>
-        public Sprite SpecialMarker => SpecialMarkerSprite;
+        public Sprite SpecialMarker => Drawn.SpecialMarkerSprite;
 
         /// <summary>The golden halo behind a zone boss, centred on its pivot.</summary>
-        public Sprite ZoneBossGlow => ZoneBossGlowSprite;
+        public Sprite ZoneBossGlow => Drawn.ZoneBossGlowSprite;
 
         /// <summary>
         /// The element markers, index 0 blue, 1 red, 2 yellow, 3 green (a rolled gem colour less one). They
         /// are white: the game tints the one it shows with the gem colour.
         /// </summary>
-        public IReadOnlyList<Sprite> ElementMarkers => ElementMarkerSprites;
+        public IReadOnlyList<Sprite> ElementMarkers => Drawn.ElementMarkerSprites;
     }
 
     /// <summary>
@@ -80,18 +80,21 @@ internal static class MarkerArt
     private static Sprite Element(string name, GemCut cut) =>
         new(name, CurrencyArt.Gem(new SpriteRecipe(MarkerBox, MarkerBox), Frame.Icon, cut, Palette.White, white: true));
 
-    private static readonly Sprite SpecialMarkerSprite = Special();
-    private static readonly Sprite ZoneBossGlowSprite = ZoneBossGlow();
+    private static class Drawn
+    {
+        internal static readonly Sprite SpecialMarkerSprite = Special();
+        internal static readonly Sprite ZoneBossGlowSprite = ZoneBossGlow();
 
-    /// <summary>
-    /// The interface's gem cuts drawn in white and pale grey, so the game's gem-colour tint gives them
-    /// their colour and the cut still tells them apart without it.
-    /// </summary>
-    private static readonly IReadOnlyList<Sprite> ElementMarkerSprites =
-    [
-        Element("element_blue", GemCut.Rhombus),
-        Element("element_red", GemCut.Brilliant),
-        Element("element_yellow", GemCut.Star),
-        Element("element_green", GemCut.Hexagon),
-    ];
+        /// <summary>
+        /// The interface's gem cuts drawn in white and pale grey, so the game's gem-colour tint gives them
+        /// their colour and the cut still tells them apart without it.
+        /// </summary>
+        internal static readonly IReadOnlyList<Sprite> ElementMarkerSprites =
+        [
+            Element("element_blue", GemCut.Rhombus),
+            Element("element_red", GemCut.Brilliant),
+            Element("element_yellow", GemCut.Star),
+            Element("element_green", GemCut.Hexagon),
+        ];
+    }
 }

@@ -24,19 +24,19 @@ internal static class PickupArt
     extension(CreatureArt creatures)
     {
         /// <summary>The pickup "battle_buff_speed": a winged blue orb; it lights the blue aura.</summary>
-        public Sprite SpeedBuff => SpeedBuffSprite;
+        public Sprite SpeedBuff => Drawn.SpeedBuffSprite;
 
         /// <summary>The pickup "battle_buff_hp_regen": a pink heart with a plus; it lights the pink aura.</summary>
-        public Sprite HitPointRegenerationBuff => HitPointRegenerationBuffSprite;
+        public Sprite HitPointRegenerationBuff => Drawn.HitPointRegenerationBuffSprite;
 
         /// <summary>The pickup "battle_buff_attack_speed": a green orb run through by a sword; it lights the green aura.</summary>
-        public Sprite AttackSpeedBuff => AttackSpeedBuffSprite;
+        public Sprite AttackSpeedBuff => Drawn.AttackSpeedBuffSprite;
 
         /// <summary>
         /// The gem drop, index 0 blue, 1 red, 2 yellow, 3 green: a white glass bauble round the gem's cut,
         /// for the game to show the one of the rolled colour and tint it with that colour.
         /// </summary>
-        public IReadOnlyList<Sprite> GemDrops => GemDropSprites;
+        public IReadOnlyList<Sprite> GemDrops => Drawn.GemDropSprites;
     }
 
     private static Sprite SpeedBuff()
@@ -137,16 +137,19 @@ internal static class PickupArt
         return points;
     }
 
-    private static readonly Sprite SpeedBuffSprite = SpeedBuff();
-    private static readonly Sprite HitPointRegenerationBuffSprite = HitPointRegenerationBuff();
-    private static readonly Sprite AttackSpeedBuffSprite = AttackSpeedBuff();
+    private static class Drawn
+    {
+        internal static readonly Sprite SpeedBuffSprite = SpeedBuff();
+        internal static readonly Sprite HitPointRegenerationBuffSprite = HitPointRegenerationBuff();
+        internal static readonly Sprite AttackSpeedBuffSprite = AttackSpeedBuff();
 
-    /// <summary>The gem drops in the order blue, red, yellow, green, each round the matching cut.</summary>
-    private static readonly IReadOnlyList<Sprite> GemDropSprites =
-    [
-        GemDrop("drop_gem_blue", GemCut.Rhombus),
-        GemDrop("drop_gem_red", GemCut.Brilliant),
-        GemDrop("drop_gem_yellow", GemCut.Star),
-        GemDrop("drop_gem_green", GemCut.Hexagon),
-    ];
+        /// <summary>The gem drops in the order blue, red, yellow, green, each round the matching cut.</summary>
+        internal static readonly IReadOnlyList<Sprite> GemDropSprites =
+        [
+            GemDrop("drop_gem_blue", GemCut.Rhombus),
+            GemDrop("drop_gem_red", GemCut.Brilliant),
+            GemDrop("drop_gem_yellow", GemCut.Star),
+            GemDrop("drop_gem_green", GemCut.Hexagon),
+        ];
+    }
 }

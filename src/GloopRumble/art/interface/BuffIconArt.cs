@@ -15,13 +15,13 @@ internal static class BuffIconArt
     extension(GameArt art)
     {
         /// <summary>The badge shown while the damage buff runs.</summary>
-        public Sprite DamageBuff => DamageBuffSprite;
+        public Sprite DamageBuff => Drawn.DamageBuffSprite;
 
         /// <summary>The badge shown while the gold buff runs.</summary>
-        public Sprite GoldBuff => GoldBuffSprite;
+        public Sprite GoldBuff => Drawn.GoldBuffSprite;
 
         /// <summary>A green tick marking a switch (auto-play) as on.</summary>
-        public Sprite Check => CheckSprite;
+        public Sprite Check => Drawn.CheckSprite;
     }
 
     private static Sprite DamageBuff()
@@ -55,7 +55,10 @@ internal static class BuffIconArt
         recipe.Polygon([new(x, y - 20f), new(x + 13f, y - 4f), new(x + 5f, y - 4f), new(x + 5f, y + 12f), new(x - 5f, y + 12f), new(x - 5f, y - 4f), new(x - 13f, y - 4f)],
             Palette.ButtonGreen, ArtDirection.FineInkLine);
 
-    private static readonly Sprite DamageBuffSprite = DamageBuff();
-    private static readonly Sprite GoldBuffSprite = GoldBuff();
-    private static readonly Sprite CheckSprite = Check();
+    private static class Drawn
+    {
+        internal static readonly Sprite DamageBuffSprite = DamageBuff();
+        internal static readonly Sprite GoldBuffSprite = GoldBuff();
+        internal static readonly Sprite CheckSprite = Check();
+    }
 }

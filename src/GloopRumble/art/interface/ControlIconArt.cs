@@ -15,21 +15,21 @@ internal static class ControlIconArt
 
     extension(GameArt art)
     {
-        public Sprite LeftButton => LeftButtonSprite;
+        public Sprite LeftButton => Drawn.LeftButtonSprite;
 
-        public Sprite RightButton => RightButtonSprite;
+        public Sprite RightButton => Drawn.RightButtonSprite;
 
-        public Sprite PunchSkill => PunchSkillSprite;
+        public Sprite PunchSkill => Drawn.PunchSkillSprite;
 
-        public Sprite ThunderSkill => ThunderSkillSprite;
+        public Sprite ThunderSkill => Drawn.ThunderSkillSprite;
 
-        public Sprite AutoPlay => AutoPlaySprite;
+        public Sprite AutoPlay => Drawn.AutoPlaySprite;
 
-        public Sprite Help => HelpSprite;
+        public Sprite Help => Drawn.HelpSprite;
 
-        public Sprite Settings => SettingsSprite;
+        public Sprite Settings => Drawn.SettingsSprite;
 
-        public Sprite Close => CloseSprite;
+        public Sprite Close => Drawn.CloseSprite;
     }
 
     private static Sprite PunchSkill()
@@ -146,12 +146,15 @@ internal static class ControlIconArt
         return new Sprite(name, recipe);
     }
 
-    private static readonly Sprite LeftButtonSprite = Direction("button_left", mirrored: true);
-    private static readonly Sprite RightButtonSprite = Direction("button_right", mirrored: false);
-    private static readonly Sprite PunchSkillSprite = PunchSkill();
-    private static readonly Sprite ThunderSkillSprite = ThunderSkill();
-    private static readonly Sprite AutoPlaySprite = AutoPlay();
-    private static readonly Sprite HelpSprite = Help();
-    private static readonly Sprite SettingsSprite = Settings();
-    private static readonly Sprite CloseSprite = Close();
+    private static class Drawn
+    {
+        internal static readonly Sprite LeftButtonSprite = Direction("button_left", mirrored: true);
+        internal static readonly Sprite RightButtonSprite = Direction("button_right", mirrored: false);
+        internal static readonly Sprite PunchSkillSprite = PunchSkill();
+        internal static readonly Sprite ThunderSkillSprite = ThunderSkill();
+        internal static readonly Sprite AutoPlaySprite = AutoPlay();
+        internal static readonly Sprite HelpSprite = Help();
+        internal static readonly Sprite SettingsSprite = Settings();
+        internal static readonly Sprite CloseSprite = Close();
+    }
 }

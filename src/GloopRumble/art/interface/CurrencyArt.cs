@@ -16,12 +16,12 @@ internal static class CurrencyArt
 
     extension(GameArt art)
     {
-        public Sprite GoldCoin => GoldCoinSprite;
+        public Sprite GoldCoin => Drawn.GoldCoinSprite;
 
-        public Sprite Soul => SoulSprite;
+        public Sprite Soul => Drawn.SoulSprite;
 
         /// <summary>The gem icons in the order blue, red, yellow, green.</summary>
-        public IReadOnlyList<Sprite> GemIcons => GemIconSprites;
+        public IReadOnlyList<Sprite> GemIcons => Drawn.GemIconSprites;
     }
 
     /// <summary>A soul: a pale blue wisp of flame curling up to the right, with a sleepy face.</summary>
@@ -156,16 +156,19 @@ internal static class CurrencyArt
         return result;
     }
 
-    private static readonly Sprite GoldCoinSprite = new("icon_gold", Coin(new SpriteRecipe(Size, Size), Middle, Middle - 2f, 38f));
-    private static readonly Sprite SoulSprite = Soul();
+    private static class Drawn
+    {
+        internal static readonly Sprite GoldCoinSprite = new("icon_gold", Coin(new SpriteRecipe(Size, Size), Middle, Middle - 2f, 38f));
+        internal static readonly Sprite SoulSprite = Soul();
 
-    private static readonly IReadOnlyList<Sprite> GemIconSprites =
-    [
-        new Sprite("gem_blue", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Rhombus, Palette.BlueGem)),
-        new Sprite("gem_red", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Brilliant, Palette.RedGem)),
-        new Sprite("gem_yellow", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Star, Palette.YellowGem)),
-        new Sprite("gem_green", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Hexagon, Palette.GreenGem)),
-    ];
+        internal static readonly IReadOnlyList<Sprite> GemIconSprites =
+        [
+            new Sprite("gem_blue", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Rhombus, Palette.BlueGem)),
+            new Sprite("gem_red", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Brilliant, Palette.RedGem)),
+            new Sprite("gem_yellow", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Star, Palette.YellowGem)),
+            new Sprite("gem_green", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Hexagon, Palette.GreenGem)),
+        ];
+    }
 }
 
 /// <summary>The cut of a gem: the shape that tells its colour without the colour.</summary>

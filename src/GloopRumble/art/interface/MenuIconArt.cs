@@ -16,14 +16,14 @@ internal static class MenuIconArt
     extension(GameArt art)
     {
         /// <summary>The rebirth button: a soul inside a turning arrow.</summary>
-        public Sprite Rebirth => RebirthSprite;
+        public Sprite Rebirth => Drawn.RebirthSprite;
 
-        public Sprite Statistics => StatisticsSprite;
+        public Sprite Statistics => Drawn.StatisticsSprite;
 
         /// <summary>The bottom band's button that opens the progress charts.</summary>
-        public Sprite Progress => ProgressSprite;
+        public Sprite Progress => Drawn.ProgressSprite;
 
-        public Sprite Pets => PetsSprite;
+        public Sprite Pets => Drawn.PetsSprite;
     }
 
     private static Sprite Rebirth()
@@ -95,8 +95,11 @@ internal static class MenuIconArt
         return recipe;
     }
 
-    private static readonly Sprite RebirthSprite = Rebirth();
-    private static readonly Sprite StatisticsSprite = Statistics();
-    private static readonly Sprite ProgressSprite = Progress();
-    private static readonly Sprite PetsSprite = Pets();
+    private static class Drawn
+    {
+        internal static readonly Sprite RebirthSprite = Rebirth();
+        internal static readonly Sprite StatisticsSprite = Statistics();
+        internal static readonly Sprite ProgressSprite = Progress();
+        internal static readonly Sprite PetsSprite = Pets();
+    }
 }

@@ -12,36 +12,36 @@ internal static class PanelArt
     extension(GameArt art)
     {
         /// <summary>Window and band background, nine-slice.</summary>
-        public Sprite Panel => PanelSprite;
+        public Sprite Panel => Drawn.PanelSprite;
 
         /// <summary>The green push button, thick and glossy, nine-slice; the renderer darkens it when pressed or disabled.</summary>
-        public Sprite Button => ButtonSprite;
+        public Sprite Button => Drawn.ButtonSprite;
 
         /// <summary>The ring round the button that the keys or the gamepad have moved to.</summary>
-        public Sprite FocusRing => FocusRingSprite;
+        public Sprite FocusRing => Drawn.FocusRingSprite;
 
         /// <summary>The same button in red, for what cannot be undone (deleting the save).</summary>
-        public Sprite DangerButton => DangerButtonSprite;
+        public Sprite DangerButton => Drawn.DangerButtonSprite;
 
         /// <summary>The push button in pale greys, for a tint to colour truly (the gem shop's colour tabs).</summary>
-        public Sprite TintableButton => TintableButtonSprite;
+        public Sprite TintableButton => Drawn.TintableButtonSprite;
 
         /// <summary>An empty round button for a glyph or counter on top.</summary>
-        public Sprite RoundButton => RoundButtonSprite;
+        public Sprite RoundButton => Drawn.RoundButtonSprite;
 
-        public Sprite HitPointBarFrame => HitPointBarFrameSprite;
+        public Sprite HitPointBarFrame => Drawn.HitPointBarFrameSprite;
 
         /// <summary>The red fill of a hit-point bar, with a lighter band along its top.</summary>
-        public Sprite HitPointBarFill => HitPointBarFillSprite;
+        public Sprite HitPointBarFill => Drawn.HitPointBarFillSprite;
 
         /// <summary>The sky-blue fill of an experience bar, the hit-point bar's shape in another colour.</summary>
-        public Sprite ExperienceBarFill => ExperienceBarFillSprite;
+        public Sprite ExperienceBarFill => Drawn.ExperienceBarFillSprite;
 
         /// <summary>The plaque behind the stage indicator, nine-slice.</summary>
-        public Sprite MapPlate => MapPlateSprite;
+        public Sprite MapPlate => Drawn.MapPlateSprite;
 
         /// <summary>A white disc the skill icons sweep round as they charge.</summary>
-        public Sprite SkillCharge => SkillChargeSprite;
+        public Sprite SkillCharge => Drawn.SkillChargeSprite;
     }
 
     /// <summary>A cream card with a rounded ink rim and a soft shadow underneath: windows and bands.</summary>
@@ -134,15 +134,18 @@ internal static class PanelArt
         }
     }
 
-    private static readonly Sprite PanelSprite = Panel();
-    private static readonly Sprite ButtonSprite = PushButton("button", Palette.ButtonGreenLight, Palette.ButtonGreen, Palette.ButtonGreenShade);
-    private static readonly Sprite FocusRingSprite = FocusRing();
-    private static readonly Sprite DangerButtonSprite = PushButton("button_danger", Palette.HitPointsLight, Palette.HitPoints, Palette.Hex(0xB8283A));
-    private static readonly Sprite TintableButtonSprite = PushButton("button_tintable", Palette.White, Palette.Hex(0xE6E6E6), Palette.Hex(0xA8A8A8));
-    private static readonly Sprite RoundButtonSprite = RoundButton();
-    private static readonly Sprite HitPointBarFrameSprite = HitPointBarFrame();
-    private static readonly Sprite HitPointBarFillSprite = BarFill("hp_bar_fill", Palette.HitPoints, Palette.HitPointsLight);
-    private static readonly Sprite ExperienceBarFillSprite = BarFill("exp_bar_fill", Palette.Sky, Palette.Sky.Lighten(0.45f));
-    private static readonly Sprite MapPlateSprite = MapPlate();
-    private static readonly Sprite SkillChargeSprite = SkillCharge();
+    private static class Drawn
+    {
+        internal static readonly Sprite PanelSprite = Panel();
+        internal static readonly Sprite ButtonSprite = PushButton("button", Palette.ButtonGreenLight, Palette.ButtonGreen, Palette.ButtonGreenShade);
+        internal static readonly Sprite FocusRingSprite = FocusRing();
+        internal static readonly Sprite DangerButtonSprite = PushButton("button_danger", Palette.HitPointsLight, Palette.HitPoints, Palette.Hex(0xB8283A));
+        internal static readonly Sprite TintableButtonSprite = PushButton("button_tintable", Palette.White, Palette.Hex(0xE6E6E6), Palette.Hex(0xA8A8A8));
+        internal static readonly Sprite RoundButtonSprite = RoundButton();
+        internal static readonly Sprite HitPointBarFrameSprite = HitPointBarFrame();
+        internal static readonly Sprite HitPointBarFillSprite = BarFill("hp_bar_fill", Palette.HitPoints, Palette.HitPointsLight);
+        internal static readonly Sprite ExperienceBarFillSprite = BarFill("exp_bar_fill", Palette.Sky, Palette.Sky.Lighten(0.45f));
+        internal static readonly Sprite MapPlateSprite = MapPlate();
+        internal static readonly Sprite SkillChargeSprite = SkillCharge();
+    }
 }

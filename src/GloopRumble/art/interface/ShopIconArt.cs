@@ -15,10 +15,10 @@ internal static class ShopIconArt
     extension(GameArt art)
     {
         /// <summary>The heart of the hit-point upgrade.</summary>
-        public Sprite StatMaxHp => StatMaxHpSprite;
+        public Sprite StatMaxHp => Drawn.StatMaxHpSprite;
 
         /// <summary>The padlock over a price the player cannot pay yet.</summary>
-        public Sprite Locked => LockedSprite;
+        public Sprite Locked => Drawn.LockedSprite;
     }
 
     private static Sprite Heart()
@@ -50,6 +50,9 @@ internal static class ShopIconArt
         return new Sprite("icon_locked", recipe);
     }
 
-    private static readonly Sprite StatMaxHpSprite = Heart();
-    private static readonly Sprite LockedSprite = Lock();
+    private static class Drawn
+    {
+        internal static readonly Sprite StatMaxHpSprite = Heart();
+        internal static readonly Sprite LockedSprite = Lock();
+    }
 }

@@ -18,11 +18,11 @@ internal static class ShopSignArt
     extension(GameArt art)
     {
         /// <summary>The signs standing at a gate, feet on the ground.</summary>
-        public Sprite UpgradeShopSign => UpgradeShopSignSprite;
+        public Sprite UpgradeShopSign => Drawn.UpgradeShopSignSprite;
 
-        public Sprite GemShopSign => GemShopSignSprite;
+        public Sprite GemShopSign => Drawn.GemShopSignSprite;
 
-        public Sprite MonsterShopSign => MonsterShopSignSprite;
+        public Sprite MonsterShopSign => Drawn.MonsterShopSignSprite;
     }
 
     private static Sprite UpgradeShop()
@@ -76,7 +76,10 @@ internal static class ShopSignArt
         return recipe;
     }
 
-    private static readonly Sprite UpgradeShopSignSprite = UpgradeShop();
-    private static readonly Sprite GemShopSignSprite = GemShop();
-    private static readonly Sprite MonsterShopSignSprite = MonsterShop();
+    private static class Drawn
+    {
+        internal static readonly Sprite UpgradeShopSignSprite = UpgradeShop();
+        internal static readonly Sprite GemShopSignSprite = GemShop();
+        internal static readonly Sprite MonsterShopSignSprite = MonsterShop();
+    }
 }

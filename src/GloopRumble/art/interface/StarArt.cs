@@ -16,9 +16,9 @@ internal static class StarArt
     extension(GameArt art)
     {
         /// <summary>The shooting star of the offers, and the streak it trails in flight.</summary>
-        public Sprite ShootingStar => ShootingStarSprite;
+        public Sprite ShootingStar => Drawn.ShootingStarSprite;
 
-        public Sprite ShootingStarTrail => ShootingStarTrailSprite;
+        public Sprite ShootingStarTrail => Drawn.ShootingStarTrailSprite;
     }
 
     private static Sprite ShootingStar()
@@ -49,6 +49,9 @@ internal static class StarArt
         return new Sprite("shooting_star_trail", recipe);
     }
 
-    private static readonly Sprite ShootingStarSprite = ShootingStar();
-    private static readonly Sprite ShootingStarTrailSprite = Trail();
+    private static class Drawn
+    {
+        internal static readonly Sprite ShootingStarSprite = ShootingStar();
+        internal static readonly Sprite ShootingStarTrailSprite = Trail();
+    }
 }

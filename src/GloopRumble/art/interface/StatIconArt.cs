@@ -15,19 +15,19 @@ internal static class StatIconArt
 
     extension(GameArt art)
     {
-        public Sprite StatAttack => StatAttackSprite;
+        public Sprite StatAttack => Drawn.StatAttackSprite;
 
-        public Sprite StatCritical => StatCriticalSprite;
+        public Sprite StatCritical => Drawn.StatCriticalSprite;
 
-        public Sprite StatCriticalDamage => StatCriticalDamageSprite;
+        public Sprite StatCriticalDamage => Drawn.StatCriticalDamageSprite;
 
-        public Sprite StatSpeed => StatSpeedSprite;
+        public Sprite StatSpeed => Drawn.StatSpeedSprite;
 
-        public Sprite StatKnockback => StatKnockbackSprite;
+        public Sprite StatKnockback => Drawn.StatKnockbackSprite;
 
-        public Sprite StatDodge => StatDodgeSprite;
+        public Sprite StatDodge => Drawn.StatDodgeSprite;
 
-        public Sprite StatGoldBonus => StatGoldBonusSprite;
+        public Sprite StatGoldBonus => Drawn.StatGoldBonusSprite;
     }
 
     private static Sprite Critical()
@@ -155,11 +155,14 @@ internal static class StatIconArt
         return recipe;
     }
 
-    private static readonly Sprite StatAttackSprite = new("stat_attack", Sword(new SpriteRecipe(Size, Size), Frame.Icon));
-    private static readonly Sprite StatCriticalSprite = Critical();
-    private static readonly Sprite StatCriticalDamageSprite = CriticalDamage();
-    private static readonly Sprite StatSpeedSprite = Speed();
-    private static readonly Sprite StatKnockbackSprite = Knockback();
-    private static readonly Sprite StatDodgeSprite = Dodge();
-    private static readonly Sprite StatGoldBonusSprite = GoldBonus();
+    private static class Drawn
+    {
+        internal static readonly Sprite StatAttackSprite = new("stat_attack", Sword(new SpriteRecipe(Size, Size), Frame.Icon));
+        internal static readonly Sprite StatCriticalSprite = Critical();
+        internal static readonly Sprite StatCriticalDamageSprite = CriticalDamage();
+        internal static readonly Sprite StatSpeedSprite = Speed();
+        internal static readonly Sprite StatKnockbackSprite = Knockback();
+        internal static readonly Sprite StatDodgeSprite = Dodge();
+        internal static readonly Sprite StatGoldBonusSprite = GoldBonus();
+    }
 }

@@ -22,24 +22,24 @@ internal static class SwitchIconArt
     extension(GameArt art)
     {
         /// <summary>The settings' music switch, on (notes on green) and off (crossed out on grey).</summary>
-        public Sprite MusicOn => MusicOnSprite;
+        public Sprite MusicOn => Drawn.MusicOnSprite;
 
-        public Sprite MusicOff => MusicOffSprite;
+        public Sprite MusicOff => Drawn.MusicOffSprite;
 
         /// <summary>The settings' sound-effects switch, on (a sounding speaker) and off (crossed out).</summary>
-        public Sprite EffectsOn => EffectsOnSprite;
+        public Sprite EffectsOn => Drawn.EffectsOnSprite;
 
-        public Sprite EffectsOff => EffectsOffSprite;
+        public Sprite EffectsOff => Drawn.EffectsOffSprite;
 
         /// <summary>The switch of auto-play at every start: an arrow leaving a starting line, crossed out when off.</summary>
-        public Sprite AutoPlayOnStartOn => AutoPlayOnStartOnSprite;
+        public Sprite AutoPlayOnStartOn => Drawn.AutoPlayOnStartOnSprite;
 
-        public Sprite AutoPlayOnStartOff => AutoPlayOnStartOffSprite;
+        public Sprite AutoPlayOnStartOff => Drawn.AutoPlayOnStartOffSprite;
 
         /// <summary>The auto-play mode's markers: straight on, and turning back on a boss's hit.</summary>
-        public Sprite AutoForward => AutoForwardSprite;
+        public Sprite AutoForward => Drawn.AutoForwardSprite;
 
-        public Sprite AutoSwitch => AutoSwitchSprite;
+        public Sprite AutoSwitch => Drawn.AutoSwitchSprite;
     }
 
     /// <summary>On and on: an arrow pointing ahead.</summary>
@@ -119,12 +119,15 @@ internal static class SwitchIconArt
         return recipe;
     }
 
-    private static readonly Sprite MusicOnSprite = Music("switch_music_on", on: true);
-    private static readonly Sprite MusicOffSprite = Music("switch_music_off", on: false);
-    private static readonly Sprite EffectsOnSprite = Speaker("switch_sfx_on", on: true);
-    private static readonly Sprite EffectsOffSprite = Speaker("switch_sfx_off", on: false);
-    private static readonly Sprite AutoPlayOnStartOnSprite = AutoPlayOnStart("switch_autoplay_on_start_on", on: true);
-    private static readonly Sprite AutoPlayOnStartOffSprite = AutoPlayOnStart("switch_autoplay_on_start_off", on: false);
-    private static readonly Sprite AutoForwardSprite = AutoForward();
-    private static readonly Sprite AutoSwitchSprite = AutoSwitch();
+    private static class Drawn
+    {
+        internal static readonly Sprite MusicOnSprite = Music("switch_music_on", on: true);
+        internal static readonly Sprite MusicOffSprite = Music("switch_music_off", on: false);
+        internal static readonly Sprite EffectsOnSprite = Speaker("switch_sfx_on", on: true);
+        internal static readonly Sprite EffectsOffSprite = Speaker("switch_sfx_off", on: false);
+        internal static readonly Sprite AutoPlayOnStartOnSprite = AutoPlayOnStart("switch_autoplay_on_start_on", on: true);
+        internal static readonly Sprite AutoPlayOnStartOffSprite = AutoPlayOnStart("switch_autoplay_on_start_off", on: false);
+        internal static readonly Sprite AutoForwardSprite = AutoForward();
+        internal static readonly Sprite AutoSwitchSprite = AutoSwitch();
+    }
 }

@@ -21,7 +21,7 @@ internal static class TierFrameArt
     extension(GameArt art)
     {
         /// <summary>The frames of the five pet tiers, common to legendary.</summary>
-        public IReadOnlyList<Sprite> TierFrames => TierFrameSprites;
+        public IReadOnlyList<Sprite> TierFrames => Drawn.TierFrameSprites;
     }
 
     private static Sprite Common()
@@ -119,5 +119,8 @@ internal static class TierFrameArt
 
     private static Color Shade(Color colour) => colour.Lighten(-0.3f);
 
-    private static readonly IReadOnlyList<Sprite> TierFrameSprites = [Common(), Rare(), Magic(), Epic(), Legendary()];
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> TierFrameSprites = [Common(), Rare(), Magic(), Epic(), Legendary()];
+    }
 }

@@ -34,10 +34,10 @@ internal static class PetArt
         /// The pets in <see cref="PetElement"/> order (water, fire, thunder, earth), calm: the pet beside the
         /// gloop and its picture in the windows.
         /// </summary>
-        public IReadOnlyList<Sprite> PetPictures => CalmPetSprites;
+        public IReadOnlyList<Sprite> PetPictures => Drawn.CalmPetSprites;
 
         /// <summary>The same pets striking, by element.</summary>
-        public IReadOnlyList<Sprite> PetStrikes => StrikingPetSprites;
+        public IReadOnlyList<Sprite> PetStrikes => Drawn.StrikingPetSprites;
     }
 
     private static Sprite Pet(PetElement element, bool striking)
@@ -203,6 +203,9 @@ internal static class PetArt
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> CalmPetSprites = [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: false))];
-    private static readonly IReadOnlyList<Sprite> StrikingPetSprites = [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: true))];
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> CalmPetSprites = [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: false))];
+        internal static readonly IReadOnlyList<Sprite> StrikingPetSprites = [.. Enum.GetValues<PetElement>().Select(element => Pet(element, striking: true))];
+    }
 }

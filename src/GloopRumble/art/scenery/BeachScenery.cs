@@ -19,7 +19,7 @@ internal static class BeachScenery
     extension(GameArt art)
     {
         /// <summary>The five beach pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> BeachPictures => Pictures;
+        public IReadOnlyList<Sprite> BeachPictures => Drawn.Pictures;
     }
 
     private static void Picture(Backdrop b, int index)
@@ -214,5 +214,8 @@ internal static class BeachScenery
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("beach", Palette.Beach, Mood.DayAndNight, Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("beach", Palette.Beach, Mood.DayAndNight, Picture);
+    }
 }

@@ -48,7 +48,7 @@ internal static class DarkForestScenery
     extension(GameArt art)
     {
         /// <summary>The five dark forest pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> DarkForestPictures => Pictures;
+        public IReadOnlyList<Sprite> DarkForestPictures => Drawn.Pictures;
     }
 
     private static void Picture(Backdrop b, int index)
@@ -246,6 +246,9 @@ internal static class DarkForestScenery
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures =
-        Backdrop.Series("dark_forest", Palette.DarkForest, [Dusk, Moonrise, Fog, WitchingHour, EerieGlow], Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures =
+            Backdrop.Series("dark_forest", Palette.DarkForest, [Dusk, Moonrise, Fog, WitchingHour, EerieGlow], Picture);
+    }
 }

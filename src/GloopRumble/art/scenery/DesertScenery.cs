@@ -26,7 +26,7 @@ internal static class DesertScenery
     extension(GameArt art)
     {
         /// <summary>The five desert pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> DesertPictures => Pictures;
+        public IReadOnlyList<Sprite> DesertPictures => Drawn.Pictures;
     }
 
     private static void Picture(Backdrop b, int index)
@@ -207,6 +207,9 @@ internal static class DesertScenery
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures =
-        Backdrop.Series("desert", Palette.Desert, [Mood.Morning, HotNoon, Mood.Afternoon, Mood.Sunset, Mood.Night], Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures =
+            Backdrop.Series("desert", Palette.Desert, [Mood.Morning, HotNoon, Mood.Afternoon, Mood.Sunset, Mood.Night], Picture);
+    }
 }

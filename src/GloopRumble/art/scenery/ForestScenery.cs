@@ -16,7 +16,7 @@ internal static class ForestScenery
     extension(GameArt art)
     {
         /// <summary>The five grassland pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> ForestPictures => Pictures;
+        public IReadOnlyList<Sprite> ForestPictures => Drawn.Pictures;
     }
 
     private static void Picture(Backdrop b, int index)
@@ -169,5 +169,8 @@ internal static class ForestScenery
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("forest", Palette.Forest, Mood.DayAndNight, Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("forest", Palette.Forest, Mood.DayAndNight, Picture);
+    }
 }

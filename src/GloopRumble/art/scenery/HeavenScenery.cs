@@ -50,7 +50,7 @@ internal static class HeavenScenery
     extension(GameArt art)
     {
         /// <summary>The five heaven pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> HeavenPictures => Pictures;
+        public IReadOnlyList<Sprite> HeavenPictures => Drawn.Pictures;
     }
 
     private static void Picture(Backdrop b, int index)
@@ -219,6 +219,9 @@ internal static class HeavenScenery
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures =
-        Backdrop.Series("heaven", Palette.Heaven, [Dawn, Bright, Golden, Rose, Starlit], Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures =
+            Backdrop.Series("heaven", Palette.Heaven, [Dawn, Bright, Golden, Rose, Starlit], Picture);
+    }
 }

@@ -20,7 +20,7 @@ internal static class SnowScenery
     extension(GameArt art)
     {
         /// <summary>The five snow pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> SnowPictures => Pictures;
+        public IReadOnlyList<Sprite> SnowPictures => Drawn.Pictures;
     }
 
     private static void Picture(Backdrop b, int index)
@@ -237,5 +237,8 @@ internal static class SnowScenery
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("snow", Palette.Snow, Moods, Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures = Backdrop.Series("snow", Palette.Snow, Moods, Picture);
+    }
 }

@@ -22,7 +22,7 @@ internal static class SpaceScenery
     extension(GameArt art)
     {
         /// <summary>The five space pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> SpacePictures => Pictures;
+        public IReadOnlyList<Sprite> SpacePictures => Drawn.Pictures;
     }
 
     private static Mood Sky(uint top, uint middle, uint horizon, uint haze) => new(
@@ -258,6 +258,9 @@ internal static class SpaceScenery
             b.Lit(p.Near), b.Lit(p.NearShade), b.Lit(p.NearShade.Lighten(-0.3f)));
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures =
-        Backdrop.Series("space", Palette.Space, [VioletNebula, BlueNebula, EmeraldNebula, RedGiant, DeepSpace], Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures =
+            Backdrop.Series("space", Palette.Space, [VioletNebula, BlueNebula, EmeraldNebula, RedGiant, DeepSpace], Picture);
+    }
 }

@@ -49,7 +49,7 @@ internal static class VolcanoScenery
     extension(GameArt art)
     {
         /// <summary>The five volcano pictures, in the order the stages show them.</summary>
-        public IReadOnlyList<Sprite> VolcanoPictures => Pictures;
+        public IReadOnlyList<Sprite> VolcanoPictures => Drawn.Pictures;
     }
 
     private static void Picture(Backdrop b, int index)
@@ -188,6 +188,9 @@ internal static class VolcanoScenery
         }
     }
 
-    private static readonly IReadOnlyList<Sprite> Pictures =
-        Backdrop.Series("volcano", Palette.Volcano, [Smoulder, Ash, Eruption, FireDawn, EmberNight], Picture);
+    private static class Drawn
+    {
+        internal static readonly IReadOnlyList<Sprite> Pictures =
+            Backdrop.Series("volcano", Palette.Volcano, [Smoulder, Ash, Eruption, FireDawn, EmberNight], Picture);
+    }
 }
