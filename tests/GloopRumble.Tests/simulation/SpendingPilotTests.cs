@@ -220,16 +220,9 @@ public sealed class SpendingPilotTests : IDisposable
     }
 
     // What changes with each purchase of an item: its level, or its price for those that count none.
-    private double Level(string key) => key switch
+    private double Level(string key)
     {
-        UpgradeShopItems.AttackPower => Record.attack_power_purchases,
-        UpgradeShopItems.MaxHp => Record.character_max_hp_purchases,
-        UpgradeShopItems.GoldMultiplier => Record.gold_multiplier_cost_multplier_purchases,
-        UpgradeShopItems.Dodge => Record.character_dodge_purchases,
-        UpgradeShopItems.Speed => Record.speed_cost,
-        UpgradeShopItems.CriticalChance => Record.critical_chance_cost,
-        UpgradeShopItems.CriticalDamage => Record.critical_damage_cost,
-        UpgradeShopItems.Knockback => Record.player_knockback_cost,
-        _ => throw new ArgumentException(key),
-    };
+        var item = UpgradeShopItems.Item(key) ?? throw new ArgumentException(key);
+        return item.Level is { } level ? level(Record) : item.Cost(Record, _host.World());
+    }
 }
