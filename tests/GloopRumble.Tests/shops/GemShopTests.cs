@@ -128,7 +128,9 @@ public sealed class GemShopTests : IDisposable
     }
 
     // The rules name each page's rows. A colour's key, title or picture in another colour's place
-    // still builds, sells and shows its numbers, so only the page itself tells.
+    // still builds, sells and shows its numbers, so only the page itself tells. A page shows the lines
+    // its shop sells, in the table's order; the rows named here must be among them, in this order, so
+    // an item added to the table needs no line here.
     public static TheoryData<gem_shops, string[], string[], string[]> PageRows => new()
     {
         { gem_shops.blue_gem_shop, ["01_reduce_hp", "02_water_pet"], ["Weaker blue enemies", "Summon a water pet"], ["gem_blue", "pet_water"] },
@@ -146,7 +148,10 @@ public sealed class GemShopTests : IDisposable
     {
         var page = _game.Scene.Require(Pages + GemShopItems.Pages[(int)shop]);
 
-        Assert.Equal(keys, page.Children.Select(static row => row.Name));
+        var rows = page.Children.Select(static row => row.Name).ToList();
+
+        Assert.Equal(SoldIn(shop).Select(item => item.Key[shop]), rows);
+        Assert.Equal(keys, rows.Where(row => Array.IndexOf(keys, row) >= 0));
         Assert.Equal(titles, keys.Select(key => _game.Host.LabelText(Item(shop, key) + "/title")));
         Assert.Equal(pictures, keys.Select(key => _game.Scene.Require(Item(shop, key) + "/icon").RequireComponent<Image>().Sprite?.Name));
     }
