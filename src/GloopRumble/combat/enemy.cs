@@ -224,7 +224,7 @@ public sealed partial class enemy : Component
     /// <summary>One of the five ordinary kinds, each as likely, with its sprite.</summary>
     public void roll_enemy_type()
     {
-        var index = Random.Range(0, 5);
+        var index = Random.Range(0, enemy_list.Count);
         e_type = enemy_list[index];
         current_enemy_sprite!.Sprite = current_set_enemies[index];
     }
