@@ -23,21 +23,22 @@ public sealed class MonsterShopTests
     private static double[] Experience(serializable_data data) =>
         [.. MonsterKinds.All.Select(kind => kind.Experience(data))];
 
-    public static TheoryData<string, int, double[]> Kills => new()
+    public static TheoryData<string, int, double> Kills => new()
     {
-        // what dies, at which stage, then the experience of fairy, animal, golem, plant, spirit
-        { "fairy", 3, [3, 0, 0, 0, 0] },
-        { "golem", 1, [0, 0, 1, 0, 0] },
-        { "spirit", 7, [0, 0, 0, 0, 7] },
-        { "boss", 3, [0, 0, 0, 0, 0] },
-        { "treasure", 3, [0, 0, 0, 0, 0] },
+        // what dies, at which stage, then the experience its kind gains; every other kind gains none
+        { "fairy", 3, 3 },
+        { "golem", 1, 1 },
+        { "spirit", 7, 7 },
+        { "boss", 3, 0 },
+        { "treasure", 3, 0 },
     };
 
     [Theory]
     [MemberData(nameof(Kills))]
     public void A_kill_gives_its_own_kind_the_stage_number_in_experience_and_the_treasure_and_bosses_give_none(
-        string what, int stage, double[] experience)
+        string what, int stage, double gained)
     {
+        double[] experience = [.. MonsterKinds.All.Select(kind => kind.Kind.ToString() == what ? gained : 0)];
         using var arena = new EnemyArena(record => record.current_stage = stage);
         var enemy = arena.Create(boss: what == "boss");
         enemy.e_type = what switch

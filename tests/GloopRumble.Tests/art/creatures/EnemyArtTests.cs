@@ -12,16 +12,18 @@ public sealed class EnemyArtTests(RasterizedArt drawn) : IClassFixture<Rasterize
 
     private static readonly background_types[] Sceneries = Enum.GetValues<background_types>();
 
-    private static readonly string[] KindNames = ["plant", "fairy", "animal", "golem", "spirit"];
+    // The kinds the game began with, in the order its sprite sets list them; a kind added later comes among them.
+    private static readonly string[] FirstKinds = ["plant", "fairy", "animal", "golem", "spirit"];
 
     [Fact]
-    public void Every_scenery_has_its_five_kinds_in_the_game_s_order_standing_on_the_middle_of_their_box_s_bottom()
+    public void Every_scenery_has_its_kinds_in_the_game_s_order_standing_on_the_middle_of_their_box_s_bottom()
     {
+        Assert.Equal(FirstKinds, EnemyArt.Kinds.Select(static kind => kind.ToString()).Where(kind => FirstKinds.Contains(kind)));
         foreach (var scenery in Sceneries)
         {
             var enemies = Creatures.EnemiesOf(scenery);
 
-            Assert.Equal(KindNames.Select(kind => $"enemy_{scenery}_{kind}"), enemies.Select(e => e.Name));
+            Assert.Equal(EnemyArt.Kinds.Select(kind => $"enemy_{scenery}_{kind}"), enemies.Select(e => e.Name));
             foreach (var enemy in enemies)
             {
                 Assert.Equal(new System.Numerics.Vector2(0.5f, 0f), enemy.Pivot);
@@ -40,7 +42,7 @@ public sealed class EnemyArtTests(RasterizedArt drawn) : IClassFixture<Rasterize
     }
 
     [Fact]
-    public void The_five_kinds_of_a_scenery_have_clearly_different_outlines()
+    public void The_kinds_of_a_scenery_have_clearly_different_outlines()
     {
         foreach (var scenery in Sceneries)
         {
@@ -68,7 +70,7 @@ public sealed class EnemyArtTests(RasterizedArt drawn) : IClassFixture<Rasterize
                 var outline = new Silhouette(drawn[enemies[kind]]);
                 var distances = forest.Select(other => outline.DifferenceFrom(other)).ToArray();
                 var nearest = Array.IndexOf(distances, distances.Min());
-                Assert.True(nearest == kind, $"\"{enemies[kind].Name}\" looks more like the forest's {KindNames[nearest]} than its {KindNames[kind]}");
+                Assert.True(nearest == kind, $"\"{enemies[kind].Name}\" looks more like the forest's {EnemyArt.Kinds[nearest]} than its {EnemyArt.Kinds[kind]}");
             }
         }
     }
