@@ -1,5 +1,6 @@
 using System.Globalization;
 using GloopRumble.Core;
+using GloopRumble.Shops;
 
 namespace GloopRumble.World;
 
@@ -45,15 +46,7 @@ public sealed partial class world_script
             total_rebirths = old.total_rebirths + 1,
             rebirth_souls = old.rebirth_souls,
             is_new_game = old.is_new_game,
-            rebirth_attack_power_increase_purchases = old.rebirth_attack_power_increase_purchases,
-            rebirth_attack_power_discount_purchases = old.rebirth_attack_power_discount_purchases,
             rebirth_attack_power_discount_maxed = old.rebirth_attack_power_discount_maxed,
-            rebirth_max_hp_increase_purchases = old.rebirth_max_hp_increase_purchases,
-            rebirth_gold_multiplier_purchases = old.rebirth_gold_multiplier_purchases,
-            rebirth_gold_multiplier_upgrade_purchases = old.rebirth_gold_multiplier_upgrade_purchases,
-            rebirth_more_souls_purchases = old.rebirth_more_souls_purchases,
-            rebirth_gem_drop_purchases = old.rebirth_gem_drop_purchases,
-            rebirth_extra_fragments_purchases = old.rebirth_extra_fragments_purchases,
             unlocked_rebirth_and_auto_play = old.unlocked_rebirth_and_auto_play,
             is_first_world_pet_summoned = old.is_first_world_pet_summoned,
         };
@@ -63,7 +56,11 @@ public sealed partial class world_script
             + (float)(old.total_gold_multiplier_upgrade - 1);
         next.max_gold_total_multiplier_obtained = Math.Max(old.max_gold_total_multiplier_obtained, reached);
 
-        next.rebirth_initial_stage_purchases = old.rebirth_initial_stage_purchases;
+        // Every level bought in the rebirth shop carries over, whatever the shop sells.
+        foreach (var item in RebirthShopItems.Items)
+        {
+            item.Level(next) = item.Level(old);
+        }
         next.current_stage = old.RebirthStartStage;
         next.current_zone = next.ZoneOf(next.current_stage);
         next.current_zone_index = ZoneIndexOf(next.current_zone);

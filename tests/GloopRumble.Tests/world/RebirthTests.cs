@@ -2,6 +2,7 @@ using GloopRumble.Combat;
 using GloopRumble.Core;
 using GloopRumble.Engine;
 using GloopRumble.Platform.Saves;
+using GloopRumble.Shops;
 using GloopRumble.Tests.Core;
 using GloopRumble.Tests.Platform;
 using GloopRumble.Ui;
@@ -211,15 +212,22 @@ public sealed class RebirthTests : IDisposable
         Assert.True(next.gold_numeric_value > 0, "the initial-stage skill starts the run with gold");
     }
 
-    // Every field the rebirth keeps, checked against a record whose every field is unlike its default.
+    // Every field the rebirth keeps, checked against a record whose every field is unlike its default:
+    // these, and the level of every upgrade the rebirth shop sells.
     private static readonly string[] Kept =
     [
-        "total_purchases", "rebirth_souls", "is_new_game", "rebirth_attack_power_increase_purchases",
-        "rebirth_attack_power_discount_purchases", "rebirth_attack_power_discount_maxed", "rebirth_max_hp_increase_purchases",
-        "rebirth_gold_multiplier_purchases", "rebirth_gold_multiplier_upgrade_purchases", "rebirth_more_souls_purchases",
-        "rebirth_gem_drop_purchases", "rebirth_extra_fragments_purchases", "unlocked_rebirth_and_auto_play",
-        "is_first_world_pet_summoned", "rebirth_initial_stage_purchases", "total_pet_summons", "monster_killed", "bosses_killed",
+        "total_purchases", "rebirth_souls", "is_new_game", "rebirth_attack_power_discount_maxed", "unlocked_rebirth_and_auto_play",
+        "is_first_world_pet_summoned", "total_pet_summons", "monster_killed", "bosses_killed",
+        .. RebirthShopItems.Items.Select(static item => LevelFieldName(item.Level)),
     ];
+
+    // The record field a line's level stands for: the one field a mark written through it lands in.
+    private static string LevelFieldName(RecordField level)
+    {
+        var marked = new serializable_data();
+        level(marked) = -7.25;
+        return TestRecords.Fields.Single(field => Equals(field.GetValue(marked), -7.25)).Name;
+    }
 
     private static readonly string[] Worked =
     [
