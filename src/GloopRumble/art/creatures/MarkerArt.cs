@@ -91,10 +91,7 @@ internal static class MarkerArt
         /// </summary>
         internal static readonly IReadOnlyList<Sprite> ElementMarkerSprites =
         [
-            Element("element_blue", GemCut.Rhombus),
-            Element("element_red", GemCut.Brilliant),
-            Element("element_yellow", GemCut.Star),
-            Element("element_green", GemCut.Hexagon),
+            .. CurrencyArt.GemColours.Select(static colour => Element($"element_{colour.Name}", colour.Cut)),
         ];
     }
 }

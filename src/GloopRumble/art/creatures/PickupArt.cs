@@ -146,10 +146,7 @@ internal static class PickupArt
         /// <summary>The gem drops in the order blue, red, yellow, green, each round the matching cut.</summary>
         internal static readonly IReadOnlyList<Sprite> GemDropSprites =
         [
-            GemDrop("drop_gem_blue", GemCut.Rhombus),
-            GemDrop("drop_gem_red", GemCut.Brilliant),
-            GemDrop("drop_gem_yellow", GemCut.Star),
-            GemDrop("drop_gem_green", GemCut.Hexagon),
+            .. CurrencyArt.GemColours.Select(static colour => GemDrop($"drop_gem_{colour.Name}", colour.Cut)),
         ];
     }
 }

@@ -14,6 +14,18 @@ internal static class CurrencyArt
     private const int Size = 96;
     private const float Middle = Size / 2f;
 
+    /// <summary>
+    /// The four gem colours in the shops' order (blue, red, yellow, green), each with the name its
+    /// pictures carry, its cut and its tint; the icons, the drops and the element markers all read it.
+    /// </summary>
+    internal static readonly (string Name, GemCut Cut, Color Tint)[] GemColours =
+    [
+        ("blue", GemCut.Rhombus, Palette.BlueGem),
+        ("red", GemCut.Brilliant, Palette.RedGem),
+        ("yellow", GemCut.Star, Palette.YellowGem),
+        ("green", GemCut.Hexagon, Palette.GreenGem),
+    ];
+
     extension(GameArt art)
     {
         public Sprite GoldCoin => Drawn.GoldCoinSprite;
@@ -163,10 +175,8 @@ internal static class CurrencyArt
 
         internal static readonly IReadOnlyList<Sprite> GemIconSprites =
         [
-            new Sprite("gem_blue", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Rhombus, Palette.BlueGem)),
-            new Sprite("gem_red", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Brilliant, Palette.RedGem)),
-            new Sprite("gem_yellow", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Star, Palette.YellowGem)),
-            new Sprite("gem_green", Gem(new SpriteRecipe(Size, Size), Frame.Icon, GemCut.Hexagon, Palette.GreenGem)),
+            .. GemColours.Select(static colour =>
+                new Sprite($"gem_{colour.Name}", Gem(new SpriteRecipe(Size, Size), Frame.Icon, colour.Cut, colour.Tint))),
         ];
     }
 }
